@@ -1,0 +1,161 @@
+using System.Numerics;
+
+namespace Quellin.Engine;
+
+/// <summary>
+/// Everything the game loads by path without extension: text and images and sounds under the assets folder,
+/// sprites and templates registered by content. A missing resource gives null and a warning.
+/// </summary>
+public sealed class ResourceStore
+{
+    private static readonly string[] TextExtensions = [".json", ".txt"];
+    private static readonly string[] SpriteExtensions = [".png"];
+    private static readonly string[] AudioExtensions = [".wav", ".ogg"];
+
+    private readonly EngineHost host;
+    private readonly Dictionary<string, Func<SceneObject>> templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
+    private bool indexed;
+
+    internal ResourceStore(EngineHost host, string assetsFolder)
+    {
+        this.host = host;
+        AssetsFolder = assetsFolder;
+    }
+
+    public string AssetsFolder { get; }
+
+    /// <summary>Pixels per world unit for sprites read from image files.</summary>
+    public float DefaultPixelsPerUnit { get; set; } = 100f;
+
+    public void RegisterTemplate(string path, Func<SceneObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        templates[path] = build;
+    }
+
+    public bool HasTemplate(string path) => templates.ContainsKey(path);
+
+    public IEnumerable<string> TemplatePaths => templates.Keys;
+
+    /// <summary>Registers a sprite made in code, or overrides how an image file is cut.</summary>
+    public void RegisterSprite(string path, Sprite sprite) => sprites[path] = sprite;
+
+    public string? LoadText(string path)
+    {
+        string? file = FindFile(path, TextExtensions);
+        if (file == null)
+        {
+            Log.Warning($"Text resource '{path}' not found under {AssetsFolder}.");
+            return null;
+        }
+        return File.ReadAllText(file);
+    }
+
+    /// <summary>The full path of the text file behind a resource path, for messages about it.</summary>
+    public string? TextFilePath(string path) => FindFile(path, TextExtensions);
+
+    public Sprite? LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out Sprite? sprite))
+        {
+            return sprite;
+        }
+        string? file = FindFile(path, SpriteExtensions);
+        if (file == null)
+        {
+            Log.Warning($"Sprite '{path}' not found under {AssetsFolder}.");
+            return null;
+        }
+        sprite = Sprite.Whole(path, Texture.FromPng(file), DefaultPixelsPerUnit);
+        sprites[path] = sprite;
+        return sprite;
+    }
+
+    public AudioClip? LoadAudio(string path)
+    {
+        if (clips.TryGetValue(path, out AudioClip? clip))
+        {
+            return clip;
+        }
+        string? file = FindFile(path, AudioExtensions);
+        if (file == null)
+        {
+            Log.Warning($"Audio clip '{path}' not found under {AssetsFolder}.");
+            return null;
+        }
+        clip = AudioClip.FromWav(path, file);
+        clips[path] = clip;
+        return clip;
+    }
+
+    /// <summary>Builds a fresh, detached copy of a template; null (and a warning) when there is none.</summary>
+    public SceneObject? BuildTemplate(string path)
+    {
+        if (!templates.TryGetValue(path, out Func<SceneObject>? build))
+        {
+            Log.Warning($"Template '{path}' is not registered.");
+            return null;
+        }
+        return build();
+    }
+
+    /// <summary>
+    /// Makes a live instance of a template. It is placed at the given world position (the template's own when null),
+    /// then put under the parent (keeping or not its world placement), or at the root of the main scene.
+    /// </summary>
+    public SceneObject? Instantiate(string path, Transform? parent = null, Vector3? worldPosition = null, bool keepWorldPlacement = true)
+    {
+        SceneObject? instance = BuildTemplate(path);
+        if (instance == null)
+        {
+            return null;
+        }
+        if (worldPosition is Vector3 position)
+        {
+            instance.Transform.LocalPosition = position;
+        }
+        if (parent != null)
+        {
+            instance.Transform.SetParent(parent, keepWorldPlacement);
+        }
+        else
+        {
+            (host.Scenes.MainScene ?? throw new InvalidOperationException("No main scene is loaded.")).AddRoot(instance);
+        }
+        return instance;
+    }
+
+    private string? FindFile(string path, string[] extensions)
+    {
+        if (!indexed)
+        {
+            IndexFiles();
+        }
+        foreach (string extension in extensions)
+        {
+            if (files.TryGetValue(path + extension, out string? file))
+            {
+                return file;
+            }
+        }
+        return null;
+    }
+
+    private void IndexFiles()
+    {
+        indexed = true;
+        if (!Directory.Exists(AssetsFolder))
+        {
+            Log.Warning($"The assets folder {AssetsFolder} does not exist.");
+            return;
+        }
+        foreach (string file in Directory.EnumerateFiles(AssetsFolder, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(AssetsFolder, file).Replace('\\', '/');
+            files[relative] = file;
+        }
+    }
+}

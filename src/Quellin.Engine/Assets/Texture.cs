@@ -1,0 +1,40 @@
+namespace Quellin.Engine;
+
+/// <summary>An image file known by its path and size. The window backend uploads it to the GPU on first use.</summary>
+public sealed class Texture
+{
+    private static int nextId;
+
+    public Texture(string filePath, int width, int height)
+    {
+        FilePath = filePath;
+        Width = width;
+        Height = height;
+    }
+
+    public int Id { get; } = Interlocked.Increment(ref nextId);
+
+    public string FilePath { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Reads width and height from a PNG header without decoding the image.</summary>
+    public static Texture FromPng(string filePath)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using (FileStream stream = File.OpenRead(filePath))
+        {
+            stream.ReadExactly(header);
+        }
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!header[..8].SequenceEqual(signature))
+        {
+            throw new InvalidDataException($"{filePath} is not a PNG file.");
+        }
+        int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
+        int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
+        return new Texture(filePath, width, height);
+    }
+}

@@ -1,0 +1,595 @@
+using System.Reflection;
+
+namespace Quellin.Engine;
+
+/// <summary>
+/// Runs the frame loop over the loaded scenes. One <see cref="Step"/> is one frame, in this order:
+/// input and focus, fixed physics steps (hooks, then contacts), start hooks, frame hooks, waiting routines,
+/// scene operations, draw, end-of-frame destruction.
+/// </summary>
+public class EngineHost : IDisposable
+{
+    private static readonly Dictionary<Type, HookMask> HookMasks = [];
+
+    private readonly List<Component> frameHooks = [];
+    private readonly List<Component> physicsHooks = [];
+    private readonly List<Component> focusHooks = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<SceneObject> pendingDestroyObjects = [];
+    private readonly List<Component> pendingDestroyComponents = [];
+    private readonly List<IFrameSystem> systems = [];
+    private readonly bool failFast;
+    private bool? pendingFocus;
+    private bool anyDestroyed;
+    private bool disposed;
+
+    public EngineHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        if (Current != null)
+        {
+            throw new InvalidOperationException("Another engine host is running; dispose it first.");
+        }
+        failFast = options.FailFast;
+        Time = new FrameClock();
+        Chance = new Chance(options.RandomSeed);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceStore(this, options.AssetsFolder);
+        Physics = new PhysicsWorld();
+        Input = new InputState();
+        string dataFolder = options.DataFolder ?? AppEnvironment.DefaultDataFolder();
+        App = new AppEnvironment(dataFolder, options.UrlOpener ?? new RecordingUrlOpener(), options.Platform);
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        Current = this;
+        PrepareDataFolder(dataFolder, options.LogToFile);
+    }
+
+    /// <summary>Raised after any host has been disposed, so that process-wide state can let go of it.</summary>
+    public static event Action? HostDisposed;
+
+    /// <summary>The running host; game-wide helpers reach the engine through it.</summary>
+    public static EngineHost? Current { get; private set; }
+
+    public FrameClock Time { get; }
+
+    public Chance Chance { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public ResourceStore Resources { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public InputState Input { get; }
+
+    public AppEnvironment App { get; }
+
+    public IHostBackend? Backend { get; set; }
+
+    /// <summary>Size of the window's drawing area in pixels, updated by the backend every frame.</summary>
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public int ComponentCount { get; private set; }
+
+    /// <summary>Hook exceptions caught and logged so far.</summary>
+    public int HookFailures { get; private set; }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (IFrameSystem system in systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public void AddSystem(IFrameSystem system) => systems.Add(system);
+
+    /// <summary>Reports a change of application focus; components hear of it at the start of the next frame.</summary>
+    public void SetFocus(bool hasFocus) => pendingFocus = hasFocus;
+
+    /// <summary>Runs one frame of <paramref name="delta"/> seconds.</summary>
+    public void Step(float delta)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Time.Advance(delta);
+        Backend?.PollInput(this);
+        DeliverFocus();
+        foreach (IFrameSystem system in systems)
+        {
+            system.AfterInput(this);
+        }
+        RunPhysics();
+        RunStarts();
+        RunFrameHooks();
+        Routines.Update();
+        Scenes.ProcessOperations();
+        foreach (IFrameSystem system in systems)
+        {
+            system.Draw(this);
+        }
+        Backend?.Present(this);
+        ProcessDestruction();
+        Input.EndFrame();
+    }
+
+    /// <summary>Finds an active object of a loaded scene by name, or by a path of names such as "holder/child".</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        int slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
+        string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
+        foreach (Scene scene in Scenes.Loaded)
+        {
+            foreach (SceneObject root in scene.Roots)
+            {
+                SceneObject? found = FindActive(root, first, slash < 0 ? null : nameOrPath[(slash + 1)..]);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of type T on an active object of a loaded scene.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (Scene scene in Scenes.Loaded)
+        {
+            foreach (SceneObject root in scene.Roots)
+            {
+                T? found = root.GetComponentInChildren<T>();
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results) where T : class
+    {
+        foreach (Scene scene in Scenes.Loaded)
+        {
+            foreach (SceneObject root in scene.Roots)
+            {
+                root.GetComponentsInChildren(results);
+            }
+        }
+    }
+
+    /// <summary>Destroys every object (running their hooks) and stops the host.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        try
+        {
+            Scenes.UnloadAll();
+            ProcessDestruction();
+            Routines.StopAll();
+            Physics.Clear();
+        }
+        finally
+        {
+            if (Current == this)
+            {
+                Current = null;
+            }
+            Log.OpenFile(null);
+            GC.SuppressFinalize(this);
+            HostDisposed?.Invoke();
+        }
+    }
+
+    internal static void DestroyDetached(SceneObject sceneObject)
+    {
+        sceneObject.IsDestroyRequested = true;
+        MarkDestroyed(sceneObject);
+        sceneObject.Transform.Parent?.DetachChild(sceneObject.Transform);
+    }
+
+    internal void RequestDestroy(SceneObject sceneObject)
+    {
+        if (!sceneObject.IsDestroyRequested && !sceneObject.IsDestroyed)
+        {
+            sceneObject.IsDestroyRequested = true;
+            pendingDestroyObjects.Add(sceneObject);
+        }
+    }
+
+    internal void RequestDestroy(Component component)
+    {
+        if (!component.IsDestroyRequested && !component.IsDestroyed)
+        {
+            component.IsDestroyRequested = true;
+            pendingDestroyComponents.Add(component);
+        }
+    }
+
+    internal void DestroyNow(IReadOnlyList<SceneObject> objects)
+    {
+        for (int i = objects.Count - 1; i >= 0; i--)
+        {
+            DestroyNow(objects[i]);
+        }
+    }
+
+    internal void OnObjectBecameLive(SceneObject sceneObject)
+    {
+        CreateComponents(sceneObject);
+        SyncEnabled(sceneObject);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        Create(component);
+        SyncEnabled(component);
+    }
+
+    internal void OnActiveChanged(SceneObject sceneObject) => SyncEnabled(sceneObject);
+
+    internal void OnComponentEnabledChanged(Component component) => SyncEnabled(component);
+
+    private static void MarkDestroyed(SceneObject sceneObject)
+    {
+        sceneObject.IsDestroyed = true;
+        foreach (Component component in sceneObject.Components)
+        {
+            component.IsDestroyed = true;
+        }
+        foreach (Transform child in sceneObject.Transform.Children)
+        {
+            MarkDestroyed(child.Owner);
+        }
+    }
+
+    private static SceneObject? FindActive(SceneObject sceneObject, string name, string? rest)
+    {
+        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
+        {
+            return null;
+        }
+        if (sceneObject.Name == name)
+        {
+            if (rest == null)
+            {
+                return sceneObject;
+            }
+            Transform? below = sceneObject.Transform.Find(rest);
+            if (below != null && below.Owner.ActiveInHierarchy)
+            {
+                return below.Owner;
+            }
+        }
+        foreach (Transform child in sceneObject.Transform.Children)
+        {
+            SceneObject? found = FindActive(child.Owner, name, rest);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static HookMask MaskOf(Type type)
+    {
+        lock (HookMasks)
+        {
+            if (!HookMasks.TryGetValue(type, out HookMask mask))
+            {
+                mask = HookMask.None;
+                if (Overrides(type, nameof(Component.OnFrame)))
+                {
+                    mask |= HookMask.Frame;
+                }
+                if (Overrides(type, nameof(Component.OnPhysicsStep)))
+                {
+                    mask |= HookMask.Physics;
+                }
+                if (Overrides(type, nameof(Component.OnFocusChanged)))
+                {
+                    mask |= HookMask.Focus;
+                }
+                HookMasks[type] = mask;
+            }
+            return mask;
+        }
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
+
+    private static void PrepareDataFolder(string dataFolder, bool logToFile)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The data folder {dataFolder} cannot be created: {e.Message}");
+            return;
+        }
+        if (logToFile)
+        {
+            Log.OpenFile(Path.Combine(dataFolder, "log.txt"));
+        }
+    }
+
+    private void CreateComponents(SceneObject sceneObject)
+    {
+        IReadOnlyList<Component> components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Create(components[i]);
+        }
+        IReadOnlyList<Transform> children = sceneObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CreateComponents(children[i].Owner);
+        }
+    }
+
+    private void Create(Component component)
+    {
+        if (component.IsCreated || component.IsDestroyed)
+        {
+            return;
+        }
+        component.IsCreated = true;
+        ComponentCount++;
+        HookMask mask = MaskOf(component.GetType());
+        if ((mask & HookMask.Frame) != 0)
+        {
+            frameHooks.Add(component);
+        }
+        if ((mask & HookMask.Physics) != 0)
+        {
+            physicsHooks.Add(component);
+        }
+        if ((mask & HookMask.Focus) != 0)
+        {
+            focusHooks.Add(component);
+        }
+        pendingStart.Add(component);
+        Guard(component, static c => c.OnCreated());
+    }
+
+    private void SyncEnabled(SceneObject sceneObject)
+    {
+        IReadOnlyList<Component> components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            SyncEnabled(components[i]);
+        }
+        IReadOnlyList<Transform> children = sceneObject.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SyncEnabled(children[i].Owner);
+        }
+    }
+
+    private void SyncEnabled(Component component)
+    {
+        bool shouldBeEnabled = component.IsCreated && !component.IsDestroyed && component.IsActiveAndEnabled;
+        if (shouldBeEnabled == component.IsEnabledNotified)
+        {
+            return;
+        }
+        component.IsEnabledNotified = shouldBeEnabled;
+        if (shouldBeEnabled)
+        {
+            Guard(component, static c => c.OnEnable());
+        }
+        else
+        {
+            Guard(component, static c => c.OnDisable());
+        }
+    }
+
+    private void DeliverFocus()
+    {
+        if (pendingFocus is not bool hasFocus)
+        {
+            return;
+        }
+        pendingFocus = null;
+        if (App.HasFocus == hasFocus)
+        {
+            return;
+        }
+        App.HasFocus = hasFocus;
+        int count = focusHooks.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = focusHooks[i];
+            if (component.IsActiveAndEnabled && !component.IsDestroyed)
+            {
+                if (hasFocus)
+                {
+                    Guard(component, static c => c.OnFocusChanged(true));
+                }
+                else
+                {
+                    Guard(component, static c => c.OnFocusChanged(false));
+                }
+            }
+        }
+    }
+
+    private void RunPhysics()
+    {
+        while (Time.PhysicsClock + FrameClock.FixedStep <= Time.Clock + 1e-6)
+        {
+            Time.PhysicsClock += FrameClock.FixedStep;
+            int count = physicsHooks.Count;
+            for (int i = 0; i < count; i++)
+            {
+                Component component = physicsHooks[i];
+                if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
+                {
+                    Guard(component, static c => c.OnPhysicsStep());
+                }
+            }
+            Physics.ReportContacts();
+        }
+    }
+
+    private void RunStarts()
+    {
+        int count = pendingStart.Count;
+        int write = 0;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            Component component = pendingStart[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+            if (i < count && component.IsActiveAndEnabled)
+            {
+                component.IsStarted = true;
+                Guard(component, static c => c.OnStart());
+                continue;
+            }
+            pendingStart[write++] = component;
+        }
+        pendingStart.RemoveRange(write, pendingStart.Count - write);
+    }
+
+    private void RunFrameHooks()
+    {
+        int count = frameHooks.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = frameHooks[i];
+            if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
+            {
+                Guard(component, static c => c.OnFrame());
+            }
+        }
+    }
+
+    private void ProcessDestruction()
+    {
+        // Destroyed hooks may destroy more, so run until nothing is left to do.
+        while (pendingDestroyObjects.Count > 0 || pendingDestroyComponents.Count > 0)
+        {
+            for (int i = 0; i < pendingDestroyComponents.Count; i++)
+            {
+                DestroyNow(pendingDestroyComponents[i]);
+            }
+            pendingDestroyComponents.Clear();
+            for (int i = 0; i < pendingDestroyObjects.Count; i++)
+            {
+                DestroyNow(pendingDestroyObjects[i]);
+            }
+            pendingDestroyObjects.Clear();
+        }
+        if (anyDestroyed)
+        {
+            anyDestroyed = false;
+            frameHooks.RemoveAll(static c => c.IsDestroyed);
+            physicsHooks.RemoveAll(static c => c.IsDestroyed);
+            focusHooks.RemoveAll(static c => c.IsDestroyed);
+        }
+    }
+
+    private void DestroyNow(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+        RunDestroyHooks(sceneObject);
+        MarkDestroyed(sceneObject);
+        if (sceneObject.Transform.Parent != null)
+        {
+            sceneObject.Transform.Parent.DetachChild(sceneObject.Transform);
+        }
+        else
+        {
+            sceneObject.Scene?.RemoveRoot(sceneObject);
+        }
+        anyDestroyed = true;
+    }
+
+    private void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        RunDestroyHooks(component);
+        component.IsDestroyed = true;
+        component.Owner.RemoveComponent(component);
+        anyDestroyed = true;
+    }
+
+    private void RunDestroyHooks(SceneObject sceneObject)
+    {
+        IReadOnlyList<Transform> children = sceneObject.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            RunDestroyHooks(children[i].Owner);
+        }
+        IReadOnlyList<Component> components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            RunDestroyHooks(components[i]);
+        }
+    }
+
+    private void RunDestroyHooks(Component component)
+    {
+        if (!component.IsCreated || component.IsDestroyed)
+        {
+            return;
+        }
+        if (component.IsEnabledNotified)
+        {
+            component.IsEnabledNotified = false;
+            Guard(component, static c => c.OnDisable());
+        }
+        ComponentCount--;
+        Guard(component, static c => c.OnDestroyed());
+    }
+
+    private void Guard(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e) when (!failFast)
+        {
+            HookFailures++;
+            Log.Error($"A hook of {component.GetType().Name} on '{component.Owner.Name}' failed: {e}");
+        }
+    }
+
+    [Flags]
+    private enum HookMask
+    {
+        None = 0,
+        Frame = 1,
+        Physics = 2,
+        Focus = 4,
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Quellin.Engine;
+
+/// <summary>
+/// A host with no window, for tests and tools: a fixed frame step, a scripted pointer, and links recorded
+/// instead of opened. Hook failures are rethrown unless asked otherwise.
+/// </summary>
+public sealed class HeadlessHost : EngineHost
+{
+    public const float DefaultStep = 1f / 60f;
+
+    private Vector2 pointer;
+
+    public HeadlessHost(HostOptions? options = null)
+        : base(WithHeadlessDefaults(options))
+    {
+    }
+
+    public float FrameStep { get; set; } = DefaultStep;
+
+    public RecordingUrlOpener? OpenedUrls => App.UrlOpener as RecordingUrlOpener;
+
+    /// <summary>Runs one frame at the fixed step.</summary>
+    public void Step() => Step(FrameStep);
+
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs whole frames until at least the given game time has passed.</summary>
+    public void RunFor(float seconds)
+    {
+        double end = Time.Clock + seconds - 1e-6;
+        while (Time.Clock < end)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it still fails after the given game time.</summary>
+    public bool RunUntil(Func<bool> condition, float timeoutSeconds = 30f)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        double end = Time.Clock + timeoutSeconds;
+        while (!condition())
+        {
+            if (Time.Clock >= end)
+            {
+                return false;
+            }
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Puts the pointer down at a pixel position (x right, y up); the next frame sees the press.</summary>
+    public void PressAt(Vector2 pixel)
+    {
+        pointer = pixel;
+        Input.SetPointer(true, pixel);
+    }
+
+    public void MoveTo(Vector2 pixel)
+    {
+        pointer = pixel;
+        Input.SetPointer(Input.PointerHeldRaw, pixel);
+    }
+
+    public void Release() => Input.SetPointer(false, pointer);
+
+    /// <summary>Press, hold for the given frames, release, and step one more frame.</summary>
+    public void Tap(Vector2 pixel, int heldFrames = 2)
+    {
+        PressAt(pixel);
+        StepFrames(heldFrames);
+        Release();
+        Step();
+    }
+
+    public void PressKey(Key key)
+    {
+        Input.SetKey(key, true);
+        Step();
+        Input.SetKey(key, false);
+        Step();
+    }
+
+    private static HostOptions WithHeadlessDefaults(HostOptions? options)
+    {
+        options ??= new HostOptions { FailFast = true };
+        if (options.DataFolder != null)
+        {
+            return options;
+        }
+        string folder = Path.Combine(Path.GetTempPath(), "quellin-headless", Guid.NewGuid().ToString("N"));
+        return options with { DataFolder = folder };
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quellin.Engine;
+
+/// <summary>Keyboard keys the desktop build uses for its shortcuts.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    F1,
+    F2,
+    F3,
+    F11,
+    F12,
+    P,
+}

@@ -1,0 +1,101 @@
+namespace Quellin.Engine;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine calls the hooks below in its frame order;
+/// override only the ones you need (the host skips hooks a type does not override).
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    public SceneObject Owner { get; internal set; } = null!;
+
+    public Transform Transform => Owner.Transform;
+
+    public string Name => Owner.Name;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+            enabled = value;
+            Owner.Host?.OnComponentEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled, on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && Owner.ActiveInHierarchy;
+
+    internal bool IsCreated { get; set; }
+
+    internal bool IsStarted { get; set; }
+
+    /// <summary>Whether OnEnable ran last (as opposed to OnDisable or nothing).</summary>
+    internal bool IsEnabledNotified { get; set; }
+
+    internal bool IsDestroyed { get; set; }
+
+    internal bool IsDestroyRequested { get; set; }
+
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Owner.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Starts a waiting routine owned by this component. It runs at once up to its first wait.</summary>
+    public RoutineHandle StartRoutine(IEnumerator<Wait> routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        EngineHost host = Owner.Host ?? EngineHost.Current
+            ?? throw new InvalidOperationException($"'{Name}' cannot start a routine: no engine host is running.");
+        return host.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(RoutineHandle handle) => handle.Stop();
+
+    public void StopAllRoutines() => (Owner.Host ?? EngineHost.Current)?.Routines.StopAll(this);
+
+    /// <summary>Destroys this component alone at the end of the frame.</summary>
+    public void DestroySelf() => (Owner.Host ?? EngineHost.Current)?.RequestDestroy(this);
+
+    protected internal virtual void OnCreated()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    protected internal virtual void OnPhysicsStep()
+    {
+    }
+
+    protected internal virtual void OnFocusChanged(bool hasFocus)
+    {
+    }
+
+    /// <summary>Another collider's object started to overlap one of this object's colliders.</summary>
+    protected internal virtual void OnContact(SceneObject other)
+    {
+    }
+
+    protected internal virtual void OnDestroyed()
+    {
+    }
+}

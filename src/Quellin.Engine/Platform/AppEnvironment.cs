@@ -1,0 +1,67 @@
+namespace Quellin.Engine;
+
+/// <summary>What the game may know of the machine: the platform, the data folder and a safe way to open links.</summary>
+public sealed class AppEnvironment
+{
+    private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
+
+    public AppEnvironment(string dataFolder, IUrlOpener urlOpener, RuntimePlatform platform = RuntimePlatform.Desktop)
+    {
+        DataFolder = dataFolder;
+        UrlOpener = urlOpener;
+        Platform = platform;
+    }
+
+    public RuntimePlatform Platform { get; set; }
+
+    /// <summary>Folder for the player's files; it exists once the host has started.</summary>
+    public string DataFolder { get; }
+
+    public IUrlOpener UrlOpener { get; }
+
+    public bool HasFocus { get; internal set; } = true;
+
+    /// <summary>The default data folder: $XDG_DATA_HOME/quellin, or ~/.local/share/quellin.</summary>
+    public static string DefaultDataFolder()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "quellin");
+    }
+
+    /// <summary>Opens an http, https or mailto URL; anything else is refused with a warning. Returns whether it was passed on.</summary>
+    public bool OpenUrl(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
+            || Array.IndexOf(AllowedSchemes, uri.Scheme) < 0 || url.Any(char.IsControl))
+        {
+            Log.Warning($"Refused to open a link that is not http, https or mailto: {Describe(url)}");
+            return false;
+        }
+        Log.Message($"Opening {uri.AbsoluteUri}");
+        UrlOpener.Open(uri);
+        return true;
+    }
+
+    /// <summary>A loggable, bounded form of outside text: control characters escaped, long text cut.</summary>
+    public static string Describe(string? text)
+    {
+        if (text == null)
+        {
+            return "(none)";
+        }
+        const int limit = 200;
+        var builder = new System.Text.StringBuilder();
+        foreach (char c in text.Length > limit ? text[..limit] : text)
+        {
+            builder.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
+        }
+        if (text.Length > limit)
+        {
+            builder.Append($"... ({text.Length} characters)");
+        }
+        return builder.ToString();
+    }
+}

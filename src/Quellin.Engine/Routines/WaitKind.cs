@@ -1,0 +1,8 @@
+namespace Quellin.Engine;
+
+public enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    Until,
+}

@@ -1,0 +1,56 @@
+namespace Quellin.Engine;
+
+/// <summary>A loaded scene: a name and its root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = [];
+
+    internal Scene(string name, EngineHost host)
+    {
+        Name = name;
+        Host = host;
+    }
+
+    public string Name { get; }
+
+    public EngineHost Host { get; }
+
+    public bool IsLoaded { get; internal set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Puts a detached object (and everything below it) at the root of this scene.</summary>
+    public void AddRoot(SceneObject sceneObject)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        if (sceneObject.Transform.Parent != null)
+        {
+            sceneObject.Transform.SetParent(null);
+        }
+        if (sceneObject.Scene == this)
+        {
+            return;
+        }
+        sceneObject.Scene?.RemoveRoot(sceneObject);
+        bool wasLive = sceneObject.Scene is { IsLoaded: true };
+        sceneObject.SetSceneRecursive(this);
+        roots.Add(sceneObject);
+        if (IsLoaded && !wasLive)
+        {
+            Host.OnObjectBecameLive(sceneObject);
+        }
+    }
+
+    /// <summary>Makes a new object at the root of this scene.</summary>
+    public SceneObject CreateObject(string name) => SceneObject.Create(name, scene: this);
+
+    internal void AddRootEntry(SceneObject sceneObject)
+    {
+        if (!roots.Contains(sceneObject))
+        {
+            roots.Add(sceneObject);
+        }
+    }
+
+    internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject);
+}

@@ -1,0 +1,142 @@
+namespace Quellin.Engine;
+
+/// <summary>Registered scene builders, the loaded scenes, and the queue of additive loads and unloads.</summary>
+public sealed class SceneManager
+{
+    private readonly EngineHost host;
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> loaded = [];
+    private readonly List<SceneOperation> pending = [];
+
+    internal SceneManager(EngineHost host)
+    {
+        this.host = host;
+    }
+
+    /// <summary>The scene that stays loaded; objects made without a parent go here.</summary>
+    public Scene? MainScene { get; private set; }
+
+    public IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>Registers the builder that fills a scene of this name each time it loads.</summary>
+    public void Register(string name, Action<Scene> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        builders[name] = build;
+    }
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public Scene? GetLoaded(string name)
+    {
+        foreach (Scene scene in loaded)
+        {
+            if (scene.Name == name)
+            {
+                return scene;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Loads the main scene at once (before the first frame).</summary>
+    public Scene LoadMain(string name)
+    {
+        if (MainScene != null)
+        {
+            throw new InvalidOperationException($"The main scene '{MainScene.Name}' is already loaded.");
+        }
+        MainScene = Build(name) ?? throw new InvalidOperationException($"No scene named '{name}' is registered.");
+        return MainScene;
+    }
+
+    /// <summary>Starts loading a sub-scene beside the loaded ones.</summary>
+    public SceneOperation LoadAdditive(string name)
+    {
+        var operation = new SceneOperation(name, isLoad: true, host.Time.FrameCount);
+        pending.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Starts unloading a loaded sub-scene; its objects are destroyed.</summary>
+    public SceneOperation Unload(string name)
+    {
+        var operation = new SceneOperation(name, isLoad: false, host.Time.FrameCount);
+        pending.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Carries out the operations requested on earlier frames.</summary>
+    internal void ProcessOperations()
+    {
+        int count = pending.Count;
+        int handled = 0;
+        for (int i = 0; i < count; i++)
+        {
+            SceneOperation operation = pending[i];
+            if (operation.RequestFrame >= host.Time.FrameCount)
+            {
+                continue;
+            }
+            if (operation.IsLoad)
+            {
+                Build(operation.SceneName);
+            }
+            else
+            {
+                Remove(operation.SceneName);
+            }
+            operation.IsDone = true;
+            handled++;
+        }
+        if (handled > 0)
+        {
+            pending.RemoveAll(static operation => operation.IsDone);
+        }
+    }
+
+    internal void UnloadAll()
+    {
+        for (int i = loaded.Count - 1; i >= 0; i--)
+        {
+            Scene scene = loaded[i];
+            host.DestroyNow(scene.Roots);
+            scene.IsLoaded = false;
+        }
+        loaded.Clear();
+        pending.Clear();
+        MainScene = null;
+    }
+
+    private Scene? Build(string name)
+    {
+        if (!builders.TryGetValue(name, out Action<Scene>? build))
+        {
+            Log.Error($"Scene '{name}' cannot be loaded: no scene of that name is registered.");
+            return null;
+        }
+        var scene = new Scene(name, host);
+        // Build detached, so that every component is created only after its fields are set.
+        build(scene);
+        scene.IsLoaded = true;
+        loaded.Add(scene);
+        foreach (SceneObject root in scene.Roots.ToArray())
+        {
+            host.OnObjectBecameLive(root);
+        }
+        return scene;
+    }
+
+    private void Remove(string name)
+    {
+        Scene? scene = GetLoaded(name);
+        if (scene == null || scene == MainScene)
+        {
+            Log.Warning($"Scene '{name}' cannot be unloaded: it is not a loaded sub-scene.");
+            return;
+        }
+        host.DestroyNow(scene.Roots);
+        scene.IsLoaded = false;
+        loaded.Remove(scene);
+    }
+}
