@@ -40,6 +40,8 @@ public class EngineHost : IDisposable
         Input = new InputState();
         string dataFolder = options.DataFolder ?? AppEnvironment.DefaultDataFolder();
         App = new AppEnvironment(dataFolder, options.UrlOpener ?? new RecordingUrlOpener(), options.Platform);
+        Audio = new AudioSystem();
+        systems.Add(Audio);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         Current = this;
@@ -68,6 +70,8 @@ public class EngineHost : IDisposable
 
     public AppEnvironment App { get; }
 
+    public AudioSystem Audio { get; }
+
     public IHostBackend? Backend { get; set; }
 
     /// <summary>Size of the window's drawing area in pixels, updated by the backend every frame.</summary>
@@ -76,6 +80,8 @@ public class EngineHost : IDisposable
     public int ScreenHeight { get; set; }
 
     public int ComponentCount { get; private set; }
+
+    internal Camera? MainCameraCache { get; set; }
 
     /// <summary>Hook exceptions caught and logged so far.</summary>
     public int HookFailures { get; private set; }

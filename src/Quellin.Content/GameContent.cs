@@ -1,0 +1,15 @@
+using Quellin.Engine;
+
+namespace Quellin.Content;
+
+/// <summary>Registers every scene, template and sprite of the game with a host.</summary>
+public static class GameContent
+{
+    /// <summary>Name of the scene that stays loaded for the whole run.</summary>
+    public const string MainSceneName = "Main";
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+    }
+}

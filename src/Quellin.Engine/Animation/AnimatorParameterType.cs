@@ -1,0 +1,8 @@
+namespace Quellin.Engine;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Int,
+    Float,
+}

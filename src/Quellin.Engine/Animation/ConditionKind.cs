@@ -1,0 +1,10 @@
+namespace Quellin.Engine;
+
+public enum ConditionKind
+{
+    IsTrue,
+    IsFalse,
+    Equals,
+    Greater,
+    Less,
+}

@@ -1,0 +1,67 @@
+namespace Quellin.Engine;
+
+/// <summary>Keeps track of playing sources and advances them each frame, with or without a device.</summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    private readonly List<AudioSource> playing = [];
+
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>The device sources are heard through; null plays nothing.</summary>
+    public IAudioDevice? Device { get; set; }
+
+    public IReadOnlyList<AudioSource> Playing => playing;
+
+    /// <summary>Every play since the host started, in order: clip name and group name. For tests and tools.</summary>
+    public List<(string Clip, string? Group)> PlayLog { get; } = [];
+
+    public bool RecordPlays { get; set; }
+
+    public void AfterInput(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        float delta = host.Time.Delta;
+        for (int i = playing.Count - 1; i >= 0; i--)
+        {
+            AudioSource source = playing[i];
+            source.Advance(delta);
+            if (!source.IsPlaying || !source.IsAlive())
+            {
+                playing.RemoveAt(i);
+            }
+        }
+        if (Device is { IsAvailable: true } device)
+        {
+            device.Update(playing);
+        }
+    }
+
+    public void Draw(EngineHost host)
+    {
+    }
+
+    internal void OnPlay(AudioSource source)
+    {
+        if (!playing.Contains(source))
+        {
+            playing.Add(source);
+        }
+        if (RecordPlays)
+        {
+            PlayLog.Add((source.Clip!.Name, source.Group?.Name));
+        }
+        if (Device is { IsAvailable: true } device)
+        {
+            device.Play(source);
+        }
+    }
+
+    internal void OnStop(AudioSource source)
+    {
+        playing.Remove(source);
+        if (Device is { IsAvailable: true } device)
+        {
+            device.Stop(source);
+        }
+    }
+}

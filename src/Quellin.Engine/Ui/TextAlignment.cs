@@ -1,0 +1,8 @@
+namespace Quellin.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
