@@ -24,7 +24,8 @@ public abstract class Component
                 return;
             }
             enabled = value;
-            Owner.Host?.OnComponentEnabledChanged(this);
+            // A component may be switched off before it is added to an object.
+            Owner?.Host?.OnComponentEnabledChanged(this);
         }
     }
 
