@@ -72,12 +72,17 @@ public sealed class RoutineScheduler
 
     private bool IsDue(Routine routine)
     {
+        // Every wait lasts into a later frame, even a wait of no time yielded before this pass.
+        if (host.Time.FrameCount <= routine.YieldFrame)
+        {
+            return false;
+        }
         Wait wait = routine.Pending;
         return wait.Kind switch
         {
             WaitKind.Seconds => host.Time.Clock + ClockTolerance >= routine.ResumeAt,
-            WaitKind.Until => host.Time.FrameCount > routine.YieldFrame && wait.Condition!(),
-            _ => host.Time.FrameCount > routine.YieldFrame,
+            WaitKind.Until => wait.Condition!(),
+            _ => true,
         };
     }
 

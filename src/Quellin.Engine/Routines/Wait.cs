@@ -18,7 +18,7 @@ public readonly struct Wait
 
     public Func<bool>? Condition { get; }
 
-    /// <summary>Resumes on the first frame whose game clock is at or past now plus the given seconds.</summary>
+    /// <summary>Resumes on the first later frame whose game clock is at or past now plus the given seconds.</summary>
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds, null);
 
     /// <summary>Resumes on the first frame (checked once per frame, from the next one) on which the condition holds.</summary>
