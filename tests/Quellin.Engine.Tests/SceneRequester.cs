@@ -1,0 +1,20 @@
+namespace Quellin.Engine.Tests;
+
+/// <summary>Asks for a sub-scene load from inside its first frame.</summary>
+internal sealed class SceneRequester : Component
+{
+    public required string SceneName { get; init; }
+
+    public SceneOperation? Operation { get; private set; }
+
+    public bool DoneInsideRequest { get; private set; }
+
+    protected internal override void OnFrame()
+    {
+        if (Operation == null)
+        {
+            Operation = Owner.Host!.Scenes.LoadAdditive(SceneName);
+            DoneInsideRequest = Operation.IsDone;
+        }
+    }
+}
