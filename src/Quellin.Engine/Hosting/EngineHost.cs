@@ -453,7 +453,7 @@ public class EngineHost : IDisposable
                     Guard(component, static c => c.OnPhysicsStep());
                 }
             }
-            Physics.ReportContacts();
+            Physics.ReportContacts(this);
         }
     }
 
@@ -575,6 +575,19 @@ public class EngineHost : IDisposable
         }
         ComponentCount--;
         Guard(component, static c => c.OnDestroyed());
+    }
+
+    internal void DeliverContact(Component component, SceneObject other)
+    {
+        try
+        {
+            component.OnContact(other);
+        }
+        catch (Exception e) when (!failFast)
+        {
+            HookFailures++;
+            Log.Error($"The contact hook of {component.GetType().Name} on '{component.Owner.Name}' failed: {e}");
+        }
     }
 
     private void Guard(Component component, Action<Component> hook)

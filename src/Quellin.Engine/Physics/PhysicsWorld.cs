@@ -48,7 +48,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Finds overlapping pairs (sweep along x) and reports each pair once when its overlap starts.</summary>
-    internal void ReportContacts()
+    internal void ReportContacts(EngineHost host)
     {
         foreach (BoxCollider2D collider in colliders)
         {
@@ -83,15 +83,15 @@ public sealed class PhysicsWorld
                 touchingNext.Add(key);
                 if (!touching.Contains(key))
                 {
-                    Notify(a.Owner, b.Owner);
-                    Notify(b.Owner, a.Owner);
+                    Notify(host, a.Owner, b.Owner);
+                    Notify(host, b.Owner, a.Owner);
                 }
             }
         }
         (touching, touchingNext) = (touchingNext, touching);
     }
 
-    private static void Notify(SceneObject target, SceneObject other)
+    private static void Notify(EngineHost host, SceneObject target, SceneObject other)
     {
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
@@ -99,7 +99,7 @@ public sealed class PhysicsWorld
             Component component = components[i];
             if (component.IsActiveAndEnabled && !component.IsDestroyed)
             {
-                component.OnContact(other);
+                host.DeliverContact(component, other);
             }
         }
     }
