@@ -6,7 +6,7 @@ public static class Log
     private static readonly object gate = new();
     private static StreamWriter? file;
 
-    /// <summary>Lines seen since the log was last cleared; lets tests and tools assert on what was logged.</summary>
+    /// <summary>Raised for every line with its level and its text (without the level prefix); lets tests and tools see what was logged.</summary>
     public static event Action<LogLevel, string>? LineWritten;
 
     public static bool EchoToConsole { get; set; } = true;
