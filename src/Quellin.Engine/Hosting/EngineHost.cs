@@ -199,7 +199,13 @@ public class EngineHost : IDisposable
             Log.OpenFile(null);
             GC.SuppressFinalize(this);
             HostDisposed?.Invoke();
+            OnDisposed();
         }
+    }
+
+    /// <summary>Called last when the host is disposed, for hosts that own resources of their own.</summary>
+    protected virtual void OnDisposed()
+    {
     }
 
     internal static void DestroyDetached(SceneObject sceneObject)

@@ -90,6 +90,30 @@ public sealed class HeadlessHost : EngineHost
         Step();
     }
 
+    /// <summary>Removes the temporary data folder this host made for itself; a folder given by the caller stays.</summary>
+    protected override void OnDisposed()
+    {
+        string folder = App.DataFolder;
+        if (!folder.StartsWith(TemporaryDataRoot, StringComparison.Ordinal))
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"could not remove the temporary data folder {folder}: {exception.Message}");
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            Log.Warning($"could not remove the temporary data folder {folder}: {exception.Message}");
+        }
+    }
+
+    private static string TemporaryDataRoot => Path.Combine(Path.GetTempPath(), "quellin-headless") + Path.DirectorySeparatorChar;
+
     private static HostOptions WithHeadlessDefaults(HostOptions? options)
     {
         options ??= new HostOptions { FailFast = true };
@@ -97,7 +121,7 @@ public sealed class HeadlessHost : EngineHost
         {
             return options;
         }
-        string folder = Path.Combine(Path.GetTempPath(), "quellin-headless", Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(TemporaryDataRoot, Guid.NewGuid().ToString("N"));
         return options with { DataFolder = folder };
     }
 }
