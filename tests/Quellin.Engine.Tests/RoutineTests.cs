@@ -86,4 +86,17 @@ public sealed class RoutineTests
         Assert.True(second.IsRunning);
         Assert.Equal(4, counter.Steps);
     }
+
+    [Fact]
+    public void A_routine_started_while_all_are_being_stopped_keeps_running()
+    {
+        StepCounter? counter = null;
+        using HeadlessHost host = TestHost.WithMainScene(scene => counter = scene.CreateObject("counter").AddComponent<StepCounter>());
+        counter!.StartRoutine(counter.CountAndRestartWhenStopped());
+
+        counter.StopAllRoutines();
+        host.StepFrames(3);
+
+        Assert.Equal(5, counter.Steps);
+    }
 }

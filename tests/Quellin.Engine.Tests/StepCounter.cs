@@ -25,5 +25,22 @@ internal sealed class StepCounter : Component
         }
     }
 
+    /// <summary>Counts like <see cref="CountEveryFrame"/> and starts it again when it is stopped.</summary>
+    public IEnumerator<Wait> CountAndRestartWhenStopped()
+    {
+        try
+        {
+            while (true)
+            {
+                Steps++;
+                yield return Wait.NextFrame;
+            }
+        }
+        finally
+        {
+            StartRoutine(CountEveryFrame());
+        }
+    }
+
     protected internal override void OnDestroyed() => StepsWhenDestroyed = Steps;
 }

@@ -27,22 +27,25 @@ public sealed class RoutineScheduler
         return handle;
     }
 
+    // Index loops: finishing a routine runs its finally blocks, which may start new routines.
     internal void StopAll(Component owner)
     {
-        foreach (Routine routine in running)
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
         {
-            if (routine.Owner == owner)
+            if (running[i].Owner == owner)
             {
-                routine.Finish();
+                running[i].Finish();
             }
         }
     }
 
     internal void StopAll()
     {
-        foreach (Routine routine in running)
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
         {
-            routine.Finish();
+            running[i].Finish();
         }
     }
 
