@@ -1,6 +1,6 @@
 namespace quellin;
 
-/// <summary>The gesture an enemy demands and the recognizer reports; stored as its number.</summary>
+/// <summary>A gesture on a named object; stored and passed as its number.</summary>
 public enum InputType
 {
     TAP_1 = 0,

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Quellin.Engine;
-using quellin;
 
-namespace Quellin.Game.Tests;
+namespace quellin.Tests;
 
 /// <summary>
 /// A headless 1080 x 1920 scene seen through a camera of orthographic size 9.6 (100 px per world unit, the

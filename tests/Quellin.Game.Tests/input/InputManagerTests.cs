@@ -1,8 +1,7 @@
 using System.Numerics;
-using quellin;
 using static quellin.InputType;
 
-namespace Quellin.Game.Tests;
+namespace quellin.Tests;
 
 public sealed class InputManagerTests : IDisposable
 {

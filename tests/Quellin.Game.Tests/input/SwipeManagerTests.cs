@@ -1,8 +1,7 @@
 using System.Numerics;
 using Quellin.Engine;
-using quellin;
 
-namespace Quellin.Game.Tests;
+namespace quellin.Tests;
 
 public sealed class SwipeManagerTests : IDisposable
 {
