@@ -12,5 +12,6 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(host);
         CoreTemplates.Register(host);
+        EffectsContent.Register(host);
     }
 }
