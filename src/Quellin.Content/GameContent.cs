@@ -15,5 +15,6 @@ public static class GameContent
         MainScene.Register(host);
         MonetizationTemplates.Register(host);
         EffectsContent.Register(host);
+        MenuContent.Register(host);
     }
 }
