@@ -12,6 +12,8 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(host);
         CoreTemplates.Register(host);
+        MainScene.Register(host);
+        MonetizationTemplates.Register(host);
         EffectsContent.Register(host);
     }
 }
