@@ -6,7 +6,8 @@ namespace Quellin.Content;
 /// <summary>
 /// The background sets, one per setting of the game data file, each of three layers of screen-sized cells. The
 /// sky follows the camera most and so seems farthest; the near layer follows least and scrolls by fastest. Each
-/// layer has enough cells to cover the view along the camera's whole travel.
+/// layer has enough cells to cover the view along the camera's whole travel. A layer's art is two cells that
+/// join seamlessly in the order 0, 1, 0, 1 ...
 /// </summary>
 public static class BackgroundTemplates
 {
@@ -14,6 +15,7 @@ public static class BackgroundTemplates
     public const string BACKGROUND_OBJECT_NAME = "background";
 
     private const string CELL_IMAGE_FOLDER = "images/backgrounds/";
+    private const int CELL_IMAGES_PER_LAYER = 2;
 
     /// <summary>The settings named by the game data file's levels.</summary>
     public static readonly IReadOnlyList<string> Settings = ["meadow", "city", "lab"];
@@ -21,7 +23,7 @@ public static class BackgroundTemplates
     private static readonly LayerStyle[] LayerStyles =
     [
         new("sky", ParallaxAmount: 0.9f, CellCount: 2, SortingOrder: -30),
-        new("far", ParallaxAmount: 0.6f, CellCount: 3, SortingOrder: -20),
+        new("middle", ParallaxAmount: 0.6f, CellCount: 3, SortingOrder: -20),
         new("near", ParallaxAmount: 0.3f, CellCount: 4, SortingOrder: -10),
     ];
 
@@ -52,8 +54,9 @@ public static class BackgroundTemplates
         return root.AddComponent<ParallaxController>();
     }
 
-    /// <summary>The image of one cell; the art tool writes it at this path.</summary>
-    public static string CellImagePath(string setting, string layer, int cell) => $"{CELL_IMAGE_FOLDER}{setting}/{layer}-{cell}";
+    /// <summary>The image of the cell at a place in a layer's row.</summary>
+    public static string CellImagePath(string setting, string layer, int cell) =>
+        $"{CELL_IMAGE_FOLDER}{setting}/{layer}-{cell % CELL_IMAGES_PER_LAYER}";
 
     private static SceneObject BuildLayer(ResourceStore resources, string setting, LayerStyle style)
     {
