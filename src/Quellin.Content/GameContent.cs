@@ -14,6 +14,7 @@ public static class GameContent
         CoreTemplates.Register(host);
         MainScene.Register(host);
         MonetizationTemplates.Register(host);
+        EffectsContent.Register(host);
         LevelContent.Register(host);
     }
 }
