@@ -61,6 +61,8 @@ public class LevelScene : VostrelScene
     private int currentLevel;
     private int iteration;
 
+    internal bool IsInitialised => main != null;
+
     internal int TotalEnemyCount => totalEnemyCount;
 
     internal int PlayerHealth => playerHealth;
