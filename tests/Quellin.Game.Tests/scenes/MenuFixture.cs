@@ -44,8 +44,11 @@ public abstract class MenuFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Starts the game (closing the one before), optionally over a saved user record and a changed game data file.</summary>
-    protected void Launch(UserData? saved = null, Action<JsonNode>? changeGameData = null, RuntimePlatform platform = RuntimePlatform.Desktop)
+    /// <summary>
+    /// Starts the game (closing the one before), optionally over a saved user record and a changed game data file, and
+    /// with the stand-in level unless the real one is asked for.
+    /// </summary>
+    protected void Launch(UserData? saved = null, Action<JsonNode>? changeGameData = null, RuntimePlatform platform = RuntimePlatform.Desktop, bool realLevel = false)
     {
         host?.Dispose();
         var options = new HostOptions { FailFast = true, Platform = platform, DataFolder = DataFolder };
@@ -56,7 +59,10 @@ public abstract class MenuFixture : IDisposable
         host = new HeadlessHost(options);
         GameContent.Register(host);
         RegisterIconSprites(host.Resources);
-        host.Scenes.Register(nameof(SceneType.Level), scene => scene.CreateObject("LevelScene").AddComponent(new LevelStandIn(() => LevelInits++)));
+        if (!realLevel)
+        {
+            host.Scenes.Register(nameof(SceneType.Level), scene => scene.CreateObject("LevelScene").AddComponent(new LevelStandIn(() => LevelInits++)));
+        }
         if (saved != null)
         {
             DataIOController.Save(DataFolder + Main.DATA_FILE_NAME, saved);
