@@ -1,6 +1,6 @@
 namespace quellin;
 
-/// <summary>Platform a game id of the ad service belongs to.</summary>
+/// <summary>The platform an ad service game id belongs to.</summary>
 public enum GamePlatformType
 {
     None = 0,

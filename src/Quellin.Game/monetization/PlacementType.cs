@@ -1,6 +1,6 @@
 namespace quellin;
 
-/// <summary>Kind of ad placement; the argument of every ad request and ad event.</summary>
+/// <summary>The kind of an ad placement; the argument of every ad request and ad event.</summary>
 public enum PlacementType
 {
     None = 0,
