@@ -17,7 +17,7 @@ internal static class SoundEffects
 
     private static readonly AdditiveInstrument Drop = new()
     {
-        Partials = Instruments.Square(7, rolloff: 2.5),
+        Partials = Instruments.Square(7, rolloff: 3.5),
         Envelope = new Envelope(0.006, 0.14, 0.35, 0.08),
         GlideRatio = 0.5,
         GlideSeconds = 0.24,
@@ -55,8 +55,8 @@ internal static class SoundEffects
     public static float[] PlayerHurt()
     {
         SampleCanvas canvas = SampleCanvas.OneShot(SampleRate, 0.5);
-        Instruments.Kick.Play(canvas, 0.0, 0.0, 0.0, 0.9f);
-        Drop.Play(canvas, 0.0, 0.22, Pitch.Frequency("E4"), 0.55f);
+        Instruments.Kick.Play(canvas, 0.0, 0.0, 0.0, 0.45f);
+        Drop.Play(canvas, 0.0, 0.22, Pitch.Frequency("A4"), 0.75f);
         return Finish(canvas, reverbWet: 0.12f);
     }
 
