@@ -12,5 +12,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(host);
         CoreTemplates.Register(host);
+        MainScene.Register(host);
+        MonetizationTemplates.Register(host);
     }
 }
