@@ -15,7 +15,10 @@ public static class MainAudio
 
     public static IReadOnlyList<string> FxGroupNames { get; } = ["FX 1", "FX 2", "FX 3", "FX 4"];
 
-    /// <summary>Adds the audio components to <paramref name="root"/>. Add them after Main, whose game data they read at start.</summary>
+    /// <summary>
+    /// Adds the audio manager and the sound-event handler to the root object of the main scene, the one that carries
+    /// Main: the handler reads Main's game data and settings when the manager starts, before the first frame.
+    /// </summary>
     public static AudioManager AddTo(SceneObject root, AudioMixer mixer)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -29,6 +32,7 @@ public static class MainAudio
             fx[i].Volume = FxLevel;
         }
         AudioManager manager = root.AddComponent(new AudioManager { musicGroup = music, fxGroups = fx });
+        root.AddComponent<AudioEventHandler>();
         return manager;
     }
 }

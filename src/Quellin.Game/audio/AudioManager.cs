@@ -32,6 +32,7 @@ public class AudioManager : Component
     protected override void OnStart()
     {
         initAudioSources();
+        GetComponent<AudioEventHandler>()?.Init();
     }
 
     private void initAudioSources()
