@@ -17,7 +17,9 @@ public class AudioEventHandler : Component
     /// <summary>Called by the audio manager once its sources exist: registers the handlers and fades the game's music in.</summary>
     public void Init()
     {
-        main = Singleton<Main>.Instance;
+        Main? root = Singleton<Main>.Instance;
+        // A start-up that could not read the game data leaves no model to look sounds up in: the game stays silent.
+        main = root?.StartupError == null ? root : null;
         audioFiles = main?.Data.Audio.Files ?? [];
         audioManager = GetComponent<AudioManager>();
         eventCenter = EventCenter.Instance;

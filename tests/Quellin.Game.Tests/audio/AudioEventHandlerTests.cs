@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quellin.Engine;
 
 namespace quellin.Tests;
@@ -147,6 +148,16 @@ public sealed class AudioEventHandlerTests : AudioFixture
         Hub.TriggerPlayerHit(1);
 
         Assert.Equal([(TITLE_MUSIC, "Music")], Plays);
+    }
+
+    [Fact]
+    public void A_game_data_file_that_stops_start_up_leaves_the_game_silent_without_failing()
+    {
+        Boot(files => files.Add(new JsonObject { ["type"] = "loud", ["path"] = "audio/title_music" }));
+        Host.StepFrames(3);
+
+        Assert.NotNull(Main.StartupError);
+        Assert.Empty(Plays);
     }
 
     [Fact]

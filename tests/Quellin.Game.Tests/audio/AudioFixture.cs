@@ -43,6 +43,13 @@ public abstract class AudioFixture : IDisposable
     /// <summary>Runs start-up up to the splash screen, with the audio sources made and the music requested.</summary>
     protected void Start(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null)
     {
+        Boot(changeAudioFiles, saved);
+        Assert.True(Host.RunUntil(() => inits.Count == 1, 1f));
+    }
+
+    /// <summary>Loads the main scene with its audio components and runs the first frame, which makes the sources.</summary>
+    protected void Boot(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null)
+    {
         host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = copyAssets(changeAudioFiles) });
         host.Audio.RecordPlays = true;
         GameContent.Register(host);
@@ -61,7 +68,7 @@ public abstract class AudioFixture : IDisposable
         {
             MainAudio.AddTo(root, host.Audio.Mixer);
         }
-        Assert.True(host.RunUntil(() => inits.Count == 1, 1f));
+        host.Step();
         root.GetComponents(Sources);
     }
 
