@@ -11,5 +11,8 @@ public static class GameContent
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        CoreTemplates.Register(host);
+        MainScene.Register(host);
+        MonetizationTemplates.Register(host);
     }
 }
