@@ -63,11 +63,6 @@ public abstract class AudioFixture : IDisposable
         }
         host.Scenes.LoadMain(GameContent.MainSceneName);
         SceneObject root = Main.Owner;
-        // Until the main scene carries the audio components itself, put them where it will.
-        if (root.GetComponent<AudioManager>() == null)
-        {
-            MainAudio.AddTo(root, host.Audio.Mixer);
-        }
         host.Step();
         root.GetComponents(Sources);
     }
