@@ -14,5 +14,6 @@ public static class GameContent
         CoreTemplates.Register(host);
         MainScene.Register(host);
         MonetizationTemplates.Register(host);
+        EffectsContent.Register(host);
     }
 }
