@@ -21,14 +21,15 @@ public static class MainScene
         scene.CreateObject(CAMERA_OBJECT).AddComponent(new Camera { OrthographicSize = CAMERA_SIZE });
         scene.CreateObject("fullscreen-key").AddComponent<FullscreenKey>();
         SceneObject root = scene.CreateObject(ROOT_OBJECT);
-        AddSiblings(root);
+        AddSiblings(root, scene.Host.Audio.Mixer);
         root.AddComponent<Main>();
     }
 
     // Main finds each of these on its own object when it starts; they come first so that they exist by then.
-    private static void AddSiblings(SceneObject root)
+    private static void AddSiblings(SceneObject root, AudioMixer mixer)
     {
         root.AddComponent<SceneController>();
+        MainAudio.AddTo(root, mixer);
         root.AddComponent<ResourceManager>();
         root.AddComponent<EngineAdController>();
         root.AddComponent<AdMobAdController>();

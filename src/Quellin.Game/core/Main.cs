@@ -27,6 +27,7 @@ public class Main : Singleton<Main>
     private GameData data = null!;
     private string dataUrl = "";
     private SceneController? sceneController;
+    private AudioManager? audioManager;
     private ResourceManager? resourceManager;
     private EngineAdController? engineAdController;
     private AdMobAdController? adMobAdController;
@@ -288,6 +289,7 @@ public class Main : Singleton<Main>
     {
         cameraStartPos = Camera.Main?.Transform.Position ?? Vector3.Zero;
         sceneController = GetComponent<SceneController>();
+        audioManager = GetComponent<AudioManager>();
         resourceManager = GetComponent<ResourceManager>();
         engineAdController = GetComponent<EngineAdController>();
         adMobAdController = GetComponent<AdMobAdController>();
