@@ -103,8 +103,9 @@ internal static class LevelSceneTemplate
 
         BuildRibbon(host, root, level);
 
-        level.ConfirmButton = Hidden(UiParts.Button("confirm", root, UiParts.Bottom, new Vector2(230f, 300f), new Vector2(380f, 170f), ConfirmColor, "OK", 80f, level.OnConfirmClicked));
-        level.CancelButton = Hidden(UiParts.Button("cancel", root, UiParts.Bottom, new Vector2(-230f, 300f), new Vector2(380f, 170f), CancelColor, "Quit", 80f, level.OnCancelClicked));
+        // The buttons stand clear of the scarecrow, which may be beaten before the start.
+        level.ConfirmButton = Hidden(UiParts.Button("confirm", root, UiParts.Bottom, new Vector2(230f, 640f), new Vector2(380f, 170f), ConfirmColor, "OK", 80f, level.OnConfirmClicked));
+        level.CancelButton = Hidden(UiParts.Button("cancel", root, UiParts.Bottom, new Vector2(-230f, 640f), new Vector2(380f, 170f), CancelColor, "Quit", 80f, level.OnCancelClicked));
         level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), new Vector2(420f, 130f), ConfirmColor, "Tic-tac-toe!", 54f, level.OnSmallConfirmClicked));
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), new Vector2(420f, 130f), CancelColor, "No, thanks", 54f, level.OnSmallCancelClicked));
 
