@@ -11,5 +11,6 @@ public static class GameContent
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        CoreTemplates.Register(host);
     }
 }

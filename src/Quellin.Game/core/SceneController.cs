@@ -1,0 +1,35 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>Loads a screen's sub-scene beside the loaded scenes, or unloads it, and reports when the engine is done.</summary>
+public class SceneController : Component
+{
+    public void LoadSubScene(SceneType target, Action<bool> callback) => StartRoutine(loadSubScene(target, callback));
+
+    public void UnloadSubScene(SceneType target, Action<bool> callback) => StartRoutine(unloadSubScene(target, callback));
+
+    public IEnumerator<Wait> loadSubScene(SceneType target, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return waitFor(host => host.Scenes.LoadAdditive(target.ToString()), callback);
+    }
+
+    public IEnumerator<Wait> unloadSubScene(SceneType target, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        return waitFor(host => host.Scenes.Unload(target.ToString()), callback);
+    }
+
+    private IEnumerator<Wait> waitFor(Func<EngineHost, SceneOperation> begin, Action<bool> callback)
+    {
+        EngineHost host = Owner.Host ?? EngineHost.Current
+            ?? throw new InvalidOperationException("Scenes cannot change: no engine host is running.");
+        SceneOperation operation = begin(host);
+        while (!operation.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+        callback(true);
+    }
+}

@@ -1,0 +1,69 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// Runs delays in tenths of a second and countdowns in whole seconds as waiting routines of this component.
+/// Starting a new one does not stop the one running; only the newest can be stopped through its handle.
+/// </summary>
+public class Timer : Component
+{
+    private const float STEP_SECONDS = 0.1f;
+    private const float COUNT_DOWN_SECONDS = 1f;
+
+    /// <summary>The last delay started; kept after it has finished.</summary>
+    public RoutineHandle timerRoutine;
+
+    /// <summary>The last countdown started; empty again once a countdown has completed.</summary>
+    public RoutineHandle countDownRoutine;
+
+    /// <summary>Calls <paramref name="completedCallback"/> after <paramref name="duration"/> tenths of a second; at once when it is 0 or less.</summary>
+    public void StartTimer(int duration, Action completedCallback) =>
+        timerRoutine = StartRoutine(startTimer(duration, completedCallback));
+
+    public void StopTimer() => timerRoutine.Stop();
+
+    /// <summary>Ticks with the whole seconds still to go after the current one, then completes after <paramref name="seconds"/> seconds.</summary>
+    public void StartCountDown(int seconds, Action completedCallback, Action<int>? tickCallback = null)
+    {
+        RoutineHandle handle = StartRoutine(startCountDown(seconds, completedCallback, tickCallback));
+        // A countdown of 0 or less completes inside the start, and a completed countdown leaves no handle.
+        countDownRoutine = handle.IsRunning ? handle : default;
+    }
+
+    public void StopCountDown() => countDownRoutine.Stop();
+
+    public IEnumerator<Wait> startTimer(int duration, Action completedCallback)
+    {
+        ArgumentNullException.ThrowIfNull(completedCallback);
+        return delay(duration, completedCallback);
+    }
+
+    public IEnumerator<Wait> startCountDown(int seconds, Action completedCallback, Action<int>? tickCallback = null)
+    {
+        ArgumentNullException.ThrowIfNull(completedCallback);
+        return countDown(seconds, completedCallback, tickCallback);
+    }
+
+    private static IEnumerator<Wait> delay(int duration, Action completedCallback)
+    {
+        while (duration > 0)
+        {
+            duration--;
+            yield return Wait.Seconds(STEP_SECONDS);
+        }
+        completedCallback();
+    }
+
+    private IEnumerator<Wait> countDown(int seconds, Action completedCallback, Action<int>? tickCallback)
+    {
+        while (seconds > 0)
+        {
+            seconds--;
+            tickCallback?.Invoke(seconds);
+            yield return Wait.Seconds(COUNT_DOWN_SECONDS);
+        }
+        countDownRoutine = default;
+        completedCallback();
+    }
+}

@@ -1,0 +1,206 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// The run-time game model: the game data file's contents together with the user's record. It answers which
+/// level is current after the difficulty and pass modifiers, advances the level, and never saves.
+/// </summary>
+public sealed class GameData
+{
+    private UserData user = new();
+    private readonly int playerHealth;
+    private readonly int miniGameHealthModifier;
+    private readonly int settingsCount;
+    private readonly LevelData gameScene;
+    private readonly Modifiers iterationModifiers;
+    private readonly Modifiers[] difficultyModifiers;
+    private readonly LevelData[] levels;
+    private readonly AudioFile[] audioFiles;
+    private readonly AdData adData;
+    private readonly ProductData productData;
+    private readonly ExternalLinks links;
+    private readonly EnemyData scarecrow;
+    private readonly EnemyData[] extraEnemies;
+    private readonly Chance? chance;
+
+    /// <param name="jsonData">The parsed game data file.</param>
+    /// <param name="chance">Source of the random enemy picks; the running host's when not given.</param>
+    public GameData(GameJSON jsonData, Chance? chance = null)
+    {
+        this.chance = chance;
+        playerHealth = jsonData.playerHealth;
+        miniGameHealthModifier = jsonData.miniGameHealthModifier;
+        settingsCount = jsonData.settingsCount;
+        gameScene = jsonData.gameScene;
+        iterationModifiers = jsonData.iterationModifiers;
+        difficultyModifiers = jsonData.difficultyModifiers;
+        levels = jsonData.levels;
+        audioFiles = jsonData.audioFiles;
+        adData = jsonData.adData;
+        productData = jsonData.productData;
+        links = jsonData.links;
+        scarecrow = jsonData.scarecrow;
+        extraEnemies = jsonData.extraEnemies;
+    }
+
+    public UserData User => user;
+
+    public AudioData Audio => new() { Files = audioFiles };
+
+    public LevelData GameScene => gameScene;
+
+    /// <summary>The current level with the difficulty and pass modifiers applied; the stored record is not changed.</summary>
+    public LevelData CurrentLevelData
+    {
+        get
+        {
+            LevelData level = levels[storedLevelIndex];
+            level.enemies.count = getModifiedEnemyCount(level.enemies.count);
+            level.enemies.minSpeed = getModifiedSpeed(level.enemies.minSpeed);
+            level.enemies.maxSpeed = getModifiedSpeed(level.enemies.maxSpeed);
+            level.creationInterval = getModifiedCreationInterval(level.creationInterval);
+            level.playerHealth = getModifiedPlayerHealth(playerHealth);
+            return level;
+        }
+    }
+
+    /// <summary>The enemy record of a random level that is not in a boss position, unmodified.</summary>
+    public EnemyData RandomEnemy => levels[getRandomNonBossEnemyIndex()].enemies;
+
+    public bool IsBossLevel => CurrentLevel % settingsCount == 0;
+
+    public int CurrentLevelIndex => user.CurrentLevelIndex;
+
+    public int SettingsCount => settingsCount;
+
+    /// <summary>The 1-based level number counted across all passes through the level list.</summary>
+    public int CurrentLevel => user.CurrentLevelIndex + (user.Iteration * levels.Length) + 1;
+
+    public AdData AdData => adData;
+
+    public ProductData Products => productData;
+
+    public ExternalLinks Links => links;
+
+    public EnemyData ScarecrowData => scarecrow;
+
+    public EnemyData[] ExtraEnemyData => extraEnemies;
+
+    public int Difficulty
+    {
+        get => user.CurrentDifficulty;
+        set => user.CurrentDifficulty = value;
+    }
+
+    public bool IsMusicOn
+    {
+        get => user.IsMusicOn;
+        set => user.IsMusicOn = value;
+    }
+
+    public bool IsFxOn
+    {
+        get => user.IsFxOn;
+        set => user.IsFxOn = value;
+    }
+
+    public bool IsIncludeInstructions
+    {
+        get => user.IsIncludeInstructions;
+        set => user.IsIncludeInstructions = value;
+    }
+
+    public bool IsWonMiniGame
+    {
+        get => user.IsWonMiniGame;
+        set => user.IsWonMiniGame = value;
+    }
+
+    public bool IsGameRated
+    {
+        get => user.IsGameRated;
+        set => user.IsGameRated = value;
+    }
+
+    public bool IsAdFree
+    {
+        get => user.IsAdFree;
+        set => user.IsAdFree = value;
+    }
+
+    /// <summary>The beaten extra enemies; a new list, not stored in the record, when the record holds none.</summary>
+    public List<string> ExtraEnemiesCompleted
+    {
+        get => user.ExtraEnemiesCompleted ?? [];
+        set => user.ExtraEnemiesCompleted = value;
+    }
+
+    // A record written with a longer level or difficulty list reads as the nearest entry instead of failing.
+    private int storedLevelIndex => Math.Clamp(user.CurrentLevelIndex, 0, levels.Length - 1);
+
+    private Modifiers difficulty => difficultyModifiers[Math.Clamp(user.CurrentDifficulty, 0, difficultyModifiers.Length - 1)];
+
+    public void SetUserData(UserData userData)
+    {
+        ArgumentNullException.ThrowIfNull(userData);
+        user = userData;
+    }
+
+    /// <summary>Moves to the next level; at the end of the list starts the next pass and returns false.</summary>
+    public bool IncrementLevel()
+    {
+        if (user.CurrentLevelIndex < levels.Length - 1)
+        {
+            user.CurrentLevelIndex++;
+            return true;
+        }
+        user.CurrentLevelIndex = 0;
+        user.Iteration++;
+        return false;
+    }
+
+    public string GetRateAppLink(string store) => getAppStoreLink(links.rateApp, store);
+
+    private static string getAppStoreLink(AppStoreLink[] links, string store)
+    {
+        string url = "";
+        foreach (AppStoreLink link in links)
+        {
+            if (link.store == store)
+            {
+                url = link.url;
+            }
+        }
+        return url;
+    }
+
+    private int getRandomNonBossEnemyIndex()
+    {
+        Chance random = chance ?? (EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.")).Chance;
+        int position = random.Range(0, settingsCount - 1);
+        int group = random.Range(0, Math.Abs(levels.Length / settingsCount));
+        return position + (group * settingsCount);
+    }
+
+    private int getModifiedEnemyCount(int original)
+    {
+        int product = original * difficulty.enemyCount;
+        return (int)MathF.Round((float)product) + (user.Iteration * iterationModifiers.enemyCount);
+    }
+
+    private float getModifiedSpeed(float original) => (iterationModifiers.speed * user.Iteration) + (difficulty.speed * original);
+
+    private int getModifiedCreationInterval(int original)
+    {
+        int interval = original - difficulty.creationInterval - (user.Iteration * iterationModifiers.creationInterval);
+        return Math.Max(0, interval);
+    }
+
+    private int getModifiedPlayerHealth(int original)
+    {
+        int extraEnemiesBeaten = user.ExtraEnemiesCompleted?.Count ?? 0;
+        int miniGameBonus = user.IsWonMiniGame ? miniGameHealthModifier : 0;
+        return original + extraEnemiesBeaten + miniGameBonus + (user.Iteration * iterationModifiers.playerHealth);
+    }
+}

@@ -1,0 +1,7 @@
+namespace quellin;
+
+public enum AdType
+{
+    INTERSTITIAL = 0,
+    REWARDED = 1,
+}

@@ -1,0 +1,7 @@
+namespace Quellin.Services;
+
+/// <summary>Store-specific extensions of the purchase package.</summary>
+public interface IExtensionProvider
+{
+    IAppleExtensions GetAppleExtensions();
+}

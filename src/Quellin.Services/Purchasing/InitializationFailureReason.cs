@@ -1,0 +1,7 @@
+namespace Quellin.Services;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+}

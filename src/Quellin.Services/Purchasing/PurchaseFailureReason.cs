@@ -1,0 +1,8 @@
+namespace Quellin.Services;
+
+public enum PurchaseFailureReason
+{
+    ProductUnavailable,
+    ExistingPurchasePending,
+    UserCancelled,
+}

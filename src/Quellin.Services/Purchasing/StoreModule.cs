@@ -1,0 +1,26 @@
+using Quellin.Engine;
+
+namespace Quellin.Services;
+
+/// <summary>The store the purchase package talks to: named after the platform's store, served on desktop by a dialog.</summary>
+public sealed class StoreModule
+{
+    public const string APPLE_APP_STORE = "AppleAppStore";
+    public const string GOOGLE_PLAY = "GooglePlay";
+    public const string DESKTOP_STORE = "DesktopStore";
+
+    private StoreModule(string storeName)
+    {
+        StoreName = storeName;
+    }
+
+    public string StoreName { get; }
+
+    /// <summary>The standard module of the running platform.</summary>
+    public static StoreModule Standard => new((EngineHost.Current?.App.Platform ?? RuntimePlatform.Desktop) switch
+    {
+        RuntimePlatform.iOS or RuntimePlatform.macOS => APPLE_APP_STORE,
+        RuntimePlatform.Android => GOOGLE_PLAY,
+        _ => DESKTOP_STORE,
+    });
+}
