@@ -1,6 +1,9 @@
 namespace Quellin.Engine;
 
-/// <summary>An image file known by its path and size. The window backend uploads it to the GPU on first use.</summary>
+/// <summary>
+/// An image known by its file path and size, or made in code from pixels. The window backend uploads it to the GPU
+/// on first use.
+/// </summary>
 public sealed class Texture
 {
     private static int nextId;
@@ -19,6 +22,21 @@ public sealed class Texture
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>Pixels of a texture made in code: RGBA, 4 bytes each, rows from the top; null for a file.</summary>
+    public ReadOnlyMemory<byte>? Pixels { get; private init; }
+
+    /// <summary>A texture made in code; <paramref name="name"/> stands in for the file path in messages.</summary>
+    public static Texture FromPixels(string name, int width, int height, ReadOnlyMemory<byte> rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"{width} x {height} RGBA pixels take {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        }
+        return new Texture(name, width, height) { Pixels = rgba };
+    }
 
     /// <summary>Reads width and height from a PNG header without decoding the image.</summary>
     public static Texture FromPng(string filePath)

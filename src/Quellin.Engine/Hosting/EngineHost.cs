@@ -42,6 +42,10 @@ public class EngineHost : IDisposable
         App = new AppEnvironment(dataFolder, options.UrlOpener ?? new RecordingUrlOpener(), options.Platform);
         Audio = new AudioSystem();
         systems.Add(Audio);
+        Ui = new UiSystem();
+        systems.Add(Ui);
+        Renderer = new DrawListBuilder(Ui);
+        systems.Add(Renderer);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         Current = this;
@@ -72,6 +76,14 @@ public class EngineHost : IDisposable
 
     public AudioSystem Audio { get; }
 
+    /// <summary>Interface layout and the pointer over it.</summary>
+    public UiSystem Ui { get; }
+
+    public DrawListBuilder Renderer { get; }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList DrawList => Renderer.DrawList;
+
     public IHostBackend? Backend { get; set; }
 
     /// <summary>Size of the window's drawing area in pixels, updated by the backend every frame.</summary>
@@ -82,6 +94,8 @@ public class EngineHost : IDisposable
     public int ComponentCount { get; private set; }
 
     internal Camera? MainCameraCache { get; set; }
+
+    internal bool FailFast => failFast;
 
     /// <summary>Hook exceptions caught and logged so far.</summary>
     public int HookFailures { get; private set; }

@@ -82,6 +82,23 @@ public sealed class HeadlessHost : EngineHost
         Step();
     }
 
+    /// <summary>Taps the centre of an interface object (one with a <see cref="UiRect"/>) as laid out now.</summary>
+    public void Tap(SceneObject uiObject, int heldFrames = 2) => Tap(CenterOf(uiObject), heldFrames);
+
+    /// <summary>Taps the centre of the active interface object found by name or path.</summary>
+    public void Tap(string nameOrPath, int heldFrames = 2) =>
+        Tap(Find(nameOrPath) ?? throw new InvalidOperationException($"No active object '{nameOrPath}' to tap."), heldFrames);
+
+    /// <summary>The centre, in pixels, of an interface object's rectangle, laying the interface out first.</summary>
+    public Vector2 CenterOf(SceneObject uiObject)
+    {
+        ArgumentNullException.ThrowIfNull(uiObject);
+        UiRect rect = uiObject.GetComponent<UiRect>()
+            ?? throw new InvalidOperationException($"'{uiObject.Name}' has no interface rectangle to tap.");
+        Ui.Layout.Run(this);
+        return rect.ScreenRect.Center;
+    }
+
     public void PressKey(Key key)
     {
         Input.SetKey(key, true);

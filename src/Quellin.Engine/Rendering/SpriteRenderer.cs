@@ -5,6 +5,8 @@ namespace Quellin.Engine;
 /// <summary>Draws a sprite at its object's world placement, tinted, optionally flipped, in sorting order.</summary>
 public sealed class SpriteRenderer : Component
 {
+    private static long nextSequence;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -24,6 +26,9 @@ public sealed class SpriteRenderer : Component
     public float AnimatedRotation { get; set; }
 
     public Color AnimatedTint { get; set; } = Color.White;
+
+    /// <summary>Order of making, which settles draws of equal sorting order and depth.</summary>
+    internal long Sequence { get; } = Interlocked.Increment(ref nextSequence);
 
     /// <summary>Sprite size in world units at scale 1; zero without a sprite.</summary>
     public Vector2 SizeAtScaleOne => Sprite?.WorldSize ?? Vector2.Zero;

@@ -1,7 +1,7 @@
 namespace Quellin.Engine;
 
 /// <summary>A sprite (or a plain colour when there is none) filling its rectangle.</summary>
-public sealed class UiImage : Component
+public sealed class UiImage : Component, IAnimatable
 {
     public Sprite? Sprite { get; set; }
 
@@ -12,4 +12,16 @@ public sealed class UiImage : Component
 
     /// <summary>Whether a press on this image is taken by the interface instead of reaching the world.</summary>
     public bool BlocksPointer { get; set; }
+
+    /// <summary>Tint and alpha applied by an animation on top of <see cref="Color"/>.</summary>
+    public Color AnimatedTint { get; set; } = Color.White;
+
+    void IAnimatable.ApplyAnimation(AnimationClip clip, float stateTime)
+    {
+        AnimatedTint = AnimatedColor.Sample(clip, stateTime);
+        if (clip.SampleSprite(stateTime) is Sprite sprite)
+        {
+            Sprite = sprite;
+        }
+    }
 }

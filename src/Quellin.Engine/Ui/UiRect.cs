@@ -6,7 +6,7 @@ namespace Quellin.Engine;
 /// A rectangle of an interface element, laid out inside its parent's rectangle: anchors (fractions of the parent),
 /// a pivot, and corner offsets in reference pixels relative to the anchors.
 /// </summary>
-public sealed class UiRect : Component
+public sealed class UiRect : Component, IAnimatable
 {
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
@@ -44,6 +44,13 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>Extra offset (reference pixels), scale and rotation (degrees) applied by an animation.</summary>
+    public Vector2 AnimatedOffset { get; set; }
+
+    public Vector2 AnimatedScale { get; set; } = Vector2.One;
+
+    public float AnimatedRotation { get; set; }
+
     /// <summary>The laid-out rectangle in screen pixels (x right, y up), as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }
 
@@ -75,5 +82,12 @@ public sealed class UiRect : Component
         Vector2 anchorHigh = parent.Min + (AnchorMax * parent.Size);
         ScreenRect = new ScreenRect(anchorLow + (OffsetMin * scale), anchorHigh + (OffsetMax * scale));
         return ScreenRect;
+    }
+
+    void IAnimatable.ApplyAnimation(AnimationClip clip, float stateTime)
+    {
+        AnimatedOffset = new Vector2(clip.Sample(AnimationChannel.OffsetX, stateTime, 0f), clip.Sample(AnimationChannel.OffsetY, stateTime, 0f));
+        AnimatedScale = new Vector2(clip.Sample(AnimationChannel.ScaleX, stateTime, 1f), clip.Sample(AnimationChannel.ScaleY, stateTime, 1f));
+        AnimatedRotation = clip.Sample(AnimationChannel.Rotation, stateTime, 0f);
     }
 }

@@ -1,7 +1,7 @@
 namespace Quellin.Engine;
 
 /// <summary>A line (or lines) of text in its rectangle; font size in reference pixels.</summary>
-public sealed class UiText : Component
+public sealed class UiText : Component, IAnimatable
 {
     public string Text { get; set; } = "";
 
@@ -13,4 +13,9 @@ public sealed class UiText : Component
 
     /// <summary>Draws a soft dark outline, for text over busy backgrounds.</summary>
     public bool Outline { get; set; }
+
+    /// <summary>Tint and alpha applied by an animation on top of <see cref="Color"/>.</summary>
+    public Color AnimatedTint { get; set; } = Color.White;
+
+    void IAnimatable.ApplyAnimation(AnimationClip clip, float stateTime) => AnimatedTint = AnimatedColor.Sample(clip, stateTime);
 }

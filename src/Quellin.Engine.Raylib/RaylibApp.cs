@@ -1,0 +1,81 @@
+using Quellin.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Quellin.Engine.Raylib;
+
+/// <summary>
+/// Runs a host in a window: opens the window, the font and the audio device, steps one frame per displayed frame
+/// until the window is closed (or, for a screenshot, until a number of frames has passed), and closes it all.
+/// </summary>
+public sealed class RaylibApp : IDisposable
+{
+    private const float LongestStep = 0.1f;
+
+    private readonly EngineHost host;
+    private readonly RaylibWindow window;
+    private readonly RaylibAudioDevice audio;
+    private bool disposed;
+
+    public RaylibApp(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        this.host = host;
+        window = RaylibWindow.Open();
+        Backend = new RaylibBackend(RaylibFont.Load());
+        audio = RaylibAudioDevice.Open();
+        host.Backend = Backend;
+        host.Audio.Device = audio;
+        host.ScreenWidth = window.Width;
+        host.ScreenHeight = window.Height;
+    }
+
+    public RaylibBackend Backend { get; }
+
+    /// <summary>Called after every frame with the number of frames run so far.</summary>
+    public event Action<long>? FrameDone;
+
+    /// <summary>Steps frames until the window is closed.</summary>
+    public void Run()
+    {
+        while (!RaylibWindow.CloseRequested)
+        {
+            StepOnce();
+        }
+    }
+
+    /// <summary>Runs the given number of frames, saving the last one as a PNG file; false when it was not written.</summary>
+    public bool RunForScreenshot(int frames, string path)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        for (int frame = 1; frame <= frames && !RaylibWindow.CloseRequested; frame++)
+        {
+            if (frame == frames)
+            {
+                Backend.RequestScreenshot(path);
+            }
+            StepOnce();
+        }
+        return Backend.ScreenshotSaved;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        host.Backend = null;
+        host.Audio.Device = null;
+        audio.Dispose();
+        Backend.Dispose();
+        window.Dispose();
+    }
+
+    private void StepOnce()
+    {
+        float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, LongestStep);
+        host.Step(delta);
+        FrameDone?.Invoke(host.Time.FrameCount);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Quellin.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Quellin.Engine.Raylib;
+
+/// <summary>The window as the host's backend: feeds input before a frame and draws the frame's draw list after it.</summary>
+public sealed class RaylibBackend : IHostBackend, IDisposable
+{
+    private readonly RaylibInput input = new();
+    private readonly RaylibDrawer drawer;
+    private string? screenshotPath;
+
+    internal RaylibBackend(RaylibFont font)
+    {
+        drawer = new RaylibDrawer(font);
+    }
+
+    /// <summary>Whether the last requested screenshot was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Textures uploaded so far.</summary>
+    public int TextureCount => drawer.Textures.Count;
+
+    public void PollInput(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        input.Poll(host);
+    }
+
+    public void Present(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        BeginDrawing();
+        drawer.Draw(host.DrawList, GetScreenHeight());
+        if (screenshotPath != null)
+        {
+            SaveScreenshot(screenshotPath);
+            screenshotPath = null;
+        }
+        EndDrawing();
+    }
+
+    /// <summary>Saves the next presented frame as a PNG file.</summary>
+    public void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        screenshotPath = path;
+        ScreenshotSaved = false;
+    }
+
+    /// <summary>Moves the mouse cursor to an engine pixel position (x right, y up).</summary>
+    public static void PlacePointer(Vector2 pixel) => RaylibInput.PlacePointer(pixel);
+
+    public void Dispose() => drawer.Dispose();
+
+    private void SaveScreenshot(string path)
+    {
+        // Read the back buffer before it is swapped: what was drawn this frame, whatever the driver keeps after.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Image image = LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            ScreenshotSaved = ExportImage(image, path);
+            if (!ScreenshotSaved)
+            {
+                Log.Error($"The screenshot {path} could not be written.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screenshot {path} could not be written: {e.Message}");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quellin.Engine;
+
+public enum UiElementKind
+{
+    Image,
+    Text,
+    Button,
+}
