@@ -12,5 +12,9 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(host);
         CoreTemplates.Register(host);
+        MainScene.Register(host);
+        MonetizationTemplates.Register(host);
+        EffectsContent.Register(host);
+        LevelContent.Register(host);
     }
 }

@@ -1,10 +1,74 @@
+using Quellin.Content;
+using Quellin.Desktop.Demo;
+using Quellin.Engine;
+using Quellin.Engine.Raylib;
+
 namespace Quellin.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
-        Console.WriteLine("Quellin: the window is not wired up yet.");
+        (DesktopOptions? options, string? error) = CommandLine.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Quellin: {error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quellin could not start: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(DesktopOptions options)
+    {
+        using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true });
+        using var app = new RaylibApp(host);
+        if (options.ShowDemo)
+        {
+            DemoScene.Register(host);
+            host.Scenes.LoadMain(DemoScene.Name);
+            app.FrameDone += frame =>
+            {
+                if (frame == 1)
+                {
+                    RaylibBackend.PlacePointer(DemoScene.PointerSpot(host));
+                }
+            };
+        }
+        else
+        {
+            GameContent.Register(host);
+            if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
+            {
+                Log.Warning($"No scene '{GameContent.MainSceneName}' is registered; starting with an empty one.");
+                host.Scenes.Register(GameContent.MainSceneName, _ => { });
+            }
+            host.Scenes.LoadMain(GameContent.MainSceneName);
+        }
+        if (options.ScreenshotPath != null)
+        {
+            if (!app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath))
+            {
+                Console.Error.WriteLine($"Quellin: the screenshot {options.ScreenshotPath} was not written.");
+                return 1;
+            }
+            Log.Message($"Saved the screenshot {options.ScreenshotPath}.");
+            return 0;
+        }
+        app.Run();
         return 0;
     }
 }

@@ -15,6 +15,9 @@ public sealed class RaylibWindow : IDisposable
     private const int PreferredHeight = 960;
     private const int MinimumHeight = 320;
 
+    /// <summary>Room left on the monitor for a title bar and panels.</summary>
+    private const int MonitorMargin = 60;
+
     private RaylibWindow()
     {
     }
@@ -28,6 +31,12 @@ public sealed class RaylibWindow : IDisposable
 
     public static RaylibWindow Open()
     {
+        // raylib crashes instead of failing when it finds no display, so look first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set).");
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(PreferredHeight * 9 / 16, PreferredHeight, Title);
@@ -36,9 +45,9 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         }
         int monitorHeight = GetMonitorHeight(GetCurrentMonitor());
-        if (monitorHeight > 0 && monitorHeight * 0.9f < PreferredHeight)
+        if (monitorHeight > 0 && monitorHeight - MonitorMargin < PreferredHeight)
         {
-            int height = Math.Max(MinimumHeight, (int)(monitorHeight * 0.85f));
+            int height = Math.Max(MinimumHeight, monitorHeight - (2 * MonitorMargin));
             SetWindowSize(height * 9 / 16, height);
         }
         SetWindowMinSize(MinimumHeight * 9 / 16, MinimumHeight);

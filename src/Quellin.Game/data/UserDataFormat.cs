@@ -157,7 +157,7 @@ internal static class UserDataFormat
         // Checked before the array is made: a run of nulls claims any length in a few bytes.
         if (items.Length > MAX_LIST_CAPACITY || size < 0 || size > items.Length)
         {
-            throw new SerializationException($"The list of beaten extra enemies claims {size} of {items.Length} entries.");
+            throw new SerializationException($"The list of beaten extra enemies has size {size} in an array of {items.Length}.");
         }
         string?[] array = items.GetArray();
         var list = new List<string>(size);

@@ -20,7 +20,7 @@ public abstract class HostFixture : IDisposable
 
     protected static EventCenter Hub => EventCenter.Instance;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Host.Dispose();
         GC.SuppressFinalize(this);

@@ -1,0 +1,36 @@
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Content;
+
+/// <summary>The scene that stays loaded for the whole run: the main camera and the root object with Main and its siblings.</summary>
+public static class MainScene
+{
+    public const string ROOT_OBJECT = "Main";
+    public const string CAMERA_OBJECT = "Main Camera";
+    public const float CAMERA_SIZE = 9.6f;
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(GameContent.MainSceneName, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        scene.CreateObject(CAMERA_OBJECT).AddComponent(new Camera { OrthographicSize = CAMERA_SIZE });
+        SceneObject root = scene.CreateObject(ROOT_OBJECT);
+        AddSiblings(root);
+        root.AddComponent<Main>();
+    }
+
+    // Main finds each of these on its own object when it starts; they come first so that they exist by then.
+    private static void AddSiblings(SceneObject root)
+    {
+        root.AddComponent<SceneController>();
+        root.AddComponent<ResourceManager>();
+        root.AddComponent<EngineAdController>();
+        root.AddComponent<AdMobAdController>();
+        root.AddComponent<PurchaseController>();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quellin.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotFrames { get; init; }
+
+    public bool ShowDemo { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,447 @@
+using System.Numerics;
+using Quellin.Engine;
+using Quellin.Services;
+
+namespace quellin;
+
+/// <summary>
+/// The application root, on the root object of the main scene. It starts the game, is the façade of the settings and
+/// progress (the setters of persisted values save at once), carries out every scene change, decides when the ad scene
+/// comes before a level, and deals with ads, purchases and the deep-link start.
+/// </summary>
+public class Main : Singleton<Main>
+{
+    public const string SCENE_SUFFIX = "Scene";
+    public const string JSON_PATH = "data/game";
+    public const string DATA_FILE_NAME = "/user-data";
+    public const int LEVELS_PER_AD = 4;
+
+    private const string APPLE_STORE = "apple";
+    private const string GOOGLE_STORE = "google";
+    private const string REMOVE_ADS_PRODUCT = "remove_ads";
+    private const int RATE_EVERY_LEVELS = 3;
+
+    public bool IsUsingBranch = true;
+
+    private EventCenter? eventCenter;
+    private GameData data = null!;
+    private string dataUrl = "";
+    private SceneController? sceneController;
+    private ResourceManager? resourceManager;
+    private EngineAdController? engineAdController;
+    private AdMobAdController? adMobAdController;
+    private PurchaseController? purchaseController;
+    private SceneType currentScene = SceneType.None;
+    private SceneType previousScene = SceneType.None;
+    private Vector3 cameraStartPos;
+    private bool isPaused;
+    private bool isFirstGameSceneChange = true;
+    private int levelsCompleted;
+
+    /// <summary>The current time as a file time: 100-nanosecond intervals since 1601-01-01 00:00 UTC.</summary>
+    public static long NowFileTime => DateTime.UtcNow.ToFileTimeUtc();
+
+    /// <summary>Why start-up stopped (the game data file could not be read), or null.</summary>
+    public string? StartupError { get; private set; }
+
+    public GameData Data => data;
+
+    public SceneType CurrentScene => currentScene;
+
+    /// <summary>Where the level scene leads once a level is over: the rate scene every third level until the game is rated.</summary>
+    public SceneType PostLevelScene =>
+        data.IsGameRated ? SceneType.Game : (CurrentLevel - 1) % RATE_EVERY_LEVELS == 0 ? SceneType.Rate : SceneType.Game;
+
+    public LevelData CurrentLevelData => data.CurrentLevelData;
+
+    public int CurrentLevel => data.CurrentLevel;
+
+    public int CurrentLevelIndex => data.User.CurrentLevelIndex;
+
+    public int SettingsCount => data.SettingsCount;
+
+    public int Iteration => data.User.Iteration;
+
+    public bool IsBossLevel => CurrentLevel % SettingsCount == 0;
+
+    public EnemyData RandomEnemy => data.RandomEnemy;
+
+    public string RateAppLink => data.GetRateAppLink(isIos ? APPLE_STORE : GOOGLE_STORE);
+
+    public bool IsPaused
+    {
+        get => isPaused;
+        set => isPaused = value;
+    }
+
+    public bool IsFirstPlay
+    {
+        get => data.User.IsFirstPlay;
+        set
+        {
+            data.User.IsFirstPlay = value;
+            saveData();
+        }
+    }
+
+    public int Difficulty
+    {
+        get => data.Difficulty;
+        set
+        {
+            data.Difficulty = value;
+            saveData();
+        }
+    }
+
+    public bool IsMusicOn
+    {
+        get => data.IsMusicOn;
+        set
+        {
+            data.IsMusicOn = value;
+            eventCenter?.TriggerAudioGroupToggled(AudioGroupType.Music, value);
+            saveData();
+        }
+    }
+
+    public bool IsFxOn
+    {
+        get => data.IsFxOn;
+        set
+        {
+            data.IsFxOn = value;
+            eventCenter?.TriggerAudioGroupToggled(AudioGroupType.FX, value);
+            saveData();
+        }
+    }
+
+    public bool IsIncludeInstructions
+    {
+        get => data.IsIncludeInstructions;
+        set
+        {
+            data.IsIncludeInstructions = value;
+            saveData();
+        }
+    }
+
+    public bool IsGameRated
+    {
+        get => data.IsGameRated;
+        set
+        {
+            data.IsGameRated = value;
+            saveData();
+        }
+    }
+
+    public bool IsWonMiniGame
+    {
+        get => data.IsWonMiniGame;
+        set
+        {
+            data.IsWonMiniGame = value;
+            saveData();
+        }
+    }
+
+    public List<string> ExtraEnemiesCompleted
+    {
+        get => data.ExtraEnemiesCompleted;
+        set
+        {
+            data.ExtraEnemiesCompleted = value;
+            saveData();
+        }
+    }
+
+    /// <summary>A copy of the ad settings as the game data file gives them.</summary>
+    public AdData AdData => data.AdData;
+
+    public bool IsFirstGameSceneChange
+    {
+        get => isFirstGameSceneChange;
+        set => isFirstGameSceneChange = value;
+    }
+
+    private EngineHost host => Owner.Host ?? EngineHost.Current ?? throw new InvalidOperationException("Main runs without an engine host.");
+
+    private bool isIos => host.App.Platform == RuntimePlatform.iOS;
+
+    private AdController? adController => isIos ? engineAdController : adMobAdController;
+
+    public void OnChangeScene(SceneType type, bool isFadedOut)
+    {
+        isPaused = false;
+        if (type == SceneType.Level && currentScene == SceneType.Game)
+        {
+            type = getIsVideoAvailable() ? SceneType.Ad : SceneType.Level;
+        }
+        previousScene = currentScene;
+        currentScene = type;
+        if (previousScene == SceneType.None)
+        {
+            loadScene(type);
+            return;
+        }
+        if (!isFadedOut)
+        {
+            unloadPreviousScene();
+            return;
+        }
+        eventCenter!.OnFadeToBlackCompleted += OnFadeToBlackCompleted;
+        eventCenter.TriggerFadeToBlackStart(false);
+    }
+
+    public void OnFadeToBlackCompleted()
+    {
+        eventCenter!.OnFadeToBlackCompleted -= OnFadeToBlackCompleted;
+        unloadPreviousScene();
+    }
+
+    public void OnLevelCompleted(bool isUserWin)
+    {
+        levelsCompleted++;
+        if (isUserWin)
+        {
+            data.IncrementLevel();
+            saveData();
+        }
+    }
+
+    public void OnVideoAdStarted()
+    {
+        data.User.TimeLastAdStarted = NowFileTime;
+        saveData();
+    }
+
+    public void OnPurchaseSuccess(string id)
+    {
+        if (id != REMOVE_ADS_PRODUCT)
+        {
+            return;
+        }
+        data.IsAdFree = true;
+        saveData();
+        eventCenter!.TriggerRemoveAds();
+    }
+
+    /// <summary>Buys the ad removal, the first non-consumable product of the game data file.</summary>
+    public void PurchaseAdFree()
+    {
+        if (data.IsAdFree)
+        {
+            Log.Warning("Ad free purchase already completed");
+            return;
+        }
+        string[] nonConsumables = data.Products.nonConsumables ?? [];
+        if (nonConsumables.Length == 0)
+        {
+            Log.Warning("PurchaseAdFree FAIL. The game data lists no non-consumable product to buy.");
+            return;
+        }
+        purchaseController?.BuyProduct(nonConsumables[0]);
+    }
+
+    protected override void OnCreated() => init();
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            eventCenter?.TriggerFocusLost();
+        }
+    }
+
+    protected override void OnDestroyed() => removeEventListeners();
+
+    /// <summary>The ad settings a run starts with: the interval offset shortened to the time since the last video ad.</summary>
+    internal static AdData startingAdData(AdData fileData, long timeLastAdStarted, DateTime now)
+    {
+        int sinceLastAd = secondsSince(timeLastAdStarted, now);
+        if (sinceLastAd >= 1)
+        {
+            fileData.adIntervalOffset = Math.Min(fileData.videoAdInterval, sinceLastAd);
+        }
+        return fileData;
+    }
+
+    /// <summary>Whole seconds from a file time to now, both as local clock times, saturated to the int range.</summary>
+    private static int secondsSince(long fileTime, DateTime now)
+    {
+        DateTime then;
+        try
+        {
+            then = DateTime.FromFileTime(fileTime);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // No clock gives such a time: treat it as an ad never seen.
+            return int.MaxValue;
+        }
+        double seconds = Math.Truncate((now - then).TotalSeconds);
+        return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
+    }
+
+    private void init()
+    {
+        cameraStartPos = Camera.Main?.Transform.Position ?? Vector3.Zero;
+        sceneController = GetComponent<SceneController>();
+        resourceManager = GetComponent<ResourceManager>();
+        engineAdController = GetComponent<EngineAdController>();
+        adMobAdController = GetComponent<AdMobAdController>();
+        purchaseController = GetComponent<PurchaseController>();
+        addEventListeners();
+        try
+        {
+            initData();
+        }
+        catch (GameDataFileException e)
+        {
+            StartupError = e.Message;
+            Log.Error(e.Message);
+            return;
+        }
+        if (IsUsingBranch)
+        {
+            initBranch();
+        }
+    }
+
+    private void addEventListeners()
+    {
+        eventCenter = EventCenter.Instance;
+        eventCenter.OnChangeScene += OnChangeScene;
+        eventCenter.OnLevelCompleted += OnLevelCompleted;
+        eventCenter.OnVideoAdStarted += OnVideoAdStarted;
+        eventCenter.OnPurchaseSuccess += OnPurchaseSuccess;
+    }
+
+    private void removeEventListeners()
+    {
+        if (eventCenter == null)
+        {
+            return;
+        }
+        eventCenter.OnChangeScene -= OnChangeScene;
+        eventCenter.OnLevelCompleted -= OnLevelCompleted;
+        eventCenter.OnVideoAdStarted -= OnVideoAdStarted;
+        eventCenter.OnPurchaseSuccess -= OnPurchaseSuccess;
+        eventCenter.OnFadeToBlackCompleted -= OnFadeToBlackCompleted;
+    }
+
+    private void initData()
+    {
+        data = new GameData(GameDataFile.Load(host.Resources, JSON_PATH));
+        dataUrl = host.App.DataFolder + DATA_FILE_NAME;
+        loadData();
+    }
+
+    private void loadData()
+    {
+        Log.Message("dataUrl = " + dataUrl);
+        DataIOController.Load<UserData>(dataUrl, onDataLoaded);
+    }
+
+    private void onDataLoaded(UserData userData, bool isFirstLoad)
+    {
+        data.SetUserData(userData);
+        initAds();
+        initPurchases();
+        eventCenter!.TriggerAppInitialized();
+        eventCenter.TriggerChangeScene(SceneType.Splash, false);
+    }
+
+    private void saveData() => DataIOController.Save(dataUrl, UserData.Clone(data.User));
+
+    private void loadScene(SceneType target)
+    {
+        currentScene = target;
+        sceneController?.StartRoutine(sceneController.loadSubScene(target, onSceneLoaded));
+    }
+
+    private void unloadPreviousScene() => sceneController?.StartRoutine(sceneController.unloadSubScene(previousScene, onSceneUnloaded));
+
+    private void onSceneUnloaded(bool isComplete) => loadScene(currentScene);
+
+    private void onSceneLoaded(bool isComplete)
+    {
+        resetCameraPosition();
+        VostrelScene? scene = host.Find(currentScene + SCENE_SUFFIX)?.GetComponent<VostrelScene>();
+        if (scene == null)
+        {
+            return;
+        }
+        scene.Init();
+        if (!data.IsAdFree)
+        {
+            processAdScene();
+        }
+    }
+
+    private void resetCameraPosition()
+    {
+        Camera? camera = Camera.Main;
+        if (currentScene != SceneType.Level && camera != null)
+        {
+            camera.Transform.Position = cameraStartPos;
+        }
+    }
+
+    private bool getIsVideoAvailable() => levelsCompleted % LEVELS_PER_AD == 0;
+
+    private void initAds() => adController?.Init(startingAdData(data.AdData, data.User.TimeLastAdStarted, DateTime.Now));
+
+    private void initPurchases() => purchaseController?.Init(data.Products);
+
+    private void initBranch() => DeepLinks.Start(onBranchInitialized);
+
+    private void onBranchInitialized(LinkContent? content, LinkProperties? properties, string? error)
+    {
+        if (error != null)
+        {
+            Log.Message("Branch Init Error: " + error);
+            return;
+        }
+        if (properties == null || properties.ControlParameters.Count == 0)
+        {
+            Log.Message("Branch Init controlParams Count = 0");
+            return;
+        }
+        Log.Message("Branch deep link params = " + content?.ToJson() + ", link props = " + properties.ToJson());
+    }
+
+    private void processAdScene()
+    {
+        AdController? controller = adController;
+        if (controller != null)
+        {
+            handleAdScene(controller);
+        }
+    }
+
+    private void handleAdScene(AdController controller)
+    {
+        if (!controller.IsReady)
+        {
+            return;
+        }
+        controller.HideAll();
+        switch (currentScene)
+        {
+            case SceneType.Game:
+                if (!isFirstGameSceneChange)
+                {
+                    controller.ShowAd(PlacementType.BannerAd);
+                }
+                break;
+            case SceneType.Ad:
+                controller.ShowAd(PlacementType.VideoAd);
+                break;
+            default:
+                controller.HideAd(PlacementType.BannerAd);
+                break;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Quellin.Engine;
+using Quellin.Services;
+
+namespace quellin;
+
+/// <summary>
+/// Shows ads of the mobile ads SDK by making an instance of an ad-object template beside itself, and sends the game on
+/// to the level when an ad fails or a video ad closes, so that no failed ad holds the player in the ad scene.
+/// </summary>
+public class AdMobAdController : AdController
+{
+    public const string TEMPLATE_PATH = "monetization/";
+
+    public override void Init(AdData data)
+    {
+        base.Init(data);
+        addListeners();
+    }
+
+    public override void ShowAd(PlacementType type)
+    {
+        string name = type == PlacementType.RewardedAd ? AdMobAdPlacement.REWARDED_AD_TEMPLATE : AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE;
+        (Owner.Host ?? EngineHost.Current)?.Resources.Instantiate(TEMPLATE_PATH + name, Transform.Parent);
+    }
+
+    public void OnAdLoaded(PlacementType type)
+    {
+    }
+
+    public void OnAdLoadFailed(PlacementType type) => eventCenter?.TriggerChangeScene(SceneType.Level, false);
+
+    public void OnAdFailedToShow(PlacementType type) => eventCenter?.TriggerChangeScene(SceneType.Level, false);
+
+    public void OnAdOpening(PlacementType type)
+    {
+    }
+
+    public void OnAdClosed(PlacementType type)
+    {
+        if (type == PlacementType.VideoAd)
+        {
+            eventCenter?.TriggerChangeScene(SceneType.Level, false);
+        }
+    }
+
+    public void OnAdLeavingApplication(PlacementType type)
+    {
+    }
+
+    protected override void OnStart() => initAds();
+
+    protected override void OnDestroyed() => removeListeners();
+
+    private void initAds() => MobileAds.Initialize(_ => isReady = true);
+
+    private void addListeners()
+    {
+        if (eventCenter == null)
+        {
+            return;
+        }
+        eventCenter.OnAdLoaded += OnAdLoaded;
+        eventCenter.OnAdLoadFailed += OnAdLoadFailed;
+        eventCenter.OnAdFailedToShow += OnAdFailedToShow;
+        eventCenter.OnAdOpening += OnAdOpening;
+        eventCenter.OnAdClosed += OnAdClosed;
+        eventCenter.OnAdLeavingApplication += OnAdLeavingApplication;
+    }
+
+    private void removeListeners()
+    {
+        if (eventCenter == null)
+        {
+            return;
+        }
+        eventCenter.OnAdLoaded -= OnAdLoaded;
+        eventCenter.OnAdLoadFailed -= OnAdLoadFailed;
+        eventCenter.OnAdFailedToShow -= OnAdFailedToShow;
+        eventCenter.OnAdOpening -= OnAdOpening;
+        eventCenter.OnAdClosed -= OnAdClosed;
+        eventCenter.OnAdLeavingApplication -= OnAdLeavingApplication;
+    }
+}

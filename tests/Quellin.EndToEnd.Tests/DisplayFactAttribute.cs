@@ -1,0 +1,14 @@
+namespace Quellin.EndToEnd.Tests;
+
+/// <summary>A test that opens a real window; skipped, with the reason, where neither a display nor Xvfb exists.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (XvfbDisplay.SkipReason is string reason)
+        {
+            Skip = reason;
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+public sealed class GameDataTests
+{
+    private static readonly Modifiers Difficulty = new() { speed = 1.0f, enemyCount = 1, creationInterval = 0, playerHealth = 9 };
+    private static readonly Modifiers Iteration = new() { speed = 0.5f, enemyCount = 2, creationInterval = 3, playerHealth = 1 };
+
+    [Fact]
+    public void The_current_level_has_the_difficulty_and_pass_modifiers_applied()
+    {
+        GameData model = Model(levels: 30, level: new EnemyData { count = 10, minSpeed = 1.0f, maxSpeed = 2.0f, type = "virus01", health = 2, scale = 1.5f, inputType = InputType.SWIPE_V, level = 6 });
+        model.SetUserData(new UserData { Iteration = 2, IsWonMiniGame = true, ExtraEnemiesCompleted = ["bat01"] });
+
+        LevelData level = model.CurrentLevelData;
+
+        Assert.Equal((14, 2.0f, 3.0f, 14, 8), (level.enemies.count, level.enemies.minSpeed, level.enemies.maxSpeed, level.creationInterval, level.playerHealth));
+        Assert.Equal(("set0", "virus01", 2, 1.5f, InputType.SWIPE_V, 6),
+            (level.setting, level.enemies.type, level.enemies.health, level.enemies.scale, level.enemies.inputType, level.enemies.level));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 20, 20)]
+    [InlineData(2, 6, 20, 8)]
+    [InlineData(2, 14, 20, 0)]
+    [InlineData(5, 0, 12, 0)]
+    public void The_creation_interval_never_goes_below_zero(int iteration, int difficultyCut, int interval, int expected)
+    {
+        GameData model = Model(levels: 5, interval: interval, difficulty: Difficulty with { creationInterval = difficultyCut });
+        model.SetUserData(new UserData { Iteration = iteration });
+
+        Assert.Equal(expected, model.CurrentLevelData.creationInterval);
+    }
+
+    [Fact]
+    public void Neither_a_level_records_own_health_nor_the_difficulty_health_changes_the_level_health()
+    {
+        GameData model = Model(levels: 5, levelHealth: 99);
+        model.SetUserData(new UserData { ExtraEnemiesCompleted = null });
+
+        Assert.Equal(3, model.CurrentLevelData.playerHealth);
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(22)]
+    public void A_random_enemy_never_comes_from_a_boss_position_or_an_incomplete_group(int levels)
+    {
+        GameData model = Model(levels, chance: new Chance(7));
+        var seen = new SortedSet<int>();
+
+        for (int i = 0; i < 2000; i++)
+        {
+            seen.Add(model.RandomEnemy.level);
+        }
+
+        Assert.Equal([0, 1, 2, 3, 5, 6, 7, 8, 10, 11, 12, 13, 15, 16, 17, 18], seen);
+    }
+
+    [Fact]
+    public void The_last_level_of_a_pass_leads_to_the_first_of_the_next()
+    {
+        GameData model = Model(levels: 20);
+        var user = new UserData { CurrentLevelIndex = 18 };
+        model.SetUserData(user);
+
+        Assert.True(model.IncrementLevel());
+        Assert.Equal((19, 0, 20, true), (user.CurrentLevelIndex, user.Iteration, model.CurrentLevel, model.IsBossLevel));
+        Assert.False(model.IncrementLevel());
+        Assert.Equal((0, 1, 21, false), (user.CurrentLevelIndex, user.Iteration, model.CurrentLevel, model.IsBossLevel));
+    }
+
+    [Theory]
+    [InlineData(22, 4, 0, true)]
+    [InlineData(22, 4, 1, false)]
+    [InlineData(22, 2, 1, true)]
+    [InlineData(20, 9, 3, true)]
+    [InlineData(20, 2, 3, false)]
+    public void Boss_levels_follow_the_level_number_across_passes(int levels, int index, int iteration, bool isBoss)
+    {
+        GameData model = Model(levels);
+        model.SetUserData(new UserData { CurrentLevelIndex = index, Iteration = iteration });
+
+        Assert.Equal(isBoss, model.IsBossLevel);
+    }
+
+    [Fact]
+    public void Beaten_extra_enemies_of_a_record_without_a_list_read_as_a_new_empty_list()
+    {
+        GameData model = Model(levels: 5);
+        var user = new UserData { ExtraEnemiesCompleted = null };
+        model.SetUserData(user);
+
+        List<string> beaten = model.ExtraEnemiesCompleted;
+        beaten.Add("bat01");
+
+        Assert.Null(user.ExtraEnemiesCompleted);
+        model.ExtraEnemiesCompleted = beaten;
+        Assert.Same(beaten, user.ExtraEnemiesCompleted);
+        Assert.Equal(4, model.CurrentLevelData.playerHealth);
+    }
+
+    [Theory]
+    [InlineData("apple", "https://b.example")]
+    [InlineData("google", "https://c.example")]
+    [InlineData("other", "")]
+    public void The_rate_link_is_the_last_entry_of_the_store(string store, string expected)
+    {
+        GameJSON file = File(levels: 5);
+        file.links.rateApp =
+        [
+            new AppStoreLink { store = "apple", url = "https://a.example" },
+            new AppStoreLink { store = "google", url = "https://c.example" },
+            new AppStoreLink { store = "apple", url = "https://b.example" },
+        ];
+
+        Assert.Equal(expected, new GameData(file).GetRateAppLink(store));
+    }
+
+    [Theory]
+    [InlineData(40, 7, 4)]
+    [InlineData(-3, -1, 0)]
+    public void A_record_out_of_the_files_range_reads_the_nearest_level_and_difficulty(int index, int difficulty, int expectedLevel)
+    {
+        GameData model = Model(levels: 5);
+        model.SetUserData(new UserData { CurrentLevelIndex = index, CurrentDifficulty = difficulty });
+
+        LevelData level = model.CurrentLevelData;
+
+        Assert.Equal(expectedLevel, level.enemies.level);
+        Assert.Equal(index, model.CurrentLevelIndex);
+    }
+
+    private static GameData Model(int levels, EnemyData? level = null, int interval = 20, int levelHealth = 3,
+        Modifiers? difficulty = null, Chance? chance = null)
+    {
+        GameJSON file = File(levels, level, interval, levelHealth);
+        file.difficultyModifiers = [difficulty ?? Difficulty, difficulty ?? Difficulty];
+        return new GameData(file, chance);
+    }
+
+    private static GameJSON File(int levels, EnemyData? level = null, int interval = 20, int levelHealth = 3) => new()
+    {
+        playerHealth = 3,
+        miniGameHealthModifier = 2,
+        settingsCount = 5,
+        iterationModifiers = Iteration,
+        difficultyModifiers = [Difficulty, Difficulty],
+        levels = Enumerable.Range(0, levels).Select(i => new LevelData
+        {
+            setting = "set" + (i / 5),
+            enemies = level ?? new EnemyData { count = 10, type = "virus01", health = 1, minSpeed = 1, maxSpeed = 2, scale = 1, level = i },
+            creationInterval = interval,
+            playerHealth = levelHealth,
+        }).ToArray(),
+    };
+}
