@@ -20,13 +20,14 @@ public static class TicTacToeBoard
     public const string BOARD_SPRITE = TicTacToeUI.SPRITE_PATH + "board";
 
     private const int SIZE = 3;
+    // The board art is drawn with cells of three tenths of its width and marks of eight ninths of a cell.
     private const float GRID_SIZE = 900f;
-    private const float CELL_PITCH = 300f;
-    private const float CELL_SIZE = 280f;
+    private const float CELL_SIZE = GRID_SIZE * 0.3f;
+    private const float MARK_SIZE = CELL_SIZE * 8f / 9f;
     private static readonly Vector2 BoardSize = new(960f, 1400f);
     private static readonly Vector2 BoardCentre = new(0f, 60f);
     private static readonly Vector2 GridCentre = new(0f, 30f + (GRID_SIZE / 2f));
-    private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.55f);
+    private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.4f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
@@ -65,17 +66,17 @@ public static class TicTacToeBoard
     // Row x = 0 is the top one; within a row, y = 0 is the leftmost cell.
     private static GameRow BuildRow(SceneObject cells, int x)
     {
-        SceneObject row = Element(cells, "row" + x, Centre, new Vector2(0f, (1 - x) * CELL_PITCH), new Vector2(GRID_SIZE, CELL_PITCH));
+        SceneObject row = Element(cells, "row" + x, Centre, new Vector2(0f, (1 - x) * CELL_SIZE), new Vector2(GRID_SIZE, CELL_SIZE));
         var columns = new UiButton[SIZE];
         for (int y = 0; y < SIZE; y++)
         {
-            SceneObject cell = Element(row, $"cell-{x}-{y}", Centre, new Vector2((y - 1) * CELL_PITCH, 0f), new Vector2(CELL_SIZE));
+            SceneObject cell = Element(row, $"cell-{x}-{y}", Centre, new Vector2((y - 1) * CELL_SIZE, 0f), new Vector2(CELL_SIZE));
             TicTacToeButton cellButton = cell.AddComponent(new TicTacToeButton { x = x, y = y });
             UiButton button = cell.AddComponent(new UiButton());
             button.Clicked += cellButton.OnClick;
             SceneObject mark = SceneObject.Create("mark", cell.Transform);
             mark.SetActive(false);
-            mark.AddComponent<UiRect>().Fill();
+            mark.AddComponent<UiRect>().At(Centre, Vector2.Zero, new Vector2(MARK_SIZE));
             mark.AddComponent(new UiImage { PreserveAspect = true });
             columns[y] = button;
         }
