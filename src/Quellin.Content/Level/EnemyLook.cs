@@ -13,7 +13,6 @@ internal sealed class EnemyLook
     private readonly string imageFolder;
     private readonly List<(string Name, int Order)> layers = [];
     private readonly List<LookState> states = [];
-    private readonly HashSet<string> parameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
 
     public EnemyLook(EngineHost host, string artName)
@@ -37,10 +36,6 @@ internal sealed class EnemyLook
     /// </summary>
     public EnemyLook State(string name, string[] when, Motion motion, params LayerLook[] sprites)
     {
-        foreach (string parameter in when)
-        {
-            parameters.Add(parameter);
-        }
         states.Add(new LookState(name, when, motion, sprites));
         return this;
     }
@@ -73,62 +68,15 @@ internal sealed class EnemyLook
 
     private AnimatorController BuildController(string layer)
     {
-        var controller = new AnimatorController();
-        controller.Bool(quellin.EnemyUI.IS_HURT_ANIMATION_PARAM).Bool(quellin.EnemyUI.IS_KILLED_ANIMATION_PARAM);
-        foreach (string parameter in parameters)
-        {
-            controller.Bool(parameter);
-        }
-        // The state with no conditions is where a new enemy starts.
-        LookState entry = states.Single(state => state.When.Length == 0);
-        controller.State(entry.Name, ClipFor(entry, layer));
-        foreach (LookState state in states.Where(state => state != entry))
-        {
-            controller.State(state.Name, ClipFor(state, layer));
-        }
-        for (int i = 0; i < states.Count; i++)
-        {
-            controller.Transition(null, states[i].Name, ConditionsFor(i));
-        }
-        return controller;
+        var machine = states.Select(state => (state.Name, state.When, ClipFor(state, layer))).ToList();
+        AnimatorController controller = PrecedenceMachine.Build(machine);
+        // Every enemy display knows the two base parameters, whether or not its kind shows them.
+        return controller.Bool(quellin.EnemyUI.IS_HURT_ANIMATION_PARAM).Bool(quellin.EnemyUI.IS_KILLED_ANIMATION_PARAM);
     }
 
     private static LayerLook? LookOf(LookState state, string layer) => state.Sprites.FirstOrDefault(entry => entry.Layer == layer);
 
     private static string[]? SpritesOf(LookState state, string layer) => LookOf(state, layer) is LayerLook look ? look.Sprites : [];
-
-    // A state is entered when its own parameters hold and no state before it holds. An earlier state that needs
-    // one parameter more is excluded by requiring that one false; one that needs several more must already be
-    // excluded that way by another earlier state.
-    private AnimatorCondition[] ConditionsFor(int index)
-    {
-        LookState state = states[index];
-        var conditions = state.When.Select(AnimatorCondition.IsTrue).ToList();
-        var falseParameters = new HashSet<string>(StringComparer.Ordinal);
-        var pending = new List<LookState>();
-        for (int j = 0; j < index; j++)
-        {
-            string[] extra = states[j].When.Except(state.When).ToArray();
-            if (extra.Length == 1)
-            {
-                falseParameters.Add(extra[0]);
-            }
-            else
-            {
-                pending.Add(states[j]);
-            }
-        }
-        foreach (LookState earlier in pending)
-        {
-            if (!earlier.When.Any(falseParameters.Contains))
-            {
-                throw new InvalidOperationException(
-                    $"The display state '{state.Name}' cannot be told from the earlier state '{earlier.Name}'.");
-            }
-        }
-        conditions.AddRange(falseParameters.Order(StringComparer.Ordinal).Select(AnimatorCondition.IsFalse));
-        return [.. conditions];
-    }
 
     private AnimationClip ClipFor(LookState state, string layer)
     {

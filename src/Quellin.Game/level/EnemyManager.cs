@@ -107,8 +107,10 @@ public class EnemyManager : Component
     public void Resume()
     {
         isPaused = false;
+        // The chain is restarted once: a later resume while its timer is pending must not start a second chain.
         if (isMidCreation)
         {
+            isMidCreation = false;
             timer?.StartTimer(data.creationInterval, onCreationInterval);
         }
     }
@@ -270,15 +272,11 @@ public class EnemyManager : Component
         timer?.StartTimer(data.creationInterval, onCreationInterval);
     }
 
-    private EnemyData getEnemyData()
-    {
-        if (!isRandomEnemyLevel)
-        {
-            return data.enemies;
-        }
-        int roll = (Owner.Host ?? EngineHost.Current)!.Chance.Range(0, 100);
-        return roll >= RANDOM_ENEMY_THRESHOLD ? main!.RandomEnemy : data.enemies;
-    }
+    private EnemyData getEnemyData() =>
+        isRandomEnemyLevel ? enemyDataFor((Owner.Host ?? EngineHost.Current)!.Chance.Range(0, 100)) : data.enemies;
+
+    /// <summary>The record for a roll of 0 to 99 on a random-enemy level.</summary>
+    internal EnemyData enemyDataFor(int roll) => roll >= RANDOM_ENEMY_THRESHOLD ? main!.RandomEnemy : data.enemies;
 
     private void addEnemy(EnemyData enemyData, float x, float y)
     {

@@ -61,6 +61,8 @@ public class LevelScene : VostrelScene
     private int currentLevel;
     private int iteration;
 
+    internal bool IsInitialised => main != null;
+
     internal int TotalEnemyCount => totalEnemyCount;
 
     internal int PlayerHealth => playerHealth;
@@ -366,6 +368,7 @@ public class LevelScene : VostrelScene
         {
             return;
         }
+        // Sizes only ever step down: a count that falls below 100 or 1000 keeps the smaller size.
         if (totalEnemyCount < 0)
         {
             totalEnemyCount = 0;
@@ -375,7 +378,7 @@ public class LevelScene : VostrelScene
             setFontSize(EnemyCountText, ENEMY_THOUSAND_FONT_SIZE);
             setFontSize(EnemyCountShadowText, ENEMY_THOUSAND_FONT_SIZE);
         }
-        else if (totalEnemyCount >= 100)
+        else if (totalEnemyCount >= 100 && EnemyCountText.FontSize != ENEMY_THOUSAND_FONT_SIZE)
         {
             setFontSize(EnemyCountText, ENEMY_HUNDRED_FONT_SIZE);
             setFontSize(EnemyCountShadowText, ENEMY_HUNDRED_FONT_SIZE);
