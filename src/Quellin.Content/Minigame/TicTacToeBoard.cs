@@ -21,11 +21,12 @@ public static class TicTacToeBoard
     public const string BOARD_SPRITE = TicTacToeUI.SPRITE_PATH + "board";
 
     private const int SIZE = 3;
+
     // The board art is drawn with cells of three tenths of its width and marks of eight ninths of a cell.
     private const float GRID_SIZE = 640f;
     private const float CELL_SIZE = GRID_SIZE * 0.3f;
     private const float MARK_SIZE = CELL_SIZE * 8f / 9f;
-    // Between the head-up display at the top and the level's confirm and cancel buttons below.
+
     private static readonly Vector2 BoardSize = new(1000f, 960f);
     private static readonly Vector2 BoardCentre = new(0f, 262f);
     private static readonly Vector2 GridCentre = new(0f, 10f + (GRID_SIZE / 2f));
@@ -85,7 +86,7 @@ public static class TicTacToeBoard
         return new GameRow { Columns = columns };
     }
 
-    internal static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         SceneObject element = SceneObject.Create(name, parent.Transform);
         element.AddComponent<UiRect>().At(anchor, position, size);
