@@ -109,7 +109,7 @@ internal static class LevelSceneTemplate
         level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), new Vector2(420f, 130f), ConfirmColor, "Tic-tac-toe!", 54f, level.OnSmallConfirmClicked));
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), new Vector2(420f, 130f), CancelColor, "No, thanks", 54f, level.OnSmallCancelClicked));
 
-        level.TicTacToeGame = Hidden(UiParts.Rect("tic-tac-toe", root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 900f)));
+        level.TicTacToeGame = TicTacToeBoard.Build(host, root);
         LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
 
