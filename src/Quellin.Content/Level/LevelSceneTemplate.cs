@@ -14,7 +14,6 @@ internal static class LevelSceneTemplate
     public const string CONTROLLER_OBJECT = "LevelScene";
     public const string CANVAS_OBJECT = "Canvas";
     public const string INSTRUCTIONS_OBJECT = "instructions";
-    public const string SCARECROW_OBJECT = "scarecrow";
     public const float FLOOR_Y = -6.9f;
     public const float BAT_DESTINATION_Y = 4.6f;
     public const string LEVEL_ICON_IMAGE = "images/level/level-icon";
@@ -22,7 +21,6 @@ internal static class LevelSceneTemplate
 
     private const float VIEW_HEIGHT = 19.2f;
     private const int CANVAS_SORTING_ORDER = 10;
-    private const int SCARECROW_SORTING_ORDER = 6;
     private static readonly Vector3 ScarecrowPlace = new(-3.9f, -5.9f, 0f);
     private static readonly Vector3 EffectsPlace = new(0f, 1.5f, 0f);
     private static readonly Color IconColor = new(0.42f, 0.26f, 0.62f);
@@ -69,13 +67,10 @@ internal static class LevelSceneTemplate
     // The scarecrow stands on the ground beside the field, clear of the enemies' lanes and of the floor.
     private static void AddScarecrow(EngineHost host, Scene scene)
     {
-        SceneObject scarecrow = scene.CreateObject(SCARECROW_OBJECT);
+        SceneObject scarecrow = host.Resources.BuildTemplate(EnemyTemplates.SCARECROW_TEMPLATE)
+            ?? throw new InvalidOperationException($"The template '{EnemyTemplates.SCARECROW_TEMPLATE}' is not registered.");
         scarecrow.Transform.LocalPosition = ScarecrowPlace;
-        scarecrow.AddComponent<quellin.Timer>();
-        scarecrow.AddComponent<InputManager>();
-        scarecrow.AddComponent(new BoxCollider2D { Size = new Vector2(1.6f, 2.2f), Offset = new Vector2(0f, 0.3f) });
-        EnemyTemplates.AddDisplay(scarecrow.Transform, EnemyTemplates.ScarecrowLook(host), SCARECROW_SORTING_ORDER);
-        scarecrow.AddComponent<Scarecrow>();
+        scene.AddRoot(scarecrow);
     }
 
     private static void BuildCanvas(EngineHost host, Scene scene, LevelScene level)
