@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellin.Services;
 
 namespace Quellin.Desktop;
 
@@ -12,6 +13,8 @@ internal static class CommandLine
           --screenshot FILE   save a PNG of the window after --frames frames, then exit
           --frames N          how many frames to run before the screenshot (a whole number, 1 or more)
           --demo              show the engine demo scene instead of the game
+          --ads-fail STEP     make every ad fail to load or to show (STEP is load or show)
+          quellin://...       the deep link the game was opened with
           --help              show this text
         """;
 
@@ -46,6 +49,18 @@ internal static class CommandLine
                     {
                         frames = value;
                     }
+                    continue;
+                case "--ads-fail":
+                    if (i + 1 >= args.Count || !Enum.TryParse(args[i + 1], ignoreCase: true, out AdFailureMode failure)
+                        || failure == AdFailureMode.None || !char.IsLetter(args[i + 1][0]))
+                    {
+                        return (null, "--ads-fail needs load or show.");
+                    }
+                    i++;
+                    options = options with { AdFailure = failure };
+                    continue;
+                case var link when link.StartsWith(DeepLinkParser.SCHEME + "://", StringComparison.OrdinalIgnoreCase):
+                    options = options with { DeepLink = link };
                     continue;
                 default:
                     return (null, $"Unknown option '{Describe(arg)}'.");

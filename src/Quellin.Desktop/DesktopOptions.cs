@@ -1,3 +1,5 @@
+using Quellin.Services;
+
 namespace Quellin.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -12,4 +14,9 @@ internal sealed record DesktopOptions
     public bool ShowDemo { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public AdFailureMode AdFailure { get; init; }
+
+    /// <summary>The quellin:// link given on the command line, handed to the deep-link service as it is.</summary>
+    public string? DeepLink { get; init; }
 }

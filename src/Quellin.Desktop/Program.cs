@@ -2,6 +2,8 @@ using Quellin.Content;
 using Quellin.Desktop.Demo;
 using Quellin.Engine;
 using Quellin.Engine.Raylib;
+using Quellin.Services;
+using quellin;
 
 namespace Quellin.Desktop;
 
@@ -50,6 +52,8 @@ internal static class Program
         }
         else
         {
+            MobileAds.FailureMode = options.AdFailure;
+            DeepLinks.LaunchLink = options.DeepLink;
             GameContent.Register(host);
             if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
             {
@@ -57,6 +61,11 @@ internal static class Program
                 host.Scenes.Register(GameContent.MainSceneName, _ => { });
             }
             host.Scenes.LoadMain(GameContent.MainSceneName);
+            if (Singleton<Main>.Instance?.StartupError is string startupError)
+            {
+                Console.Error.WriteLine($"Quellin could not start: {startupError}");
+                return 1;
+            }
         }
         if (options.ScreenshotPath != null)
         {

@@ -126,7 +126,22 @@ public abstract class AdObject : Component
 
     private IEnumerator<Wait> allowClose(UiButton close)
     {
-        yield return Wait.Seconds(CloseDelaySeconds);
+        UiText? label = close.GetComponentInChildren<UiText>();
+        float left = CloseDelaySeconds;
+        while (left > 0f)
+        {
+            if (label != null)
+            {
+                label.Text = $"Close in {(int)MathF.Ceiling(left)}";
+            }
+            float step = MathF.Min(1f, left);
+            yield return Wait.Seconds(step);
+            left -= step;
+        }
+        if (label != null)
+        {
+            label.Text = "Close";
+        }
         close.Interactable = true;
     }
 }
