@@ -25,7 +25,7 @@ internal static class EnemyTemplates
     private const string IS_KILLED = EnemyUI.IS_KILLED_ANIMATION_PARAM;
     private static readonly string[] Always = [];
     private static readonly Vector2 BodySize = new(1.3f, 1.3f);
-    private static readonly Color SecondBatTint = new(1f, 0.8f, 0.55f);
+    private static readonly Color SecondBatTint = new(1f, 0.72f, 0.78f);
 
     public static void Register(EngineHost host)
     {

@@ -87,9 +87,10 @@ internal static class LevelSceneTemplate
 
         level.playerHealthUI = HealthDisplay.Build(host, root, UiParts.Top, new Vector2(0f, -130f));
 
-        SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-140f, -130f), new Vector2(190f, 190f));
+        SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-190f, -130f), new Vector2(150f, 150f));
         UiParts.Image(count, host.Resources.LoadSprite("images/enemies/" + CountIconType() + "/portrait"), CountIconTint);
-        (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(count.Transform, "enemy-count-number", "0", 80f, Color.White);
+        SceneObject countNumber = UiParts.Rect("enemy-count-number", count.Transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(160f, 120f));
+        (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(countNumber.Transform, "enemy-count-number", "0", 80f, Color.White);
 
         SceneObject instructions = UiParts.Rect(INSTRUCTIONS_OBJECT, root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
         instructions.SetActive(false);
