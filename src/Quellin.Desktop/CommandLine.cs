@@ -13,6 +13,7 @@ internal static class CommandLine
           --screenshot FILE   save a PNG of the window after --frames frames, then exit
           --frames N          how many frames to run before the screenshot (a whole number, 1 or more)
           --demo              show the engine demo scene instead of the game
+          --autoplay          let the built-in player play the game in the window (attract mode)
           --ads-fail STEP     make every ad fail to load or to show (STEP is load or show)
           quellin://...       the deep link the game was opened with
           --help              show this text
@@ -32,6 +33,9 @@ internal static class CommandLine
                     return (options with { ShowHelp = true }, null);
                 case "--demo":
                     options = options with { ShowDemo = true };
+                    continue;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     continue;
                 case "--data-dir" or "--screenshot" or "--frames":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
@@ -71,6 +75,10 @@ internal static class CommandLine
 
     private static (DesktopOptions? Options, string? Error) Check(DesktopOptions options, string? frames)
     {
+        if (options.Autoplay && options.ShowDemo)
+        {
+            return (null, "--autoplay plays the game, not the demo scene.");
+        }
         if (frames == null)
         {
             return options.ScreenshotPath == null ? (options, null) : (null, "--screenshot needs --frames N as well.");

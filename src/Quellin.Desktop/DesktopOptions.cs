@@ -15,6 +15,9 @@ internal sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The built-in player has the pointer.</summary>
+    public bool Autoplay { get; init; }
+
     public AdFailureMode AdFailure { get; init; }
 
     /// <summary>The quellin:// link given on the command line, handed to the deep-link service as it is.</summary>

@@ -1,3 +1,4 @@
+using Quellin.Autoplay;
 using Quellin.Content;
 using Quellin.Desktop.Demo;
 using Quellin.Engine;
@@ -65,6 +66,11 @@ internal static class Program
             {
                 Console.Error.WriteLine($"Quellin could not start: {startupError}");
                 return 1;
+            }
+            if (options.Autoplay)
+            {
+                host.Backend = new AutoplayBackend(app.Backend, new AutoPlayer(host));
+                Log.Message("Autoplay: the built-in player has the pointer.");
             }
         }
         if (options.ScreenshotPath != null)
