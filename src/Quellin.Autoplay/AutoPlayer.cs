@@ -48,13 +48,21 @@ public sealed class AutoPlayer
 
     public bool PointerHeld => hand.Held;
 
+    /// <summary>While resting the player finishes nothing and starts nothing: the pointer is let go and stays.</summary>
+    public bool IsResting { get; set; }
+
     /// <summary>Writes this frame's pointer: the next frame of the gesture under way, or of the next one the game calls for.</summary>
     public void Drive()
     {
         Screens.Update();
         LogVisit();
         levels.Observe(Screens);
-        if (gesture == null || !gesture.MoveNext())
+        if (IsResting)
+        {
+            gesture?.Dispose();
+            gesture = null;
+        }
+        else if (gesture == null || !gesture.MoveNext())
         {
             gesture?.Dispose();
             gesture = NextGesture()?.GetEnumerator();

@@ -1,4 +1,3 @@
-using Quellin.Autoplay;
 using Quellin.Content;
 using Quellin.Desktop.Demo;
 using Quellin.Engine;
@@ -67,11 +66,17 @@ internal static class Program
                 Console.Error.WriteLine($"Quellin could not start: {startupError}");
                 return 1;
             }
-            if (options.Autoplay)
-            {
-                host.Backend = new AutoplayBackend(app.Backend, new AutoPlayer(host));
-                Log.Message("Autoplay: the built-in player has the pointer.");
-            }
+        }
+        app.GameSpeed = options.GameSpeed;
+        SceneShots? shots = options.ScreenshotDir == null ? null : new SceneShots(host, app.Backend, options.ScreenshotDir);
+        AttractMode? attract = options.Autoplay ? new AttractMode(host, app, options.AutoplayGoal, shots) : null;
+        if (shots != null)
+        {
+            app.FrameDone += _ => shots.OnFrame();
+        }
+        if (attract != null)
+        {
+            app.FrameDone += _ => attract.OnFrame();
         }
         if (options.ScreenshotPath != null)
         {
@@ -84,6 +89,11 @@ internal static class Program
             return 0;
         }
         app.Run();
+        if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
+        {
+            Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");
+            return 1;
+        }
         return 0;
     }
 }
