@@ -169,10 +169,10 @@ internal sealed record Face(float X, float Y, float Eye, float Gap)
     {
         using SKPath path = new();
         float top = ey - (Eye * 1.15f);
-        path.MoveTo(ex - (side * Eye * 0.9f), top - (Eye * 0.35f));
-        path.LineTo(ex + (side * Eye * 0.8f), top + (Eye * 0.15f));
-        path.LineTo(ex + (side * Eye * 0.8f), top + (Eye * 0.42f));
-        path.LineTo(ex - (side * Eye * 0.9f), top - (Eye * 0.05f));
+        path.MoveTo(ex + (side * Eye * 0.9f), top - (Eye * 0.3f));
+        path.LineTo(ex - (side * Eye * 0.85f), top + (Eye * 0.25f));
+        path.LineTo(ex - (side * Eye * 0.85f), top + (Eye * 0.55f));
+        path.LineTo(ex + (side * Eye * 0.9f), top + (Eye * 0.02f));
         path.Close();
         using SKPaint fill = Ink.Fill(Line);
         canvas.DrawPath(path, fill);

@@ -31,8 +31,8 @@ internal static class RibbonArt
                 if (likeness != null)
                 {
                     c.Save();
-                    c.Translate(0f, -150f);
-                    c.Scale(0.62f);
+                    c.Translate(0f, -170f);
+                    c.Scale(0.8f);
                     likeness(c);
                     c.Restore();
                 }
@@ -42,6 +42,7 @@ internal static class RibbonArt
         Setting(sink, "meadow", 0x5CCB5F, c => Scenery.Sun(c, 0f, -160f, 100f, Palette.Of(0xFFE066)));
         Setting(sink, "desert", 0xFF9F1C, c => Scenery.Sun(c, 0f, -160f, 100f, Palette.Of(0xFFB08A)));
         Setting(sink, "night", 0x5B4FC0, c => Scenery.Moon(c, 0f, -160f, 100f, Palette.Of(0xFFF1B8)));
+        Setting(sink, "candy", 0xFF6FB5, c => Scenery.Sun(c, 0f, -160f, 100f, Palette.Of(0xFF8CC6)));
         Pictures.Draw(sink, "images/ribbons/won", Width, Height, "lettered ribbon \"LEVEL WON!\" in gold, with stars", c =>
         {
             Banner(c, Palette.Of(0xFFC94A));
