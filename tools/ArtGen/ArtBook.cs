@@ -16,6 +16,7 @@ internal static class ArtBook
             enemy.Paint(sink);
         }
         RibbonArt.Paint(sink, enemies);
+        MascotArt.Paint(sink, enemies);
         BackgroundArt[] settings = [new MeadowArt(), new DesertArt(), new NightArt(), new CandyArt()];
         foreach (BackgroundArt setting in settings)
         {
