@@ -8,8 +8,11 @@ namespace Quellin.ArtGen;
 /// </summary>
 internal static class RibbonArt
 {
-    public const int Width = 1600;
-    public const int Height = 720;
+    public const int Width = 1280;
+    public const int Height = 576;
+
+    /// <summary>The ribbons are laid out on a 1600 x 720 grid and drawn at this fraction of it.</summary>
+    private const float Scale = 0.8f;
 
     private static readonly SKColor Plum = new(0x2A, 0x16, 0x38);
 
@@ -25,7 +28,7 @@ internal static class RibbonArt
         {
             Action<SKCanvas>? likeness = enemy.Likeness;
             uint rgb = colours.GetValueOrDefault(enemy.Type, 0x8B6CF0u);
-            Pictures.Draw(sink, $"images/ribbons/{enemy.Type}", Width, Height, $"ribbon for a won level of {enemy.Type}, blank middle for the number", c =>
+            Ribbon(sink, $"images/ribbons/{enemy.Type}", $"ribbon for a won level of {enemy.Type}, blank middle for the number", c =>
             {
                 Banner(c, Palette.Of(rgb));
                 Confetti(c, middle: true);
@@ -45,7 +48,7 @@ internal static class RibbonArt
         Setting(sink, "desert", 0xFF9F1C, c => Scenery.Sun(c, 0f, -215f, 85f, Palette.Of(0xFF9A5A)));
         Setting(sink, "night", 0x5B4FC0, c => Scenery.Moon(c, 0f, -215f, 85f, Palette.Of(0xFFF1B8)));
         Setting(sink, "candy", 0xFF6FB5, c => Scenery.Sun(c, 0f, -215f, 85f, Palette.Of(0xFF8CC6)));
-        Pictures.Draw(sink, "images/ribbons/won", Width, Height, "lettered ribbon \"LEVEL WON!\" in gold, with stars", c =>
+        Ribbon(sink, "images/ribbons/won", "lettered ribbon \"LEVEL WON!\" in gold, with stars", c =>
         {
             Banner(c, Palette.Of(0xFFC94A));
             foreach ((float x, float y, float s) in ((float, float, float)[])[(-150f, -180f, 0.8f), (0f, -220f, 1f), (150f, -180f, 0.8f)])
@@ -58,7 +61,7 @@ internal static class RibbonArt
             Lettering.Chunky(c, text, SKColors.White, Tone.Rgb(0xFFF0C0), Plum, 22f);
             Confetti(c);
         });
-        Pictures.Draw(sink, "images/ribbons/lost", Width, Height, "lettered ribbon \"LEVEL LOST\" in slate blue, with a skull", c =>
+        Ribbon(sink, "images/ribbons/lost", "lettered ribbon \"LEVEL LOST\" in slate blue, with a skull", c =>
         {
             Banner(c, Palette.Of(0x7A86B8));
             c.Save();
@@ -76,13 +79,20 @@ internal static class RibbonArt
     }
 
     private static void Setting(AssetSink sink, string setting, uint rgb, Action<SKCanvas> emblem) =>
-        Pictures.Draw(sink, $"images/ribbons/{setting}", Width, Height, $"ribbon for a won boss level in the {setting} setting, blank middle for the number", c =>
+        Ribbon(sink, $"images/ribbons/{setting}", $"ribbon for a won boss level in the {setting} setting, blank middle for the number", c =>
         {
             Banner(c, Palette.Of(rgb));
             emblem(c);
             using SKPath crown = Crown();
             Ink.Body(c, crown, Palette.Of(0xFFD23F), 7f);
             Confetti(c);
+        });
+
+    private static void Ribbon(AssetSink sink, string path, string what, Action<SKCanvas> draw) =>
+        Pictures.Draw(sink, path, Width, Height, what, c =>
+        {
+            c.Scale(Scale);
+            draw(c);
         });
 
     private static SKPath Crown()
