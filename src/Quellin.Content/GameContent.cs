@@ -19,5 +19,6 @@ public static class GameContent
         EffectsContent.Register(host);
         LevelContent.Register(host);
         MenuContent.Register(host);
+        host.AddSystem(new ButtonFeel(host.Resources));
     }
 }

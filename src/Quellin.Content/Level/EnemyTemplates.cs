@@ -80,7 +80,7 @@ internal static class EnemyTemplates
             root.AddComponent<quellin.Timer>();
             root.AddComponent<Body2D>();
             root.AddComponent(new BoxCollider2D { Size = size ?? BodySize });
-            AddDisplay(root.Transform, look, ENEMY_SORTING_ORDER);
+            DefeatPop.AddTo(host, AddDisplay(root.Transform, look, ENEMY_SORTING_ORDER), ENEMY_SORTING_ORDER);
             finish?.Invoke(root);
             return root;
         });

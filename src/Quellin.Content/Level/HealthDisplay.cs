@@ -11,12 +11,20 @@ internal static class HealthDisplay
 
     private static readonly Color BonusColor = new(0.55f, 1f, 0.5f);
 
+    public const string LOW_STATE = "low";
+    public const string BONUS_STATE = "bonus";
+    private const string RISE_STATE = "rise";
+
     public static PlayerHealthUI Build(EngineHost host, Transform parent, Vector2 anchor, Vector2 position)
     {
+        // The halo stands behind the emblem, so it comes first.
+        SceneObject glow = UiParts.Rect("health-glow", parent, anchor, position, new Vector2(300f, 300f));
+        UiParts.Image(glow, Heart(host, "glow"), Color.Clear);
         SceneObject heart = UiParts.Rect("player-health", parent, anchor, position, new Vector2(190f, 190f));
         UiParts.Image(heart, Heart(host, "heart"), Color.White);
         heart.AddComponent<quellin.Timer>();
-        heart.AddComponent(new Animator { Controller = Machine(host) });
+        Animator beat = heart.AddComponent(new Animator { Controller = Machine(host) });
+        glow.AddComponent(new StateGlow { Source = beat, LowState = LOW_STATE, BonusState = BONUS_STATE });
         heart.AddComponent<AnimationPlayer>();
         // The number stands beside the emblem, whose face it would hide.
         SceneObject number = UiParts.Rect("health-number", heart.Transform, new Vector2(1f, 0.5f), new Vector2(75f, 0f), new Vector2(150f, 120f));
@@ -24,9 +32,17 @@ internal static class HealthDisplay
         SceneObject bonus = UiParts.Rect("bonus", heart.Transform, UiParts.Bottom, new Vector2(0f, -50f), new Vector2(220f, 90f));
         UiText bonusText = UiParts.Text(bonus, "", 64f, BonusColor);
         bonusText.Outline = true;
+        bonus.AddComponent(new Animator { Controller = new AnimatorController().State(RISE_STATE, Rise()) });
+        bonus.AddComponent(new ReplayOnShow { State = RISE_STATE });
         bonus.SetActive(false);
         return heart.AddComponent(new PlayerHealthUI { PlayerHealthText = text, PlayerHealthShadowText = shadow, BonusAmountText = bonusText });
     }
+
+    // The label pops in under the emblem, rises into it and fades, within the two seconds it is shown.
+    private static AnimationClip Rise() => new AnimationClip(1.6f, loop: false)
+        .Key(AnimationChannel.OffsetY, 0f, -10f).Key(AnimationChannel.OffsetY, 0.5f, 30f).Key(AnimationChannel.OffsetY, 1.6f, 55f)
+        .ScaleKey(0f, 0.5f).ScaleKey(0.15f, 1.3f).ScaleKey(0.35f, 1f)
+        .Key(AnimationChannel.Alpha, 0f, 0f).Key(AnimationChannel.Alpha, 0.1f, 1f).Key(AnimationChannel.Alpha, 1f, 1f).Key(AnimationChannel.Alpha, 1.6f, 0f);
 
     private static Sprite? Heart(EngineHost host, string name) => host.Resources.LoadSprite(HEART_FOLDER + name);
 
@@ -46,9 +62,9 @@ internal static class HealthDisplay
             ("hurt", [PlayerHealthUI.HURT_PARAM], WithSprite(new AnimationClip(0.24f, loop: true)
                 .Key(AnimationChannel.OffsetX, 0f, -12f).Key(AnimationChannel.OffsetX, 0.12f, 12f).Key(AnimationChannel.OffsetX, 0.24f, -12f)
                 .ScaleKey(0f, 0.92f), Heart(host, "heart-hurt"))),
-            ("bonus", [PlayerHealthUI.BONUS_RECEIVED_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
+            (BONUS_STATE, [PlayerHealthUI.BONUS_RECEIVED_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
                 .ScaleKey(0f, 1f).ScaleKey(0.25f, 1.2f).ScaleKey(0.5f, 1f), Heart(host, "heart-bonus"))),
-            ("low", [PlayerHealthUI.HEALTH_LOW_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
+            (LOW_STATE, [PlayerHealthUI.HEALTH_LOW_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
                 .ScaleKey(0f, 1f).ScaleKey(0.15f, 1.14f).ScaleKey(0.5f, 1f), Heart(host, "heart-low"))),
             ("idle", [PlayerHealthUI.IDLE_PARAM], idle),
             ("intro", [], WithSprite(new AnimationClip(0.6f, loop: false).ScaleKey(0f, 0f).ScaleKey(0.4f, 1.15f).ScaleKey(0.6f, 1f), Heart(host, "heart"))),

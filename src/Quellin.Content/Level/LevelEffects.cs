@@ -6,7 +6,7 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The end-of-level effects, placed under "sprite-holder/effects-holder": a ring of stars that bursts out and
-/// twinkles for a clean win, and skulls that drop in and rock for a loss.
+/// twinkles for a clean win, and skulls that burst out and rock for a loss.
 /// </summary>
 internal static class LevelEffects
 {
@@ -17,7 +17,8 @@ internal static class LevelEffects
     private const int EFFECT_SORTING_ORDER = 30;
     private const int STAR_COUNT = 8;
     private const float STAR_RADIUS = 2.4f;
-    private static readonly float[] SkullXs = [-1.8f, 0f, 1.8f];
+    private const float SKULL_SCALE = 1.3f;
+    private static readonly float[] SkullXs = [-2f, 0f, 2f];
 
     public static void Register(EngineHost host)
     {
@@ -34,10 +35,11 @@ internal static class LevelEffects
             float angle = MathF.Tau * i / STAR_COUNT;
             var to = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * STAR_RADIUS;
             float delay = 0.05f * i;
+            // Most of the way out in the first third, then drifting to rest: a burst rather than a slide.
             AnimationClip burst = new AnimationClip(1f + delay, loop: false)
-                .Key(AnimationChannel.OffsetX, 0f, 0f).Key(AnimationChannel.OffsetX, delay, 0f).Key(AnimationChannel.OffsetX, 1f + delay, to.X)
-                .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, delay, 0f).Key(AnimationChannel.OffsetY, 1f + delay, to.Y)
-                .ScaleKey(0f, 0f).ScaleKey(delay, 0.2f).ScaleKey(1f + delay, 1f)
+                .Key(AnimationChannel.OffsetX, 0f, 0f).Key(AnimationChannel.OffsetX, delay, 0f).Key(AnimationChannel.OffsetX, 0.3f + delay, to.X * 0.8f).Key(AnimationChannel.OffsetX, 1f + delay, to.X)
+                .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, delay, 0f).Key(AnimationChannel.OffsetY, 0.3f + delay, to.Y * 0.8f).Key(AnimationChannel.OffsetY, 1f + delay, to.Y)
+                .ScaleKey(0f, 0f).ScaleKey(delay, 0.3f).ScaleKey(0.3f + delay, 1.25f).ScaleKey(1f + delay, 1f)
                 .Key(AnimationChannel.Rotation, 0f, 0f).Key(AnimationChannel.Rotation, 1f + delay, 360f);
             AnimationClip twinkle = new AnimationClip(0.8f, loop: true)
                 .Key(AnimationChannel.OffsetX, 0f, to.X).Key(AnimationChannel.OffsetY, 0f, to.Y)
@@ -54,16 +56,18 @@ internal static class LevelEffects
         Sprite? skull = host.Resources.LoadSprite(SKULL_IMAGE);
         for (int i = 0; i < SkullXs.Length; i++)
         {
-            float delay = 0.2f * i;
+            float delay = 0.12f * i;
             float x = SkullXs[i];
-            AnimationClip drop = new AnimationClip(0.7f + delay, loop: false)
-                .Key(AnimationChannel.OffsetX, 0f, x)
-                .Key(AnimationChannel.OffsetY, 0f, 6f).Key(AnimationChannel.OffsetY, delay, 6f).Key(AnimationChannel.OffsetY, 0.5f + delay, -0.2f).Key(AnimationChannel.OffsetY, 0.7f + delay, 0f)
-                .Key(AnimationChannel.Alpha, 0f, 0f).Key(AnimationChannel.Alpha, delay, 1f);
+            // Each skull bursts out of the middle in a little arc, overshoots its size and settles into its place.
+            AnimationClip burst = new AnimationClip(0.5f + delay, loop: false)
+                .Key(AnimationChannel.OffsetX, 0f, 0f).Key(AnimationChannel.OffsetX, delay, 0f).Key(AnimationChannel.OffsetX, 0.35f + delay, x)
+                .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, delay, 0f).Key(AnimationChannel.OffsetY, 0.2f + delay, 0.9f).Key(AnimationChannel.OffsetY, 0.5f + delay, 0f)
+                .ScaleKey(0f, 0f).ScaleKey(delay, 0f).ScaleKey(0.25f + delay, SKULL_SCALE * 1.25f).ScaleKey(0.5f + delay, SKULL_SCALE)
+                .Key(AnimationChannel.Rotation, 0f, -40f).Key(AnimationChannel.Rotation, delay, -40f).Key(AnimationChannel.Rotation, 0.5f + delay, 0f);
             AnimationClip rock = new AnimationClip(1.2f, loop: true)
-                .Key(AnimationChannel.OffsetX, 0f, x)
+                .Key(AnimationChannel.OffsetX, 0f, x).ScaleKey(0f, SKULL_SCALE)
                 .Key(AnimationChannel.Rotation, 0f, -8f).Key(AnimationChannel.Rotation, 0.6f, 8f).Key(AnimationChannel.Rotation, 1.2f, -8f);
-            AddPiece(root, "skull" + i, skull, new AnimatorController().State("drop", drop).State("rock", rock).TransitionOnEnd("drop", "rock"));
+            AddPiece(root, "skull" + i, skull, new AnimatorController().State("burst", burst).State("rock", rock).TransitionOnEnd("burst", "rock"));
         }
         return root;
     }

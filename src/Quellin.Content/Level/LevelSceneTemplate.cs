@@ -41,7 +41,7 @@ internal static class LevelSceneTemplate
         var level = new LevelScene { BackgroundController = background, LevelCamera = camera };
         controller.AddComponent(level);
         EnemyManager manager = controller.AddComponent<EnemyManager>();
-        controller.AddComponent(new InputManager { TargetCamera = camera });
+        PressFeedbackContent.Add(host, scene, controller.AddComponent(new InputManager { TargetCamera = camera }), camera);
         controller.AddComponent<quellin.Timer>();
         SceneObject spriteHolder = SceneObject.Create("sprite-holder", controller.Transform);
         SceneObject.Create("enemy-holder", spriteHolder.Transform);

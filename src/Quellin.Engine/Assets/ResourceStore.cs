@@ -57,6 +57,9 @@ public sealed class ResourceStore
     /// <summary>The full path of the text file behind a resource path, for messages about it.</summary>
     public string? TextFilePath(string path) => FindFile(path, TextExtensions);
 
+    /// <summary>Whether a sprite is registered or stored at the path, without loading it and without a warning.</summary>
+    public bool HasSprite(string path) => sprites.ContainsKey(path) || FindFile(path, SpriteExtensions) != null;
+
     public Sprite? LoadSprite(string path)
     {
         if (sprites.TryGetValue(path, out Sprite? sprite))

@@ -1,0 +1,266 @@
+using System.Numerics;
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// Shows the player what the level took from the pointer: a trail of fading dots while it is held on the field, a
+/// ring that pops where a press found an object (two for a double tap), a ring that closes in while such a press is
+/// held toward a long press and flashes when the long press is taken, a streak along a swipe that was taken, and a
+/// burst on the enemy a gesture has hurt. It only watches the pointer, its recognizer's reports and the hub.
+/// </summary>
+public class PressFeedback : Component
+{
+    public const int RING_COUNT = 6;
+    public const int TRAIL_COUNT = 28;
+    public const int BURST_COUNT = 4;
+    public const int STREAK_DOTS = 12;
+
+    /// <summary>Pixels the pointer moves between two trail dots.</summary>
+    public const float TRAIL_SPACING = 14f;
+
+    /// <summary>Seconds a press must be held before the long-press ring shows, so that taps do not flicker it.</summary>
+    public const float HOLD_RING_DELAY = 0.12f;
+
+    /// <summary>The recognizer whose reports are shown; set in the scene.</summary>
+    public InputManager? Recognizer;
+
+    public Camera? TargetCamera;
+    public Sprite? RingSprite;
+    public Sprite? HoldSprite;
+    public Sprite? TrailSprite;
+    public Sprite? BurstSprite;
+    public int SortingOrder = 40;
+
+    private static readonly Color RingTint = new(1f, 1f, 1f, 0.95f);
+    private static readonly Color DoubleTint = new(0.7f, 0.95f, 1f, 0.95f);
+    private static readonly Color HoldTint = new(1f, 0.93f, 0.55f, 1f);
+    private static readonly Color TrailTint = new(1f, 1f, 1f, 0.8f);
+    private static readonly Color StreakTint = new(1f, 0.86f, 0.35f, 1f);
+
+    private readonly FeedbackPiece[] rings = new FeedbackPiece[RING_COUNT];
+    private readonly FeedbackPiece[] trail = new FeedbackPiece[TRAIL_COUNT];
+    private readonly FeedbackPiece[] bursts = new FeedbackPiece[BURST_COUNT];
+    private FeedbackPiece? holdRing;
+    private FeedbackPiece? holdFlash;
+    private EngineHost? host;
+    private EventCenter? eventCenter;
+    private int nextRing;
+    private int nextTrail;
+    private int nextBurst;
+    private long pressFrame = -1;
+    private bool isTaken;
+    private bool isLongTaken;
+    private bool isTapShown;
+    private double pressStart;
+    private Vector2 pressAt;
+    private Vector2 lastDotAt;
+    private Vector2 lastHeldAt;
+    private string lastReportName = "";
+    private long lastReportFrame = -1;
+    private long unclaimedHitFrame = -1;
+    private long lastBurstFrame = -1;
+
+    public void OnHit(InputType type, string name)
+    {
+        beginPress();
+        long frame = host?.Time.FrameCount ?? 0;
+        lastReportName = name;
+        lastReportFrame = frame;
+        if (unclaimedHitFrame == frame)
+        {
+            unclaimedHitFrame = -1;
+            burst();
+        }
+        switch (type)
+        {
+            case InputType.TAP_1 when !isTapShown:
+                isTapShown = isTaken = true;
+                ring(0.4f, 0.7f, 1.9f, RingTint, 0f);
+                break;
+            case InputType.DOUBLE_TAP_1 when !isTapShown:
+                isTapShown = isTaken = true;
+                ring(0.35f, 0.6f, 1.5f, DoubleTint, 0f);
+                ring(0.4f, 0.9f, 2.2f, DoubleTint, 0.07f);
+                break;
+            case InputType.LONG_PRESS_1:
+                isLongTaken = true;
+                holdRing?.Hide();
+                holdFlash?.Play(world(lastHeldAt), 0.45f, 0.8f, 2f, 1f, HoldTint, 0f, -200f);
+                break;
+            case InputType.SWIPE_H or InputType.SWIPE_V:
+                streak();
+                break;
+        }
+    }
+
+    /// <summary>A gesture hurt an enemy: the burst goes on the object of the report in the same frame.</summary>
+    public void OnEnemyHit()
+    {
+        long frame = host?.Time.FrameCount ?? 0;
+        if (lastReportFrame == frame)
+        {
+            burst();
+        }
+        else
+        {
+            unclaimedHitFrame = frame;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        for (int i = 0; i < RING_COUNT; i++)
+        {
+            rings[i] = new FeedbackPiece(Transform, "ring", RingSprite, SortingOrder);
+        }
+        for (int i = 0; i < TRAIL_COUNT; i++)
+        {
+            trail[i] = new FeedbackPiece(Transform, "trail", TrailSprite, SortingOrder - 1);
+        }
+        for (int i = 0; i < BURST_COUNT; i++)
+        {
+            bursts[i] = new FeedbackPiece(Transform, "burst", BurstSprite, SortingOrder + 1);
+        }
+        holdRing = new FeedbackPiece(Transform, "hold-ring", HoldSprite, SortingOrder);
+        holdFlash = new FeedbackPiece(Transform, "hold-flash", HoldSprite, SortingOrder);
+    }
+
+    protected override void OnStart()
+    {
+        host = Owner.Host ?? EngineHost.Current;
+        if (Recognizer != null)
+        {
+            Recognizer.OnHit += OnHit;
+        }
+        eventCenter = EventCenter.Instance;
+        eventCenter.OnEnemyHit += OnEnemyHit;
+    }
+
+    protected override void OnFrame()
+    {
+        if (host == null)
+        {
+            return;
+        }
+        float delta = host.Time.Delta;
+        InputState input = host.Input;
+        bool held = input.PointerHeld;
+        beginPress();
+        if (held)
+        {
+            lastHeldAt = input.PointerPosition;
+            followTrail(input.PointerPosition);
+            showHold();
+        }
+        else
+        {
+            holdRing?.Hide();
+        }
+        advance(rings, delta);
+        advance(trail, delta);
+        advance(bursts, delta);
+        holdFlash?.Advance(delta);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Recognizer.IsAlive())
+        {
+            Recognizer.OnHit -= OnHit;
+        }
+        if (eventCenter != null)
+        {
+            eventCenter.OnEnemyHit -= OnEnemyHit;
+        }
+    }
+
+    // A new press is noticed by whichever comes first in its frame, the recognizer's report or this component's frame.
+    private void beginPress()
+    {
+        InputState? input = host?.Input;
+        if (input == null || !input.PointerHeld || !input.PointerPressedThisFrame || pressFrame == host!.Time.FrameCount)
+        {
+            return;
+        }
+        pressFrame = host.Time.FrameCount;
+        pressStart = host.Time.Clock;
+        pressAt = lastDotAt = lastHeldAt = input.PointerPosition;
+        isTaken = isLongTaken = isTapShown = false;
+        dot(pressAt);
+    }
+
+    private static void advance(FeedbackPiece[] pieces, float delta)
+    {
+        foreach (FeedbackPiece piece in pieces)
+        {
+            piece.Advance(delta);
+        }
+    }
+
+    private void followTrail(Vector2 pointer)
+    {
+        Vector2 step = pointer - lastDotAt;
+        float distance = step.Length();
+        if (distance < TRAIL_SPACING)
+        {
+            return;
+        }
+        int dots = Math.Min((int)(distance / TRAIL_SPACING), TRAIL_COUNT / 2);
+        for (int i = 1; i <= dots; i++)
+        {
+            dot(lastDotAt + (step * (i * TRAIL_SPACING / distance)));
+        }
+        lastDotAt = pointer;
+    }
+
+    private void dot(Vector2 pixel) => take(trail, ref nextTrail).Play(world(pixel), 0.4f, 0.8f, 0.2f, 0.85f, TrailTint);
+
+    // The long-press ring closes in from wide to tight as the hold nears the recognizer's threshold.
+    private void showHold()
+    {
+        float held = (float)(host!.Time.Clock - pressStart);
+        if (holdRing == null || !isTaken || isLongTaken || held < HOLD_RING_DELAY || Recognizer == null)
+        {
+            holdRing?.Hide();
+            return;
+        }
+        float progress = Math.Clamp((held - HOLD_RING_DELAY) / MathF.Max(Recognizer.LongPressThreshold - HOLD_RING_DELAY, 0.01f), 0f, 1f);
+        holdRing.Hold(world(lastHeldAt), 1.5f - (0.7f * progress), 0.35f + (0.6f * progress), HoldTint, -200f * held);
+    }
+
+    private void ring(float seconds, float from, float to, Color tint, float delay) =>
+        take(rings, ref nextRing).Play(world(host!.Input.PointerPosition), seconds, from, to, 1f, tint, delay);
+
+    private void streak()
+    {
+        Vector2 from = pressAt;
+        Vector2 to = lastHeldAt;
+        for (int i = 0; i < STREAK_DOTS; i++)
+        {
+            float t = i / (float)(STREAK_DOTS - 1);
+            take(trail, ref nextTrail).Play(world(Vector2.Lerp(from, to, t)), 0.55f, 2.2f, 0.5f, 1f, StreakTint, 0.015f * i);
+        }
+    }
+
+    private void burst()
+    {
+        long frame = host?.Time.FrameCount ?? 0;
+        if (lastBurstFrame == frame)
+        {
+            return;
+        }
+        lastBurstFrame = frame;
+        Vector3 at = host?.Find(lastReportName) is SceneObject hitObject ? hitObject.Transform.Position : world(host!.Input.PointerPosition);
+        take(bursts, ref nextBurst).Play(at, 0.3f, 0.7f, 1.6f, 1f, Color.White, 0f, 120f);
+    }
+
+    private Vector3 world(Vector2 pixel) => TargetCamera.IsAlive() ? TargetCamera.ScreenToWorld(pixel) : new Vector3(pixel, 0f);
+
+    private static FeedbackPiece take(FeedbackPiece[] pool, ref int next)
+    {
+        FeedbackPiece piece = pool[next];
+        next = (next + 1) % pool.Length;
+        return piece;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+/// <summary>
+/// The press feedback over the gesture scene, where "enemy0" counts every gesture as a hit (as an enemy of that
+/// gesture would) and "enemy1" counts none: what each gesture leaves on screen right after it was taken.
+/// </summary>
+public sealed class PressFeedbackTests : IDisposable
+{
+    private readonly GestureScene scene = new();
+    private readonly SceneObject feedback;
+
+    public PressFeedbackTests()
+    {
+        feedback = scene.Host.Scenes.MainScene!.CreateObject("feedback");
+        feedback.AddComponent(new PressFeedback { Recognizer = scene.Recognizer, TargetCamera = Camera.Main });
+        scene.Host.Step();
+        scene.Recognizer.OnHit += (_, name) =>
+        {
+            if (name == "enemy0")
+            {
+                EventCenter.Instance.TriggerEnemyHit();
+            }
+        };
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void A_tap_that_lands_pops_a_ring_and_a_burst_on_the_enemy_hit()
+    {
+        scene.Tap(GestureScene.OnEnemy0 + new Vector2(60f, 40f));
+
+        Assert.Equal((1, 1), (Showing("ring"), Showing("burst")));
+        Assert.Equal(Vector2.Zero, Place("burst"));
+    }
+
+    [Fact]
+    public void A_tap_the_enemy_does_not_count_pops_the_ring_but_no_burst()
+    {
+        scene.Tap(GestureScene.OnEnemy1);
+
+        Assert.Equal((1, 0), (Showing("ring"), Showing("burst")));
+    }
+
+    [Fact]
+    public void A_press_on_empty_space_leaves_only_the_trail()
+    {
+        scene.Tap(GestureScene.OnNothing);
+
+        Assert.Equal((0, 0, 1), (Showing("ring"), Showing("burst"), Showing("trail")));
+    }
+
+    [Fact]
+    public void A_double_tap_pops_two_rings_beside_the_one_of_its_first_tap()
+    {
+        scene.Tap(GestureScene.OnEnemy1);
+        scene.PressAfter(0.2, GestureScene.OnEnemy1);
+
+        Assert.Equal(3, Showing("ring"));
+    }
+
+    [Fact]
+    public void A_long_press_shows_its_ring_while_held_and_flashes_it_when_taken()
+    {
+        scene.Press(GestureScene.OnEnemy1);
+        scene.Hold(GestureScene.Frames(0.4));
+        int heldRing = Showing("hold-ring");
+        scene.Hold(GestureScene.Frames(0.4));
+
+        Assert.Equal((1, 0, 1), (heldRing, Showing("hold-ring"), Showing("hold-flash")));
+    }
+
+    [Fact]
+    public void A_swipe_that_is_taken_leaves_a_streak_along_its_path()
+    {
+        scene.Press(GestureScene.OnEnemy1);
+        scene.MoveTo(GestureScene.OnEnemy1 + new Vector2(120f, 0f));
+        scene.Release();
+        scene.Host.StepFrames(12);
+
+        Assert.True(Showing("trail") >= PressFeedback.STREAK_DOTS, $"{Showing("trail")} trail pieces");
+    }
+
+    private int Showing(string piece) => feedback.Transform.Children.Count(child => child.Owner.Name == piece && child.Owner.ActiveSelf);
+
+    private Vector2 Place(string piece)
+    {
+        Vector3 at = feedback.Transform.Children.First(child => child.Owner.Name == piece && child.Owner.ActiveSelf).Position;
+        return new Vector2(at.X, at.Y);
+    }
+}

@@ -1,0 +1,48 @@
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+/// <summary>Motion of the real level that must start over or stay unseen at the right moments.</summary>
+public sealed class LevelMotionTests
+{
+    [Fact]
+    public void The_bonus_label_rises_from_the_start_again_on_every_bonus()
+    {
+        using var world = new LevelWorld();
+        PlayerHealthUI health = world.Level.playerHealthUI!;
+        UiText label = health.BonusAmountText!;
+        UiRect place = label.GetComponent<UiRect>()!;
+
+        health.PlayBonusHealthAnimation(1);
+        world.Host.RunFor(0.3f);
+        (float Alpha, float Rise) first = (label.AnimatedTint.A, place.AnimatedOffset.Y);
+        world.Host.RunFor(2.5f);
+        bool hiddenBetween = !label.Owner.ActiveInHierarchy;
+        health.PlayBonusHealthAnimation(1);
+        world.Host.RunFor(0.3f);
+
+        Assert.True(hiddenBetween);
+        Assert.True(first.Alpha > 0.9f, $"alpha {first.Alpha}");
+        Assert.Equal(first, (label.AnimatedTint.A, place.AnimatedOffset.Y));
+    }
+
+    [Fact]
+    public void A_defeat_pop_is_unseen_until_the_enemy_is_beaten_and_gone_with_it()
+    {
+        using var world = new LevelWorld();
+        world.Confirm();
+        world.Host.Step();
+        Enemy enemy = world.Alive.First();
+        SpriteRenderer puff = enemy.Transform.Find("display/defeat-puff")!.Owner.GetComponent<SpriteRenderer>()!;
+        float before = puff.Color.A;
+
+        world.KillAll();
+        world.Host.StepFrames(6);
+        float during = puff.Color.A;
+        world.Host.RunFor(0.8f);
+
+        Assert.Equal(0f, before);
+        Assert.True(during > 0.5f, $"alpha {during}");
+        Assert.Equal(0f, puff.Color.A, 2);
+    }
+}
