@@ -1,0 +1,80 @@
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Content;
+
+/// <summary>
+/// The background sets, one per setting of the game data file, each of three layers of screen-sized cells. The
+/// sky follows the camera most and so seems farthest; the near layer follows least and scrolls by fastest. Each
+/// layer has enough cells to cover the view along the camera's whole travel. A layer's art is two cells that
+/// join seamlessly in the order 0, 1, 0, 1 ...
+/// </summary>
+public static class BackgroundTemplates
+{
+    public const string BASE_TEMPLATE_PATH = "backgrounds/";
+    public const string BACKGROUND_OBJECT_NAME = "background";
+
+    private const string CELL_IMAGE_FOLDER = "images/backgrounds/";
+    private const int CELL_IMAGES_PER_LAYER = 2;
+
+    /// <summary>The settings named by the game data file's levels.</summary>
+    public static readonly IReadOnlyList<string> Settings = ["meadow", "city", "lab"];
+
+    private static readonly LayerStyle[] LayerStyles =
+    [
+        new("sky", ParallaxAmount: 0.9f, CellCount: 2, SortingOrder: -30),
+        new("middle", ParallaxAmount: 0.6f, CellCount: 3, SortingOrder: -20),
+        new("near", ParallaxAmount: 0.3f, CellCount: 4, SortingOrder: -10),
+    ];
+
+    /// <summary>Layer names in loading order, back to front.</summary>
+    public static IReadOnlyList<string> Layers { get; } = [.. LayerStyles.Select(style => style.Name)];
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        foreach (string setting in Settings)
+        {
+            foreach (LayerStyle style in LayerStyles)
+            {
+                host.Resources.RegisterTemplate(BASE_TEMPLATE_PATH + setting + "/" + style.Name, () => BuildLayer(host.Resources, setting, style));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The background root of a title or level scene: a <see cref="ParallaxController"/> beside the
+    /// <see cref="MultiSpriteBackgroundController"/> that loads these layers. The scene's controller calls its Init.
+    /// </summary>
+    public static ParallaxController CreateBackground(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        SceneObject root = scene.CreateObject(BACKGROUND_OBJECT_NAME);
+        root.AddComponent(new MultiSpriteBackgroundController { BaseTemplatePath = BASE_TEMPLATE_PATH, Layers = [.. Layers] });
+        return root.AddComponent<ParallaxController>();
+    }
+
+    /// <summary>The image of the cell at a place in a layer's row.</summary>
+    public static string CellImagePath(string setting, string layer, int cell) =>
+        $"{CELL_IMAGE_FOLDER}{setting}/{layer}-{cell % CELL_IMAGES_PER_LAYER}";
+
+    private static SceneObject BuildLayer(ResourceStore resources, string setting, LayerStyle style)
+    {
+        var layer = new SceneObject(setting + "-" + style.Name);
+        var cells = new SceneObject[style.CellCount];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            cells[i] = SceneObject.Create(style.Name + "-" + i, layer.Transform);
+            cells[i].AddComponent(new SpriteRenderer
+            {
+                Sprite = resources.LoadSprite(CellImagePath(setting, style.Name, i)),
+                SortingOrder = style.SortingOrder,
+            });
+        }
+        layer.AddComponent(new MultiSpriteBackground { Cells = cells });
+        layer.AddComponent(new ParallaxBackground { parallaxAmount = style.ParallaxAmount });
+        return layer;
+    }
+
+    private readonly record struct LayerStyle(string Name, float ParallaxAmount, int CellCount, int SortingOrder);
+}

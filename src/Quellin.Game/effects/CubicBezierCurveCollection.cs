@@ -1,0 +1,4 @@
+namespace quellin;
+
+[Serializable]
+public sealed record CubicBezierCurveCollection(CubicBezierCurve[] curves);

@@ -1,0 +1,14 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>A path laid out in the scene by marker objects, measured once when the shape is created.</summary>
+public abstract class Shape2D : Component
+{
+    /// <summary>The markers; each contributes its world position.</summary>
+    public SceneObject?[] points = [];
+
+    protected float length;
+
+    public float Length => length;
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// Turns presses of the primary pointer into gesture reports on the named object under it: a tap or a double
+/// tap when the press first finds an object, a long press during the hold, a swipe at release. Listeners
+/// compare the reported name with their own objects. Nothing is allocated after the component is created.
+/// </summary>
+public sealed class InputManager : Component
+{
+    private const int SLOT_COUNT = 5;
+    private const int POINTER_SLOT = 0;
+    private const double NO_PREVIOUS_PRESS = -1;
+
+    // Game time is a sum of frame steps, so a press begun "exactly" 0.3 s after another can read a hair short
+    // or long; times this close count as equal.
+    private const double TIME_TOLERANCE = 1e-6;
+
+    /// <summary>The camera through which screen points become world points; without it nothing is found.</summary>
+    public Camera? TargetCamera;
+
+    public float LongPressThreshold = 0.7f;
+
+    public float DoubleTapThreshold = 0.3f;
+
+    /// <summary>Pixels a swipe must exceed, on one axis.</summary>
+    public float SwipeThreshold = 50f;
+
+    private readonly float[] startX = new float[SLOT_COUNT];
+    private readonly float[] startY = new float[SLOT_COUNT];
+    private readonly float[] endX = new float[SLOT_COUNT];
+    private readonly float[] endY = new float[SLOT_COUNT];
+    private readonly double[] startTime = new double[SLOT_COUNT];
+    private readonly double[] prevStartTime = new double[SLOT_COUNT];
+    private readonly string[] hitNames = new string[SLOT_COUNT];
+    private readonly bool[] tapTriggered = new bool[SLOT_COUNT];
+    private readonly bool[] doubleTriggered = new bool[SLOT_COUNT];
+    private readonly bool[] longTriggered = new bool[SLOT_COUNT];
+    private EngineHost? host;
+    private bool isMouseDown;
+
+    public InputManager()
+    {
+        Array.Fill(prevStartTime, NO_PREVIOUS_PRESS);
+        Array.Fill(hitNames, string.Empty);
+    }
+
+    /// <summary>Reports, in the order the handlers were added, from inside the frame step.</summary>
+    public event HitHandler? OnHit;
+
+    protected override void OnStart() => host = Owner.Host ?? EngineHost.Current;
+
+    protected override void OnFrame() => checkForClick();
+
+    private void checkForClick()
+    {
+        if (host == null)
+        {
+            return;
+        }
+        InputState input = host.Input;
+        if (!input.PointerHeld)
+        {
+            processMouseUp();
+            return;
+        }
+        Vector2 position = input.PointerPosition;
+        if (!isMouseDown)
+        {
+            isMouseDown = true;
+            initIndex(POINTER_SLOT, position);
+        }
+        endX[POINTER_SLOT] = position.X;
+        endY[POINTER_SLOT] = position.Y;
+        checkForHit(position, POINTER_SLOT);
+        checkForLongPress(POINTER_SLOT);
+    }
+
+    private void processMouseUp()
+    {
+        if (!isMouseDown)
+        {
+            return;
+        }
+        isMouseDown = false;
+        checkForSwipe(POINTER_SLOT);
+        resetIndex(POINTER_SLOT);
+    }
+
+    private void initIndex(int index, Vector2 position)
+    {
+        startTime[index] = now();
+        startX[index] = position.X;
+        startY[index] = position.Y;
+    }
+
+    private void resetIndex(int index)
+    {
+        prevStartTime[index] = startTime[index];
+        startX[index] = 0f;
+        startY[index] = 0f;
+        hitNames[index] = string.Empty;
+        tapTriggered[index] = false;
+        doubleTriggered[index] = false;
+        longTriggered[index] = false;
+    }
+
+    private void checkForHit(Vector2 position, int index)
+    {
+        if (!TargetCamera.IsAlive())
+        {
+            return;
+        }
+        Vector3 world = TargetCamera.ScreenToWorld(position);
+        BoxCollider2D? hit = host!.Physics.OverlapPoint(new Vector2(world.X, world.Y));
+        if (hit == null)
+        {
+            return;
+        }
+        hitNames[index] = hit.Owner.Name;
+        InputType type = getInputType(index);
+        if (tapTriggered[index])
+        {
+            return;
+        }
+        tapTriggered[index] = true;
+        OnHit?.Invoke(type, hitNames[index]);
+        if (!isDoubleTap(index) || doubleTriggered[index])
+        {
+            return;
+        }
+        doubleTriggered[index] = true;
+        OnHit?.Invoke(doubleTapType(index), hitNames[index]);
+    }
+
+    private InputType getInputType(int index) => isDoubleTap(index) ? doubleTapType(index) : InputType.TAP_1 + index;
+
+    private void checkForLongPress(int index)
+    {
+        if (hitNames[index].Length == 0 || now() - startTime[index] <= LongPressThreshold + TIME_TOLERANCE || longTriggered[index])
+        {
+            return;
+        }
+        longTriggered[index] = true;
+        OnHit?.Invoke(InputType.LONG_PRESS_1, hitNames[index]);
+    }
+
+    private void checkForSwipe(int index)
+    {
+        string name = hitNames[index];
+        if (name.Length == 0)
+        {
+            return;
+        }
+        if (MathF.Abs(endX[index] - startX[index]) > SwipeThreshold)
+        {
+            OnHit?.Invoke(InputType.SWIPE_1, name);
+            OnHit?.Invoke(InputType.SWIPE_H, name);
+        }
+        else if (MathF.Abs(endY[index] - startY[index]) > SwipeThreshold)
+        {
+            OnHit?.Invoke(InputType.SWIPE_1, name);
+            OnHit?.Invoke(InputType.SWIPE_V, name);
+        }
+    }
+
+    // Measured from the start of one press to the start of the next, whatever the first press found.
+    private bool isDoubleTap(int index) =>
+        prevStartTime[index] != NO_PREVIOUS_PRESS && startTime[index] - prevStartTime[index] < DoubleTapThreshold - TIME_TOLERANCE;
+
+    private static InputType doubleTapType(int index) => index == POINTER_SLOT ? InputType.DOUBLE_TAP_1 : InputType.DOUBLE_TAP_2;
+
+    private double now() => host!.Time.Clock;
+}

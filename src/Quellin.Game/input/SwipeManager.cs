@@ -1,0 +1,96 @@
+using System.Numerics;
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// Recognises quick swipes by direction alone, with no hit test. Both axes are tested, so a diagonal swipe
+/// raises a horizontal and then a vertical event.
+/// </summary>
+public sealed class SwipeManager : Component
+{
+    public float SwipeThreshold = 50f;
+
+    /// <summary>Seconds a swipe may last at most.</summary>
+    public float TimeThreshold = 0.3f;
+
+    /// <summary>Where the duration of a swipe is read from: the wall clock unless a scene or test says otherwise.</summary>
+    public TimeProvider Clock = TimeProvider.System;
+
+    private Vector2 fingerDown;
+    private DateTimeOffset fingerDownTime;
+    private Vector2 fingerUp;
+    private DateTimeOffset fingerUpTime;
+
+    public event Action? OnSwipeLeft;
+
+    public event Action? OnSwipeRight;
+
+    public event Action? OnSwipeUp;
+
+    public event Action? OnSwipeDown;
+
+    protected override void OnFrame()
+    {
+        InputState? input = Owner.Host?.Input;
+        if (input == null)
+        {
+            return;
+        }
+        if (input.PointerPressedThisFrame)
+        {
+            pressed(input.PointerPosition);
+        }
+        if (input.PointerReleasedThisFrame)
+        {
+            released(input.PointerPosition);
+        }
+        IReadOnlyList<Touch> touches = input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            Touch touch = touches[i];
+            if (touch.Phase == TouchPhase.Began)
+            {
+                pressed(touch.Position);
+            }
+            else if (touch.Phase == TouchPhase.Ended)
+            {
+                released(touch.Position);
+            }
+        }
+    }
+
+    private void pressed(Vector2 position)
+    {
+        fingerDown = position;
+        fingerUp = position;
+        fingerDownTime = Clock.GetUtcNow();
+    }
+
+    private void released(Vector2 position)
+    {
+        fingerDown = position;
+        fingerUpTime = Clock.GetUtcNow();
+        CheckSwipe();
+    }
+
+    private void CheckSwipe()
+    {
+        double duration = (fingerUpTime - fingerDownTime).TotalSeconds;
+        if (TimeThreshold < duration)
+        {
+            return;
+        }
+        float dx = fingerDown.X - fingerUp.X;
+        if (MathF.Abs(dx) > SwipeThreshold)
+        {
+            (dx > 0f ? OnSwipeRight : OnSwipeLeft)?.Invoke();
+        }
+        float dy = fingerDown.Y - fingerUp.Y;
+        if (MathF.Abs(dy) > SwipeThreshold)
+        {
+            (dy > 0f ? OnSwipeUp : OnSwipeDown)?.Invoke();
+        }
+        fingerUp = fingerDown;
+    }
+}

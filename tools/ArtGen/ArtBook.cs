@@ -1,0 +1,24 @@
+namespace Quellin.ArtGen;
+
+/// <summary>Every picture of the game, in one list.</summary>
+internal static class ArtBook
+{
+    public static void PaintAll(AssetSink sink)
+    {
+        EnemyArt[] enemies =
+        [
+            new VirusArt(), new ShellArt(), new ShieldArt(), new SpikeArt(), new BladeArt(), new MotherArt(),
+            new MotherSpawnArt(), new BomberArt(), new BomberSpawnArt(), new TwinArt(), new BruiserArt(), new HeftyArt(),
+            new BatArt(), new ScarecrowArt(),
+        ];
+        foreach (EnemyArt enemy in enemies)
+        {
+            enemy.Paint(sink);
+        }
+        BackgroundArt[] settings = [new MeadowArt(), new DesertArt(), new NightArt()];
+        foreach (BackgroundArt setting in settings)
+        {
+            setting.Paint(sink);
+        }
+    }
+}

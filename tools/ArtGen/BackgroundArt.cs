@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Quellin.ArtGen;
+
+/// <summary>
+/// One background setting: three layers (far sky, middle, near), each cut into cells of one portrait screen at
+/// 2x (2160 x 3840). The cells of a layer tile in the order 0, 1, 0, 1 ..., seamlessly.
+/// </summary>
+internal abstract class BackgroundArt
+{
+    public const int CellWidth = 2160;
+    public const int CellHeight = 3840;
+    public const int Cells = 2;
+    protected const float Strip = CellWidth * Cells;
+
+    protected BackgroundArt(string setting, string look)
+    {
+        Setting = setting;
+        Look = look;
+    }
+
+    public string Setting { get; }
+
+    private string Look { get; }
+
+    public void Paint(AssetSink sink)
+    {
+        Layer(sink, "sky", "far sky", Sky);
+        Layer(sink, "middle", "middle distance", Middle);
+        Layer(sink, "near", "near ground", Near);
+    }
+
+    /// <summary>Draws the layer over the whole strip, x from 0 to <see cref="Strip"/>; the wrap is taken care of.</summary>
+    protected abstract void Sky(SKCanvas canvas);
+
+    protected abstract void Middle(SKCanvas canvas);
+
+    protected abstract void Near(SKCanvas canvas);
+
+    protected static void Fill(SKCanvas canvas, SKColor[] colors, float[] stops)
+    {
+        using SKPaint paint = Ink.Fill(colors[0]);
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, 0f), new SKPoint(0f, CellHeight), colors, stops, SKShaderTileMode.Clamp);
+        canvas.DrawRect(new SKRect(0f, 0f, Strip, CellHeight), paint);
+    }
+
+    private void Layer(SKCanvas canvas, int cell, Action<SKCanvas> draw)
+    {
+        canvas.Translate(-cell * CellWidth, 0f);
+        for (int k = -1; k <= 1; k++)
+        {
+            canvas.Save();
+            canvas.Translate(k * Strip, 0f);
+            draw(canvas);
+            canvas.Restore();
+        }
+    }
+
+    private void Layer(AssetSink sink, string layer, string what, Action<SKCanvas> draw)
+    {
+        for (int cell = 0; cell < Cells; cell++)
+        {
+            int index = cell;
+            sink.Draw(
+                $"images/backgrounds/{Setting}/{layer}-{cell}", CellWidth, CellHeight,
+                $"{Look}: {what}, cell {cell} of {Cells} (cells tile 0, 1, 0, 1 ...)",
+                canvas => Layer(canvas, index, draw));
+        }
+    }
+}
