@@ -16,11 +16,12 @@ public sealed class RaylibApp : IDisposable
     private readonly RaylibAudioDevice audio;
     private bool disposed;
 
-    public RaylibApp(EngineHost host)
+    /// <param name="frameLimit">Wait for vsync and hold 60 fps; off only for measuring how long frames take.</param>
+    public RaylibApp(EngineHost host, bool frameLimit = true)
     {
         ArgumentNullException.ThrowIfNull(host);
         this.host = host;
-        window = RaylibWindow.Open();
+        window = RaylibWindow.Open(frameLimit);
         Backend = new RaylibBackend(RaylibFont.Load());
         audio = RaylibAudioDevice.Open();
         host.Backend = Backend;
@@ -39,7 +40,7 @@ public sealed class RaylibApp : IDisposable
     {
         while (!RaylibWindow.CloseRequested)
         {
-            StepOnce();
+            Step();
         }
     }
 
@@ -53,7 +54,7 @@ public sealed class RaylibApp : IDisposable
             {
                 Backend.RequestScreenshot(path);
             }
-            StepOnce();
+            Step();
         }
         return Backend.ScreenshotSaved;
     }
@@ -72,7 +73,8 @@ public sealed class RaylibApp : IDisposable
         window.Dispose();
     }
 
-    private void StepOnce()
+    /// <summary>Runs one frame: input, the host's step, drawing.</summary>
+    public void Step()
     {
         float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, LongestStep);
         host.Step(delta);

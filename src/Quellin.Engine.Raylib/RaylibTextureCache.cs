@@ -31,6 +31,8 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             GenTextureMipmaps(ref gpu);
             SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Repeating would blend each edge with the opposite one, a visible seam where images meet.
+            SetTextureWrap(gpu, TextureWrap.Clamp);
         }
         loaded[texture.Id] = gpu;
         return gpu;

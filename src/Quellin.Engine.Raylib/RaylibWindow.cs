@@ -29,7 +29,8 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True once the player has asked to close the window.</summary>
     public static bool CloseRequested => WindowShouldClose();
 
-    public static RaylibWindow Open()
+    /// <param name="frameLimit">Wait for vsync and hold 60 fps; off only for measuring how long frames take.</param>
+    public static RaylibWindow Open(bool frameLimit = true)
     {
         // raylib crashes instead of failing when it finds no display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -38,7 +39,7 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set).");
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SetConfigFlags(frameLimit ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(PreferredHeight * 9 / 16, PreferredHeight, Title);
         if (!IsWindowReady())
         {
@@ -51,7 +52,7 @@ public sealed class RaylibWindow : IDisposable
             SetWindowSize(height * 9 / 16, height);
         }
         SetWindowMinSize(MinimumHeight * 9 / 16, MinimumHeight);
-        SetTargetFPS(60);
+        SetTargetFPS(frameLimit ? 60 : 0);
         SetExitKey(KeyboardKey.Null);
         Log.Message($"Window {GetScreenWidth()} x {GetScreenHeight()}.");
         return new RaylibWindow();

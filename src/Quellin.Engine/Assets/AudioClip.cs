@@ -16,6 +16,31 @@ public sealed class AudioClip
 
     public float LengthSeconds { get; }
 
+    /// <summary>A clip from a WAV or Ogg Vorbis file, its length read from the file's headers.</summary>
+    public static AudioClip FromFile(string name, string filePath)
+    {
+        ArgumentNullException.ThrowIfNull(filePath);
+        if (!filePath.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase))
+        {
+            return FromWav(name, filePath);
+        }
+        float length = 0f;
+        try
+        {
+            using FileStream stream = File.OpenRead(filePath);
+            length = OggVorbisLength.Read(stream);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Audio file {filePath} cannot be read: {e.Message}");
+        }
+        if (length <= 0f)
+        {
+            Log.Warning($"Audio file {filePath} has no readable Ogg Vorbis length; it counts as never ending unless looped.");
+        }
+        return new AudioClip(name, filePath, length);
+    }
+
     /// <summary>Reads the length of a PCM WAV file from its header; 0 when the header is not understood.</summary>
     public static AudioClip FromWav(string name, string filePath)
     {

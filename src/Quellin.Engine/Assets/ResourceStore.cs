@@ -86,7 +86,7 @@ public sealed class ResourceStore
             Log.Warning($"Audio clip '{path}' not found under {AssetsFolder}.");
             return null;
         }
-        clip = AudioClip.FromWav(path, file);
+        clip = AudioClip.FromFile(path, file);
         clips[path] = clip;
         return clip;
     }

@@ -9,7 +9,8 @@ namespace Quellin.Engine;
 /// </summary>
 public sealed class DrawListBuilder : IFrameSystem
 {
-    private static readonly WorldOrder Order = new();
+    // A cached delegate: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<WorldSprite> Order = CompareWorld;
 
     private readonly UiSystem ui;
     private WorldSprite[] sprites = new WorldSprite[256];
@@ -37,7 +38,7 @@ public sealed class DrawListBuilder : IFrameSystem
         DrawList.Background = camera?.Background ?? Color.Black;
         if (camera != null && host.ScreenWidth > 0 && host.ScreenHeight > 0)
         {
-            Array.Sort(sprites, 0, spriteCount, Order);
+            sprites.AsSpan(0, spriteCount).Sort(Order);
             AddWorld(host);
         }
         Array.Clear(sprites, 0, spriteCount);
@@ -243,21 +244,18 @@ public sealed class DrawListBuilder : IFrameSystem
         });
     }
 
-    private readonly record struct WorldSprite(int SortingOrder, float Z, long Sequence, SpriteRenderer Renderer);
-
-    private sealed class WorldOrder : IComparer<WorldSprite>
+    private static int CompareWorld(WorldSprite x, WorldSprite y)
     {
-        public int Compare(WorldSprite x, WorldSprite y)
+        if (x.SortingOrder != y.SortingOrder)
         {
-            if (x.SortingOrder != y.SortingOrder)
-            {
-                return x.SortingOrder.CompareTo(y.SortingOrder);
-            }
-            if (x.Z != y.Z)
-            {
-                return x.Z.CompareTo(y.Z);
-            }
-            return x.Sequence.CompareTo(y.Sequence);
+            return x.SortingOrder.CompareTo(y.SortingOrder);
         }
+        if (x.Z != y.Z)
+        {
+            return x.Z.CompareTo(y.Z);
+        }
+        return x.Sequence.CompareTo(y.Sequence);
     }
+
+    private readonly record struct WorldSprite(int SortingOrder, float Z, long Sequence, SpriteRenderer Renderer);
 }

@@ -21,7 +21,10 @@ public sealed class MultiSpriteBackground : Component
     /// <summary>The sum of the cell widths at the latest sizing.</summary>
     public float TotalWidth => totalWidth;
 
-    /// <summary>Sizes the cells for the main camera; a non-zero offset shifts the layer left by that many positions.</summary>
+    /// <summary>
+    /// Sizes the cells for the main camera. A non-zero offset moves the layer left by that many times its total
+    /// width over the game data's settingsCount; a layer of one cell, or an unknown count, stays at x 0.
+    /// </summary>
     public void Init(float offset)
     {
         cameraMain = Camera.Main;
@@ -58,12 +61,9 @@ public sealed class MultiSpriteBackground : Component
         }
         if (offset != 0f)
         {
-            int settingsCount = gameSettingsCount();
+            int settingsCount = Singleton<Main>.Instance?.Data?.SettingsCount ?? 0;
             float x = Cells.Length >= 2 && settingsCount > 0 ? -(offset * (totalWidth / settingsCount)) : 0f;
             Transform.Position = new Vector3(x, layer.Y, layer.Z);
         }
     }
-
-    // Stand-in until the application root is merged in.
-    private static int gameSettingsCount() => 0;
 }

@@ -14,8 +14,8 @@ public sealed class InputManager : Component
     private const int POINTER_SLOT = 0;
     private const double NO_PREVIOUS_PRESS = -1;
 
-    // Game time is a sum of frame steps, so a press begun "exactly" 0.3 s after another can read a hair short
-    // or long; times this close count as equal.
+    // Game time is a sum of frame steps, so a press held "exactly" 0.7 s can read a hair longer; times this
+    // close to a threshold count as equal to it.
     private const double TIME_TOLERANCE = 1e-6;
 
     /// <summary>The camera through which screen points become world points; without it nothing is found.</summary>

@@ -53,4 +53,12 @@ public sealed class MultiSpriteBackgroundTests : BackgroundScene
         Assert.Equal(2f * 10f * 1000f / 1080f, last.Transform.Position.X, 3);
         Assert.Equal(Vector3.UnitX + Vector3.UnitY, layer.Transform.GetChild(1).Owner.Transform.LocalScale);
     }
+
+    [Fact]
+    public void Without_the_game_data_an_offset_leaves_the_layer_at_x_zero()
+    {
+        Layers.Init(SETTING, 1f);
+
+        Assert.Equal(0f, Layer("far").Transform.Position.X);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quellin.Engine;
 using static quellin.InputType;
 
 namespace quellin.Tests;
@@ -153,6 +154,23 @@ public sealed class InputManagerTests : IDisposable
         scene.PressAfter(1, GestureScene.OnEnemy0);
 
         Assert.Equal([TAP_1], heard);
+    }
+
+    [Fact]
+    public void A_press_taken_by_the_interface_finds_nothing_below_it()
+    {
+        SceneObject canvas = scene.Host.Scenes.MainScene!.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>().Fill();
+        SceneObject panel = SceneObject.Create("panel", canvas.Transform);
+        panel.AddComponent<UiRect>().Fill();
+        panel.AddComponent(new UiImage { BlocksPointer = true });
+
+        scene.Press(GestureScene.OnEnemy0);
+        scene.Hold(GestureScene.Frames(1));
+        scene.Release();
+
+        Assert.Empty(scene.Reports);
     }
 
     [Fact]
