@@ -105,6 +105,7 @@ internal static class LevelSceneTemplate
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
         level.TicTacToeGame = Hidden(UiParts.Rect("tic-tac-toe", root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 900f)));
+        LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
 
     private static void BuildRibbon(Transform root, LevelScene level)
