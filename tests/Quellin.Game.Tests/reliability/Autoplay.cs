@@ -149,7 +149,7 @@ internal sealed class Autoplay(HeadlessHost host)
                 enemy.Hit(enemy.inputType);
             }
         }
-        if (host.Find("scarecrow")?.GetComponent<Enemy>() is { } scarecrow && scarecrow.Owner.ActiveInHierarchy && CanBeHurt(scarecrow))
+        if (host.Find("scarecrow")?.GetComponent<Scarecrow>() is { IsActive: true } scarecrow && CanBeHurt(scarecrow))
         {
             scarecrow.Hit(scarecrow.inputType);
         }
