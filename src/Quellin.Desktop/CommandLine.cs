@@ -23,6 +23,7 @@ internal static class CommandLine
         ArgumentNullException.ThrowIfNull(args);
         var options = new DesktopOptions();
         string? frames = null;
+        string? burst = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -33,7 +34,7 @@ internal static class CommandLine
                 case "--demo":
                     options = options with { ShowDemo = true };
                     continue;
-                case "--data-dir" or "--screenshot" or "--frames":
+                case "--data-dir" or "--screenshot" or "--frames" or SettingsBurst.OPTION:
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                     {
                         return (null, $"{arg} needs a value.");
@@ -48,6 +49,10 @@ internal static class CommandLine
                     if (arg == "--frames")
                     {
                         frames = value;
+                    }
+                    else if (arg == SettingsBurst.OPTION)
+                    {
+                        burst = value;
                     }
                     continue;
                 case "--ads-fail":
@@ -66,7 +71,21 @@ internal static class CommandLine
                     return (null, $"Unknown option '{Describe(arg)}'.");
             }
         }
-        return Check(options, frames);
+        return burst == null ? Check(options, frames) : CheckBurst(options, burst);
+    }
+
+    private static (DesktopOptions? Options, string? Error) CheckBurst(DesktopOptions options, string burst)
+    {
+        if (!int.TryParse(burst, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
+        {
+            return (null, $"{SettingsBurst.OPTION} needs a whole number of 1 or more, not '{Describe(burst)}'.");
+        }
+        if (options.DataDir == null)
+        {
+            // Never flips the settings of the player's own data folder.
+            return (null, $"{SettingsBurst.OPTION} needs --data-dir DIR as well.");
+        }
+        return (options with { SettingsBurst = count }, null);
     }
 
     private static (DesktopOptions? Options, string? Error) Check(DesktopOptions options, string? frames)

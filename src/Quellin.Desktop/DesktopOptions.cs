@@ -13,6 +13,9 @@ internal sealed record DesktopOptions
 
     public bool ShowDemo { get; init; }
 
+    /// <summary>How many settings changes the test burst makes without a window; 0 runs the game.</summary>
+    public int SettingsBurst { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public AdFailureMode AdFailure { get; init; }

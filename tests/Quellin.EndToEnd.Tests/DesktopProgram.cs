@@ -6,15 +6,16 @@ namespace Quellin.EndToEnd.Tests;
 /// <summary>Runs the built game program (Quellin.dll beside the tests) on a display and collects what it printed.</summary>
 internal static class DesktopProgram
 {
-    public static (int ExitCode, string Output) Run(string display, IEnumerable<string> args, TimeSpan timeout)
+    public static (int ExitCode, string Output) Run(
+        string display, IEnumerable<string> args, TimeSpan timeout, string? program = null, string? workingDirectory = null)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
+        program ??= Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
         };
         start.ArgumentList.Add(program);
         foreach (string arg in args)
