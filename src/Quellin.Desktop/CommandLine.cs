@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellin.Autoplay;
 using Quellin.Services;
 
 namespace Quellin.Desktop;
@@ -6,17 +7,28 @@ namespace Quellin.Desktop;
 /// <summary>Parses the program's options; a bad command line gives a message instead of options.</summary>
 internal static class CommandLine
 {
+    public const float SlowestGameSpeed = 0.25f;
+    public const float FastestGameSpeed = 4f;
+
     public const string Usage = """
         Usage: Quellin [options]
 
-          --data-dir DIR      keep the player's files in DIR instead of the default data folder
-          --screenshot FILE   save a PNG of the window after --frames frames, then exit
-          --frames N          how many frames to run before the screenshot (a whole number, 1 or more)
-          --demo              show the engine demo scene instead of the game
-          --ads-fail STEP     make every ad fail to load or to show (STEP is load or show)
-          quellin://...       the deep link the game was opened with
-          --help              show this text
+          --data-dir DIR         keep the player's files in DIR instead of the default data folder
+          --screenshot FILE      save a PNG of the window after --frames frames, then exit
+          --frames N             how many frames to run before the screenshot (a whole number, 1 or more)
+          --screenshot-dir DIR   save a PNG of every screen the game shows into DIR (01-splash.png, 02-title.png, ...)
+          --autoplay             let the built-in player play the game in the window (attract mode)
+          --autoplay-until GOAL  with --autoplay, quit once GOAL is reached: level=N (level N is on screen)
+                                 or wins=N (N levels won and the title is back)
+          --game-speed X         run the game clock X times as fast as the wall clock (0.25 to 4; default 1)
+          --demo                 show the engine demo scene instead of the game
+          --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
+          quellin://...          the deep link the game was opened with
+          --help                 show this text
         """;
+
+    private static readonly string[] ValueOptions =
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", SettingsBurst.OPTION];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -34,25 +46,29 @@ internal static class CommandLine
                 case "--demo":
                     options = options with { ShowDemo = true };
                     continue;
-                case "--data-dir" or "--screenshot" or "--frames" or SettingsBurst.OPTION:
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    continue;
+                case var valued when ValueOptions.Contains(valued):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                     {
                         return (null, $"{arg} needs a value.");
                     }
                     string value = args[++i];
-                    options = arg switch
-                    {
-                        "--data-dir" => options with { DataDir = value },
-                        "--screenshot" => options with { ScreenshotPath = value },
-                        _ => options,
-                    };
                     if (arg == "--frames")
                     {
                         frames = value;
+                        continue;
                     }
-                    else if (arg == SettingsBurst.OPTION)
+                    if (arg == SettingsBurst.OPTION)
                     {
                         burst = value;
+                        continue;
+                    }
+                    (options, string? error) = WithValue(options, arg, value);
+                    if (error != null)
+                    {
+                        return (null, error);
                     }
                     continue;
                 case "--ads-fail":
@@ -88,8 +104,48 @@ internal static class CommandLine
         return (options with { SettingsBurst = count }, null);
     }
 
+    private static (DesktopOptions Options, string? Error) WithValue(DesktopOptions options, string arg, string value)
+    {
+        switch (arg)
+        {
+            case "--data-dir":
+                return (options with { DataDir = value }, null);
+            case "--screenshot":
+                return (options with { ScreenshotPath = value }, null);
+            case "--screenshot-dir":
+                return (options with { ScreenshotDir = value }, null);
+            case "--autoplay-until":
+                AutoplayGoal? goal = AutoplayGoal.Parse(value);
+                return goal == null
+                    ? (options, $"--autoplay-until needs {AutoplayGoal.Forms}, not '{Describe(value)}'.")
+                    : (options with { AutoplayGoal = goal }, null);
+            default:
+                bool isSpeed = float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float speed)
+                    && speed >= SlowestGameSpeed && speed <= FastestGameSpeed;
+                return isSpeed
+                    ? (options with { GameSpeed = speed }, null)
+                    : (options, $"--game-speed needs a number from {SlowestGameSpeed.ToString(CultureInfo.InvariantCulture)} to {FastestGameSpeed.ToString(CultureInfo.InvariantCulture)}, not '{Describe(value)}'.");
+        }
+    }
+
     private static (DesktopOptions? Options, string? Error) Check(DesktopOptions options, string? frames)
     {
+        if (options.Autoplay && options.ShowDemo)
+        {
+            return (null, "--autoplay plays the game, not the demo scene.");
+        }
+        if (options.ScreenshotDir != null && options.ShowDemo)
+        {
+            return (null, "--screenshot-dir pictures the game's screens, not the demo scene.");
+        }
+        if (options.AutoplayGoal != null && !options.Autoplay)
+        {
+            return (null, "--autoplay-until only goes with --autoplay.");
+        }
+        if (options.ScreenshotDir != null && options.ScreenshotPath != null)
+        {
+            return (null, "--screenshot-dir and --screenshot do not go together.");
+        }
         if (frames == null)
         {
             return options.ScreenshotPath == null ? (options, null) : (null, "--screenshot needs --frames N as well.");

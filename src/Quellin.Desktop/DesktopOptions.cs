@@ -1,3 +1,4 @@
+using Quellin.Autoplay;
 using Quellin.Services;
 
 namespace Quellin.Desktop;
@@ -17,6 +18,17 @@ internal sealed record DesktopOptions
     public int SettingsBurst { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>The built-in player has the pointer.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>When the built-in player's run ends the program; null to play until the window is closed.</summary>
+    public AutoplayGoal? AutoplayGoal { get; init; }
+
+    /// <summary>Folder for a screenshot of every screen shown.</summary>
+    public string? ScreenshotDir { get; init; }
+
+    public float GameSpeed { get; init; } = 1f;
 
     public AdFailureMode AdFailure { get; init; }
 

@@ -74,6 +74,17 @@ internal static class Program
                 return 1;
             }
         }
+        app.GameSpeed = options.GameSpeed;
+        SceneShots? shots = options.ScreenshotDir == null ? null : new SceneShots(host, app.Backend, options.ScreenshotDir);
+        AttractMode? attract = options.Autoplay ? new AttractMode(host, app, options.AutoplayGoal, shots) : null;
+        if (shots != null)
+        {
+            app.FrameDone += _ => shots.OnFrame();
+        }
+        if (attract != null)
+        {
+            app.FrameDone += _ => attract.OnFrame();
+        }
         if (options.ScreenshotPath != null)
         {
             if (!app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath))
@@ -85,6 +96,11 @@ internal static class Program
             return 0;
         }
         app.Run();
+        if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
+        {
+            Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");
+            return 1;
+        }
         return 0;
     }
 
