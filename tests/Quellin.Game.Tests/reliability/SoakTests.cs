@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quellin.Content;
 using Quellin.Engine;
 using Xunit.Abstractions;
@@ -129,7 +128,5 @@ public sealed class SoakTests : IDisposable
 
     private static int HandlerCount() => HandlersByEvent().Values.Sum();
 
-    private static Dictionary<string, int> HandlersByEvent() =>
-        typeof(EventCenter).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
-            .ToDictionary(static field => field.Name, static field => (field.GetValue(EventCenter.Instance) as Delegate)?.GetInvocationList().Length ?? 0);
+    private static Dictionary<string, int> HandlersByEvent() => HubHandlers.ByEvent();
 }
