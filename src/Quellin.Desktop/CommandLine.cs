@@ -21,6 +21,8 @@ internal static class CommandLine
           --autoplay-until GOAL  with --autoplay, quit once GOAL is reached: level=N (level N is on screen)
                                  or wins=N (N levels won and the title is back)
           --game-speed X         run the game clock X times as fast as the wall clock (0.25 to 4; default 1)
+          --audio-log FILE       when the program ends, write every sound started and stopped to FILE, one line
+                                 each: game seconds, play or stop, clip, mixer group, screen (tab-separated)
           --demo                 show the engine demo scene instead of the game
           --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
           quellin://...          the deep link the game was opened with
@@ -28,7 +30,7 @@ internal static class CommandLine
         """;
 
     private static readonly string[] ValueOptions =
-        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", SettingsBurst.OPTION];
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", SettingsBurst.OPTION];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -114,6 +116,8 @@ internal static class CommandLine
                 return (options with { ScreenshotPath = value }, null);
             case "--screenshot-dir":
                 return (options with { ScreenshotDir = value }, null);
+            case "--audio-log":
+                return (options with { AudioLogPath = value }, null);
             case "--autoplay-until":
                 AutoplayGoal? goal = AutoplayGoal.Parse(value);
                 return goal == null

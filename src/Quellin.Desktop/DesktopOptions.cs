@@ -28,6 +28,9 @@ internal sealed record DesktopOptions
     /// <summary>Folder for a screenshot of every screen shown.</summary>
     public string? ScreenshotDir { get; init; }
 
+    /// <summary>File that every sound started and stopped is written to when the program ends.</summary>
+    public string? AudioLogPath { get; init; }
+
     public float GameSpeed { get; init; } = 1f;
 
     public AdFailureMode AdFailure { get; init; }

@@ -37,6 +37,28 @@ internal static class Program
     private static int Run(DesktopOptions options)
     {
         using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true, UrlOpener = new SystemUrlOpener() });
+        AudioLog? audioLog = options.AudioLogPath == null ? null : new AudioLog(host, options.AudioLogPath);
+        int exitCode = Run(host, options);
+        return audioLog == null ? exitCode : WriteAudioLog(audioLog, exitCode);
+    }
+
+    private static int WriteAudioLog(AudioLog audioLog, int exitCode)
+    {
+        try
+        {
+            audioLog.Write();
+            Log.Message($"Wrote the audio log {AppEnvironment.Describe(audioLog.FilePath)}.");
+            return exitCode;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quellin: the audio log {AppEnvironment.Describe(audioLog.FilePath)} was not written: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(EngineHost host, DesktopOptions options)
+    {
         if (!options.ShowDemo)
         {
             GameContent.Register(host);

@@ -7,7 +7,8 @@ namespace Quellin.EndToEnd.Tests;
 internal static class DesktopProgram
 {
     public static (int ExitCode, string Output) Run(
-        string display, IEnumerable<string> args, TimeSpan timeout, string? program = null, string? workingDirectory = null)
+        string display, IEnumerable<string> args, TimeSpan timeout, string? program = null, string? workingDirectory = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         program ??= Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -23,6 +24,10 @@ internal static class DesktopProgram
             start.ArgumentList.Add(arg);
         }
         start.Environment["DISPLAY"] = display;
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         var output = new StringBuilder();
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
         process.OutputDataReceived += (_, line) => Append(output, line.Data);
