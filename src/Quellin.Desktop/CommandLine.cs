@@ -21,19 +21,23 @@ internal static class CommandLine
           --autoplay-until GOAL  with --autoplay, quit once GOAL is reached: level=N (level N is on screen)
                                  or wins=N (N levels won and the title is back)
           --game-speed X         run the game clock X times as fast as the wall clock (0.25 to 4; default 1)
+          --audio-log FILE       when the program ends, write every sound started and stopped to FILE, one line
+                                 each: game seconds, play or stop, clip, mixer group, screen (tab-separated)
           --demo                 show the engine demo scene instead of the game
           --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
           quellin://...          the deep link the game was opened with
           --help                 show this text
         """;
 
-    private static readonly string[] ValueOptions = ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed"];
+    private static readonly string[] ValueOptions =
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", SettingsBurst.OPTION];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
         var options = new DesktopOptions();
         string? frames = null;
+        string? burst = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -58,6 +62,11 @@ internal static class CommandLine
                         frames = value;
                         continue;
                     }
+                    if (arg == SettingsBurst.OPTION)
+                    {
+                        burst = value;
+                        continue;
+                    }
                     (options, string? error) = WithValue(options, arg, value);
                     if (error != null)
                     {
@@ -80,7 +89,21 @@ internal static class CommandLine
                     return (null, $"Unknown option '{Describe(arg)}'.");
             }
         }
-        return Check(options, frames);
+        return burst == null ? Check(options, frames) : CheckBurst(options, burst);
+    }
+
+    private static (DesktopOptions? Options, string? Error) CheckBurst(DesktopOptions options, string burst)
+    {
+        if (!int.TryParse(burst, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
+        {
+            return (null, $"{SettingsBurst.OPTION} needs a whole number of 1 or more, not '{Describe(burst)}'.");
+        }
+        if (options.DataDir == null)
+        {
+            // Never flips the settings of the player's own data folder.
+            return (null, $"{SettingsBurst.OPTION} needs --data-dir DIR as well.");
+        }
+        return (options with { SettingsBurst = count }, null);
     }
 
     private static (DesktopOptions Options, string? Error) WithValue(DesktopOptions options, string arg, string value)
@@ -93,6 +116,8 @@ internal static class CommandLine
                 return (options with { ScreenshotPath = value }, null);
             case "--screenshot-dir":
                 return (options with { ScreenshotDir = value }, null);
+            case "--audio-log":
+                return (options with { AudioLogPath = value }, null);
             case "--autoplay-until":
                 AutoplayGoal? goal = AutoplayGoal.Parse(value);
                 return goal == null

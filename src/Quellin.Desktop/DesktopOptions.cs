@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
 
     public bool ShowDemo { get; init; }
 
+    /// <summary>How many settings changes the test burst makes without a window; 0 runs the game.</summary>
+    public int SettingsBurst { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The built-in player has the pointer.</summary>
@@ -24,6 +27,9 @@ internal sealed record DesktopOptions
 
     /// <summary>Folder for a screenshot of every screen shown.</summary>
     public string? ScreenshotDir { get; init; }
+
+    /// <summary>File that every sound started and stopped is written to when the program ends.</summary>
+    public string? AudioLogPath { get; init; }
 
     public float GameSpeed { get; init; } = 1f;
 

@@ -25,7 +25,7 @@ internal static class Program
         }
         try
         {
-            return Run(options);
+            return options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -36,7 +36,37 @@ internal static class Program
 
     private static int Run(DesktopOptions options)
     {
-        using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true });
+        using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true, UrlOpener = new SystemUrlOpener() });
+        AudioLog? audioLog = options.AudioLogPath == null ? null : new AudioLog(host, options.AudioLogPath);
+        int exitCode = Run(host, options);
+        return audioLog == null ? exitCode : WriteAudioLog(audioLog, exitCode);
+    }
+
+    private static int WriteAudioLog(AudioLog audioLog, int exitCode)
+    {
+        try
+        {
+            audioLog.Write();
+            Log.Message($"Wrote the audio log {AppEnvironment.Describe(audioLog.FilePath)}.");
+            return exitCode;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quellin: the audio log {AppEnvironment.Describe(audioLog.FilePath)} was not written: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(EngineHost host, DesktopOptions options)
+    {
+        if (!options.ShowDemo)
+        {
+            GameContent.Register(host);
+            if (!IsGameDataPlayable(host))
+            {
+                return 1;
+            }
+        }
         using var app = new RaylibApp(host);
         if (options.ShowDemo)
         {
@@ -54,16 +84,15 @@ internal static class Program
         {
             MobileAds.FailureMode = options.AdFailure;
             DeepLinks.LaunchLink = options.DeepLink;
-            GameContent.Register(host);
             if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
             {
                 Log.Warning($"No scene '{GameContent.MainSceneName}' is registered; starting with an empty one.");
                 host.Scenes.Register(GameContent.MainSceneName, _ => { });
             }
             host.Scenes.LoadMain(GameContent.MainSceneName);
-            if (Singleton<Main>.Instance?.StartupError is string startupError)
+            if (Singleton<Main>.Instance?.StartupError != null)
             {
-                Console.Error.WriteLine($"Quellin could not start: {startupError}");
+                // The application root has logged why.
                 return 1;
             }
         }
@@ -82,10 +111,10 @@ internal static class Program
         {
             if (!app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath))
             {
-                Console.Error.WriteLine($"Quellin: the screenshot {options.ScreenshotPath} was not written.");
+                Console.Error.WriteLine($"Quellin: the screenshot {AppEnvironment.Describe(options.ScreenshotPath)} was not written.");
                 return 1;
             }
-            Log.Message($"Saved the screenshot {options.ScreenshotPath}.");
+            Log.Message($"Saved the screenshot {AppEnvironment.Describe(options.ScreenshotPath)}.");
             return 0;
         }
         app.Run();
@@ -95,5 +124,20 @@ internal static class Program
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>Reads the game data file before the window opens, so that a broken file stops start-up with its one message.</summary>
+    private static bool IsGameDataPlayable(EngineHost host)
+    {
+        try
+        {
+            GameDataFile.Load(host.Resources, quellin.Main.JSON_PATH);
+            return true;
+        }
+        catch (GameDataFileException e)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
     }
 }

@@ -102,11 +102,11 @@ public sealed class MainTests : MainFixture
     [Theory]
     [InlineData(RuntimePlatform.Desktop, "https://g2")]
     [InlineData(RuntimePlatform.Android, "https://g2")]
-    [InlineData(RuntimePlatform.iOS, "")]
-    public void The_rate_link_is_the_last_entry_of_the_platform_store_or_empty(RuntimePlatform platform, string expected)
+    [InlineData(RuntimePlatform.iOS, "https://a")]
+    public void The_rate_link_is_the_last_entry_of_the_platform_store(RuntimePlatform platform, string expected)
     {
         Start(platform, changeGameData: static root => root["links"]!["rateApp"] = new JsonArray(
-            Link("google", "https://g1"), Link("other", "https://o"), Link("google", "https://g2")));
+            Link("google", "https://g1"), Link("apple", "https://a"), Link("other", "https://o"), Link("google", "https://g2")));
 
         Assert.Equal(expected, Main.RateAppLink);
     }
