@@ -16,7 +16,7 @@ internal sealed class PlayReel(int levelIndex, bool loses) : Reel
 {
     private const int AFTER_END = 120;
 
-    public override SKRect Crop => new(0.05f, 0.15f, 0.75f, 0.5f);
+    public override SKRect Crop => new(0f, 0.1f, 1f, 0.9f);
 
     public override void Set(EngineHost host, RaylibApp app, Film film)
     {

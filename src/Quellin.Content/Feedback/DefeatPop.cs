@@ -13,7 +13,8 @@ internal sealed class DefeatPop : Component
     private const string PUFF_IMAGE = "images/effects/puff";
     private const string SPARKLE_IMAGE = "images/effects/sparkle";
     private const int ABOVE_THE_ENEMY = 5;
-    private const float PUFF_SECONDS = 0.6f;
+    private const float PUFF_SECONDS = 0.45f;
+    private const float PUFF_PEAK = 0.85f;
     private const float GLINT_SECONDS = 0.5f;
     private const float GLINT_REACH = 0.7f;
 
@@ -73,7 +74,7 @@ internal sealed class DefeatPop : Component
         }
         float scale = t < 0.3f ? 0.4f + (0.85f * EaseOut(t / 0.3f)) : 1.25f + (0.35f * ((t - 0.3f) / 0.7f));
         puff.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        float alpha = t < 0.08f ? t / 0.08f * 0.95f : 0.95f * (1f - ((t - 0.08f) / 0.92f));
+        float alpha = t < 0.08f ? t / 0.08f * PUFF_PEAK : PUFF_PEAK * (1f - ((t - 0.08f) / 0.92f));
         puff.Color = Color.White with { A = alpha };
     }
 

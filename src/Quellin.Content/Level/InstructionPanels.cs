@@ -78,6 +78,7 @@ internal static class InstructionPanels
         yield return gameData.scarecrow;
     }
 
+    // The start and cancel keys stand over the lowest quarter of the panel, so everything is laid out above it.
     private static SceneObject Build(EngineHost host, EnemyData record)
     {
         (string kind, string art, string hint) = Kinds.TryGetValue(record.type, out var known) ? known : (record.type, record.type, "");
@@ -85,11 +86,11 @@ internal static class InstructionPanels
         panel.AddComponent<UiRect>().At(UiParts.Centre, Vector2.Zero, PanelSize);
         UiParts.Image(panel, host.Resources.LoadSprite(PANEL_IMAGE), Color.White);
         UiParts.Text(UiParts.Rect("title", panel.Transform, UiParts.Top, new Vector2(0f, -110f), new Vector2(960f, 130f)), kind, 96f, TitleColor);
-        SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 70f), new Vector2(380f, 380f));
+        SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 140f), new Vector2(380f, 380f));
         UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);
-        GesturePictogram.Build(host, panel.Transform, new Vector2(230f, 70f), record.inputType);
-        UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 290f), new Vector2(960f, 110f)), Words(record.inputType, record.health), 72f, WordsColor);
-        UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 150f), new Vector2(960f, 150f)), hint, 44f, HintColor);
+        GesturePictogram.Build(host, panel.Transform, new Vector2(230f, 140f), record.inputType);
+        UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(960f, 110f)), Words(record.inputType, record.health), 72f, WordsColor);
+        UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 300f), new Vector2(960f, 150f)), hint, 44f, HintColor);
         return panel;
     }
 }
