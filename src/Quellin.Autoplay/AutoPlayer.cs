@@ -43,9 +43,7 @@ public sealed class AutoPlayer
 
     public int LevelsLost => levels.LevelsLost;
 
-    /// <summary>Where the pointer is and whether it is held, as last written.</summary>
-    public Vector2 PointerPosition => hand.Position;
-
+    /// <summary>Whether the pointer is held, as last written.</summary>
     public bool PointerHeld => hand.Held;
 
     /// <summary>While resting the player finishes nothing and starts nothing: the pointer is let go and stays.</summary>

@@ -23,14 +23,8 @@ public sealed class ScreenWatch
     /// <summary>The sub-scene of the screen shown.</summary>
     public Scene? Scene { get; private set; }
 
-    /// <summary>Game time at which the screen shown appeared.</summary>
-    public double ShownSince { get; private set; }
-
     /// <summary>Screens shown so far, counting each visit.</summary>
     public int Visits { get; private set; }
-
-    /// <summary>Game seconds the screen has been shown.</summary>
-    public double ShownFor => host.Time.Clock - ShownSince;
 
     /// <summary>Looks at the loaded scenes; call once per frame.</summary>
     public void Update()
@@ -48,7 +42,6 @@ public sealed class ScreenWatch
         }
         Scene = shown;
         Screen = shown == null ? SceneType.None : main!.CurrentScene;
-        ShownSince = host.Time.Clock;
         if (shown != null)
         {
             Visits++;

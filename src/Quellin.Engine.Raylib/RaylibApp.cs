@@ -48,9 +48,6 @@ public sealed class RaylibApp : IDisposable
         }
     }
 
-    /// <summary>Whether <see cref="Run"/> ended because <see cref="Stop"/> was called rather than the window closed.</summary>
-    public bool WasStopped => stopRequested;
-
     /// <summary>Steps frames until the window is closed or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
