@@ -49,6 +49,19 @@ public sealed class AutoPlayer
     /// <summary>While resting the player finishes nothing and starts nothing: the pointer is let go and stays.</summary>
     public bool IsResting { get; set; }
 
+    /// <summary>
+    /// The difficulty to play at: on the title the player goes to the settings first when the game is at another.
+    /// Null keeps the game's, and a first launch's settings get the easy one.
+    /// </summary>
+    public int? Difficulty
+    {
+        get => menus.Difficulty;
+        set => menus.Difficulty = value;
+    }
+
+    /// <summary>No gesture is under way and the pointer is up: whatever is done to the game now falls between two moves.</summary>
+    public bool IsBetweenMoves => gesture == null;
+
     /// <summary>Writes this frame's pointer: the next frame of the gesture under way, or of the next one the game calls for.</summary>
     public void Drive()
     {

@@ -5,8 +5,9 @@ using quellin;
 namespace Quellin.Autoplay;
 
 /// <summary>
-/// What the built-in player does on the menu screens: on the settings it picks the easy difficulty and confirms,
-/// on the title it plays, and it closes the ad and the rating request. It never opens a link or buys anything.
+/// What the built-in player does on the menu screens: on the settings it picks its difficulty and confirms, on the
+/// title it plays, or first goes to the settings when the game is at another difficulty than the one asked for, and
+/// it closes the ad and the rating request. It never opens a link or buys anything.
 /// </summary>
 internal sealed class MenuPlanner
 {
@@ -20,6 +21,9 @@ internal sealed class MenuPlanner
         this.presser = presser;
     }
 
+    /// <summary>The difficulty asked for, or null to keep the game's and pick <see cref="CHOSEN_DIFFICULTY"/> when asked.</summary>
+    public int? Difficulty { get; set; }
+
     public IEnumerable<PointerFrame>? Next(ScreenWatch screens)
     {
         if (screens.Scene is not Scene scene)
@@ -29,18 +33,25 @@ internal sealed class MenuPlanner
         return screens.Screen switch
         {
             SceneType.Settings => Settings(scene),
-            SceneType.Game => presser.Press(scene, TitleSceneContent.PLAY_BUTTON),
+            SceneType.Game => Title(scene),
             SceneType.Ad => presser.Press(scene, AdSceneContent.CLOSE_BUTTON),
             SceneType.Rate => presser.Press(scene, RateSceneContent.CLOSE_BUTTON),
             _ => null,
         };
     }
 
+    private IEnumerable<PointerFrame>? Title(Scene scene)
+    {
+        bool isOtherDifficulty = Difficulty is int wanted && Singleton<Main>.Instance is { } main && main.Difficulty != wanted;
+        return presser.Press(scene, isOtherDifficulty ? TitleSceneContent.SETTINGS_BUTTON : TitleSceneContent.PLAY_BUTTON);
+    }
+
     private IEnumerable<PointerFrame>? Settings(Scene scene)
     {
-        if (Singleton<Main>.Instance is { } main && main.Difficulty != CHOSEN_DIFFICULTY)
+        int wanted = Difficulty ?? CHOSEN_DIFFICULTY;
+        if (Singleton<Main>.Instance is { } main && main.Difficulty != wanted)
         {
-            return presser.Press(scene, SettingsSceneContent.DifficultyButton(CHOSEN_DIFFICULTY));
+            return presser.Press(scene, SettingsSceneContent.DifficultyButton(wanted));
         }
         return presser.Press(scene, SettingsSceneContent.CONFIRM_BUTTON);
     }

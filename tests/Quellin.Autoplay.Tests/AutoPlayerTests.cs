@@ -40,6 +40,19 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void Asked_for_another_difficulty_it_goes_from_the_title_to_the_settings_and_plays_at_it()
+    {
+        using var game = new PlayedGame(PlayedGame.ReturningPlayerAt(0));
+        game.Player.Difficulty = 2;
+
+        bool ended = game.RunUntil(() => game.Player.LevelsWon + game.Player.LevelsLost == 1, LevelTimeout);
+
+        Assert.True(ended, $"screens {string.Join(", ", game.Screens)}; events {string.Join(", ", game.Events)}");
+        Assert.Equal([SceneType.Splash, SceneType.Game, SceneType.Settings, SceneType.Game], game.Screens.Take(4));
+        Assert.Equal(2, game.SavedUser.CurrentDifficulty);
+    }
+
+    [Fact]
     public void At_the_mini_game_level_it_beats_the_scarecrow_wins_the_board_and_then_the_level()
     {
         using var game = new PlayedGame(PlayedGame.ReturningPlayerAt(LevelScene.TIC_TAC_TOE_LEVEL_INDEX));

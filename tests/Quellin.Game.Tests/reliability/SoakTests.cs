@@ -1,3 +1,4 @@
+using Quellin.Autoplay;
 using Quellin.Content;
 using Quellin.Engine;
 using Xunit.Abstractions;
@@ -5,8 +6,8 @@ using Xunit.Abstractions;
 namespace quellin.Tests;
 
 /// <summary>
-/// Long play of the real game, headless at the fixed step: levels across passes and the three difficulties, with
-/// the mini-game, pauses, focus losses and scene changes. QUELLIN_SOAK_LEVELS sets how many levels (README, Long runs).
+/// Long play of the real game by the built-in player, headless at the fixed step: levels across passes and the three
+/// difficulties, with the mini-game, pauses, focus losses and scene changes. QUELLIN_SOAK_LEVELS sets how many levels (README, Long runs).
 /// </summary>
 public sealed class SoakTests : IDisposable
 {
@@ -40,35 +41,37 @@ public sealed class SoakTests : IDisposable
         int levels = LongRun.Count("QUELLIN_SOAK_LEVELS", FAST_LEVELS);
         GameContent.Register(host);
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        var player = new Autoplay(host);
-        EventCenter.Instance.OnLevelCompleted += player.OnLevelCompleted;
-        EventCenter.Instance.OnShowTicTacToe += player.OnShowTicTacToe;
+        var player = new AutoPlayer(host);
+        host.Backend = new AutoplayBackend(null, player);
+        var run = new SoakDisturbances(host, player);
+        EventCenter.Instance.OnLevelCompleted += run.OnLevelCompleted;
+        EventCenter.Instance.OnShowTicTacToe += run.OnShowTicTacToe;
         SceneType arrived = SceneType.None;
         double lastLevelEnd = 0;
 
-        while (player.LevelsPlayed < levels)
+        while (run.LevelsPlayed < levels)
         {
-            int before = player.LevelsPlayed;
+            int before = run.LevelsPlayed;
             host.Step();
-            if (player.LevelsPlayed != before)
+            if (run.LevelsPlayed != before)
             {
                 lastLevelEnd = host.Time.Clock;
             }
             Assert.True(host.Time.Clock - lastLevelEnd < MOST_SECONDS_PER_LEVEL,
-                $"no level ended for {MOST_SECONDS_PER_LEVEL} s after {player.LevelsPlayed} levels, on {Main.CurrentScene} at level index {Main.CurrentLevelIndex}");
+                $"no level ended for {MOST_SECONDS_PER_LEVEL} s after {run.LevelsPlayed} levels, on {Main.CurrentScene} at level index {Main.CurrentLevelIndex}");
             CheckEnemyCount();
             if (IsSettled() && Main.CurrentScene != arrived)
             {
                 arrived = Main.CurrentScene;
-                CheckHub(arrived, player.LevelsPlayed);
-                SampleHeap(arrived, player.LevelsPlayed);
+                CheckHub(arrived, run.LevelsPlayed);
+                SampleHeap(arrived, run.LevelsPlayed);
             }
-            player.Act();
+            run.Act();
         }
 
-        output.WriteLine($"{player.LevelsPlayed} levels ({player.LevelsWon} won) in {host.Time.Clock / 60:F0} game minutes, {host.Time.FrameCount} frames; "
-            + $"difficulties {string.Join(",", player.Difficulties.Order())}, passes up to iteration {player.HighestIteration}, {player.BoardsPlayed} boards, "
-            + $"{player.Pauses} pauses, {player.FocusLosses} focus losses; hub handlers per screen {string.Join(", ", baselines.Select(static b => $"{b.Key} {b.Value}"))}; "
+        output.WriteLine($"{run.LevelsPlayed} levels ({run.LevelsWon} won) in {host.Time.Clock / 60:F0} game minutes, {host.Time.FrameCount} frames; "
+            + $"difficulties {string.Join(",", run.Difficulties.Order())}, passes up to iteration {run.HighestIteration}, {run.BoardsPlayed} boards, "
+            + $"{run.Pauses} pauses, {run.FocusLosses} focus losses; hub handlers per screen {string.Join(", ", baselines.Select(static b => $"{b.Key} {b.Value}"))}; "
             + $"heap at the title (MB) {string.Join(" ", heap.Select(static h => (h / 1048576.0).ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(5).Concat(faults.TakeLast(5))));
         if (heap.Count > 2)
@@ -77,9 +80,9 @@ public sealed class SoakTests : IDisposable
         }
         if (levels >= 300)
         {
-            Assert.Equal([0, 1, 2], player.Difficulties.Order());
-            Assert.True(player.HighestIteration >= 1, "the soak never finished a pass");
-            Assert.True(player.BoardsPlayed >= 1, "the mini-game was never played");
+            Assert.Equal([0, 1, 2], run.Difficulties.Order());
+            Assert.True(run.HighestIteration >= 1, "the soak never finished a pass");
+            Assert.True(run.BoardsPlayed >= 1, "the mini-game was never played");
         }
     }
 
