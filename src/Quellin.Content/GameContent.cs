@@ -11,9 +11,12 @@ public static class GameContent
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        // Art is drawn at 2x the reference screen: 200 px per world unit.
+        host.Resources.DefaultPixelsPerUnit = 200f;
         CoreTemplates.Register(host);
         MainScene.Register(host);
         MonetizationTemplates.Register(host);
         EffectsContent.Register(host);
+        LevelContent.Register(host);
     }
 }

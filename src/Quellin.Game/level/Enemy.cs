@@ -2,7 +2,127 @@ using Quellin.Engine;
 
 namespace quellin;
 
-/// <summary>Base of every enemy kind; an enemy is known by its object's name.</summary>
+/// <summary>
+/// Base of every enemy kind: its health, the one gesture that hurts it, the damage it does at the target line,
+/// and the ways out of the field. An enemy is known by its object's name.
+/// </summary>
 public class Enemy : Component
 {
+    protected internal int damage = 1;
+    protected internal int health = 1;
+    protected internal InputType inputType;
+    protected internal bool isHurt;
+    protected internal bool isKilled;
+    protected internal int destroyDelay = 1;
+    protected internal Timer? timer;
+    protected internal EnemyUI? ui;
+
+    /// <summary>The host running this enemy's scene.</summary>
+    protected EngineHost Host => Owner.Host ?? EngineHost.Current
+        ?? throw new InvalidOperationException($"Enemy '{Name}' is not in a running scene.");
+
+    /// <summary>Prepares the enemy from its record. Called once by the factory; kinds call the base first.</summary>
+    public virtual void Init(EnemyData data)
+    {
+        health = data.health;
+        inputType = data.inputType;
+        timer = GetComponent<Timer>()
+            ?? throw new InvalidOperationException($"Enemy '{Name}' has no Timer on its object.");
+        ui = GetComponentInChildren<EnemyUI>(includeInactive: true);
+        ui?.Init();
+    }
+
+    /// <summary>A gesture landed on this enemy; only its own gesture counts.</summary>
+    public virtual void Hit(InputType type)
+    {
+        if (isKilled || type != inputType)
+        {
+            return;
+        }
+        EventCenter.Instance.TriggerEnemyHit();
+        hit();
+    }
+
+    /// <summary>Takes the enemy out without the death display, as at the end of a level.</summary>
+    public virtual void Remove()
+    {
+        if (!isKilled)
+        {
+            kill();
+        }
+    }
+
+    /// <summary>The player has defeated the enemy.</summary>
+    public virtual void Kill()
+    {
+        if (isKilled)
+        {
+            return;
+        }
+        Body2D? body = GetComponent<Body2D>();
+        if (body != null)
+        {
+            body.FreezeAll = true;
+        }
+        BoxCollider2D? box = GetComponent<BoxCollider2D>();
+        if (box != null)
+        {
+            box.Enabled = false;
+        }
+        ui?.Kill();
+        EventCenter.Instance.TriggerEnemyKilled(Name);
+        kill();
+    }
+
+    protected virtual void hurt()
+    {
+        if (isHurt)
+        {
+            return;
+        }
+        isHurt = true;
+        ui?.Hurt(health);
+    }
+
+    protected void hit()
+    {
+        if (health == 0)
+        {
+            return;
+        }
+        health--;
+        if (health <= 0)
+        {
+            Kill();
+        }
+        else
+        {
+            hurt();
+        }
+    }
+
+    protected void kill()
+    {
+        isKilled = true;
+        timer?.StartCountDown(destroyDelay, onDestroyDelayCompleted);
+    }
+
+    protected override void OnContact(SceneObject other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (other.Name != EnemyManager.ENEMY_TARGET_NAME || isKilled)
+        {
+            return;
+        }
+        EventCenter.Instance.TriggerPlayerHit(damage);
+        EventCenter.Instance.TriggerEnemyRemoved(Name);
+        kill();
+    }
+
+    private void onDestroyDelayCompleted()
+    {
+        EventCenter.Instance.TriggerEnemyDeathCompleted(Name);
+        timer?.StopAllRoutines();
+        Owner.Destroy();
+    }
 }

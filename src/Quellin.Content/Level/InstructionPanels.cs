@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Content;
+
+/// <summary>
+/// The instruction panels "ui/instructions/" plus type, one for each enemy type of the game data file: the
+/// creature, a picture of the gesture that defeats it, and the same in words.
+/// </summary>
+internal static class InstructionPanels
+{
+    private static readonly Color PanelColor = new(0.18f, 0.1f, 0.28f, 0.9f);
+    private static readonly Color TitleColor = new(1f, 0.86f, 0.42f);
+    private static readonly Color WordsColor = Color.White;
+    private static readonly Color HintColor = new(0.86f, 0.8f, 0.96f);
+    private static readonly Vector2 PanelSize = new(1024f, 1024f);
+
+    private static readonly Dictionary<string, (string Kind, string Art, string Hint)> Kinds = new(StringComparer.Ordinal)
+    {
+        ["virus01"] = ("Virus", "virus01", "Stop it before it reaches the ground."),
+        ["virus02"] = ("Shell", "virus02", "It shuts its shell now and then. Strike while it is open!"),
+        ["virus03"] = ("Shield", "virus03", "Gestures bounce off its raised shield. Wait until it drops."),
+        ["virus04"] = ("Spike", "virus04", "Never strike while its spikes are out: that hurts you!"),
+        ["virus05"] = ("Blade", "virus05", "Never strike while its blades spin: that hurts you! Bladeless, it falls fast."),
+        ["virus06"] = ("Mother", "virus06", "Any touch makes it burst into four little ones. Double tap them!"),
+        ["virus06-spawn"] = ("Little one", "virus06-spawn", "It falls fast."),
+        ["virus07"] = ("Bomber", "virus07", "It keeps dropping little ones. Double tap them!"),
+        ["virus07-spawn"] = ("Little one", "virus07-spawn", "It falls fast."),
+        ["virus08"] = ("Twin", "virus08", "Any touch splits it in two. Then double tap it!"),
+        ["virus09"] = ("Bruiser", "virus09", "The first hit only makes it angry and fast. Never let it land!"),
+        ["virus10"] = ("Hefty", "virus10", "The first hit only makes it angry and fast."),
+        ["bat01"] = ("Bat", "bat", "Beat it for an extra heart."),
+        ["bat02"] = ("Bat", "bat", "Beat it for an extra heart."),
+        ["scarecrow"] = ("Scarecrow", "scarecrow", "Beat it for a game of tic-tac-toe."),
+    };
+
+    /// <summary>Registers a panel for every enemy type in the game data, with the gesture and health of its first record.</summary>
+    public static void Register(EngineHost host, GameJSON gameData)
+    {
+        var records = new Dictionary<string, EnemyData>(StringComparer.Ordinal);
+        foreach (EnemyData record in EnemyRecords(gameData))
+        {
+            records.TryAdd(record.type, record);
+        }
+        foreach ((string type, EnemyData record) in records)
+        {
+            host.Resources.RegisterTemplate(LevelScene.INSTRUCTIONS_PATH + type, () => Build(host, record));
+        }
+    }
+
+    /// <summary>What the panel says to do, such as "Double tap it 3 times".</summary>
+    public static string Words(InputType gesture, int health)
+    {
+        string action = gesture switch
+        {
+            InputType.DOUBLE_TAP_1 or InputType.DOUBLE_TAP_2 => "Double tap it",
+            InputType.LONG_PRESS_1 => "Press and hold it",
+            InputType.SWIPE_H => "Swipe across it",
+            InputType.SWIPE_V => "Swipe it up or down",
+            InputType.SWIPE_1 or InputType.SWIPE_2 => "Swipe it",
+            _ => "Tap it",
+        };
+        return health > 1 ? action + " " + health.ToString(CultureInfo.InvariantCulture) + " times" : action;
+    }
+
+    private static IEnumerable<EnemyData> EnemyRecords(GameJSON gameData)
+    {
+        foreach (LevelData level in gameData.levels ?? [])
+        {
+            yield return level.enemies;
+        }
+        foreach (EnemyData extra in gameData.extraEnemies ?? [])
+        {
+            yield return extra;
+        }
+        yield return gameData.scarecrow;
+    }
+
+    private static SceneObject Build(EngineHost host, EnemyData record)
+    {
+        (string kind, string art, string hint) = Kinds.TryGetValue(record.type, out var known) ? known : (record.type, record.type, "");
+        var panel = new SceneObject("instructions-" + record.type);
+        panel.AddComponent<UiRect>().At(UiParts.Centre, Vector2.Zero, PanelSize);
+        UiParts.Image(panel, null, PanelColor);
+        UiParts.Text(UiParts.Rect("title", panel.Transform, UiParts.Top, new Vector2(0f, -110f), new Vector2(960f, 130f)), kind, 96f, TitleColor);
+        SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 70f), new Vector2(380f, 380f));
+        UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);
+        GesturePictogram.Build(panel.Transform, new Vector2(230f, 70f), record.inputType);
+        UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 290f), new Vector2(960f, 110f)), Words(record.inputType, record.health), 72f, WordsColor);
+        UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 150f), new Vector2(960f, 150f)), hint, 44f, HintColor);
+        return panel;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Content;
+
+/// <summary>
+/// The end-of-level effects, placed under "sprite-holder/effects-holder": a ring of stars that bursts out and
+/// twinkles for a clean win, and skulls that drop in and rock for a loss.
+/// </summary>
+internal static class LevelEffects
+{
+    public const string STAR_IMAGE = "images/effects/star";
+    public const string SKULL_IMAGE = "images/effects/skull";
+
+    // Over the enemies.
+    private const int EFFECT_SORTING_ORDER = 30;
+    private const int STAR_COUNT = 8;
+    private const float STAR_RADIUS = 2.4f;
+    private static readonly float[] SkullXs = [-1.8f, 0f, 1.8f];
+
+    public static void Register(EngineHost host)
+    {
+        host.Resources.RegisterTemplate(LevelScene.STARS_PATH, () => BuildStars(host));
+        host.Resources.RegisterTemplate(LevelScene.SKULLS_PATH, () => BuildSkulls(host));
+    }
+
+    private static SceneObject BuildStars(EngineHost host)
+    {
+        var root = new SceneObject("stars02");
+        Sprite? star = host.Resources.LoadSprite(STAR_IMAGE);
+        for (int i = 0; i < STAR_COUNT; i++)
+        {
+            float angle = MathF.Tau * i / STAR_COUNT;
+            var to = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * STAR_RADIUS;
+            float delay = 0.05f * i;
+            AnimationClip burst = new AnimationClip(1f + delay, loop: false)
+                .Key(AnimationChannel.OffsetX, 0f, 0f).Key(AnimationChannel.OffsetX, delay, 0f).Key(AnimationChannel.OffsetX, 1f + delay, to.X)
+                .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, delay, 0f).Key(AnimationChannel.OffsetY, 1f + delay, to.Y)
+                .ScaleKey(0f, 0f).ScaleKey(delay, 0.2f).ScaleKey(1f + delay, 1f)
+                .Key(AnimationChannel.Rotation, 0f, 0f).Key(AnimationChannel.Rotation, 1f + delay, 360f);
+            AnimationClip twinkle = new AnimationClip(0.8f, loop: true)
+                .Key(AnimationChannel.OffsetX, 0f, to.X).Key(AnimationChannel.OffsetY, 0f, to.Y)
+                .ScaleKey(0f, 1f).ScaleKey(0.4f, 0.8f).ScaleKey(0.8f, 1f)
+                .Key(AnimationChannel.Alpha, 0f, 1f).Key(AnimationChannel.Alpha, 0.4f, 0.7f).Key(AnimationChannel.Alpha, 0.8f, 1f);
+            AddPiece(root, "star" + i, star, new AnimatorController().State("burst", burst).State("twinkle", twinkle).TransitionOnEnd("burst", "twinkle"));
+        }
+        return root;
+    }
+
+    private static SceneObject BuildSkulls(EngineHost host)
+    {
+        var root = new SceneObject("skulls03");
+        Sprite? skull = host.Resources.LoadSprite(SKULL_IMAGE);
+        for (int i = 0; i < SkullXs.Length; i++)
+        {
+            float delay = 0.2f * i;
+            float x = SkullXs[i];
+            AnimationClip drop = new AnimationClip(0.7f + delay, loop: false)
+                .Key(AnimationChannel.OffsetX, 0f, x)
+                .Key(AnimationChannel.OffsetY, 0f, 6f).Key(AnimationChannel.OffsetY, delay, 6f).Key(AnimationChannel.OffsetY, 0.5f + delay, -0.2f).Key(AnimationChannel.OffsetY, 0.7f + delay, 0f)
+                .Key(AnimationChannel.Alpha, 0f, 0f).Key(AnimationChannel.Alpha, delay, 1f);
+            AnimationClip rock = new AnimationClip(1.2f, loop: true)
+                .Key(AnimationChannel.OffsetX, 0f, x)
+                .Key(AnimationChannel.Rotation, 0f, -8f).Key(AnimationChannel.Rotation, 0.6f, 8f).Key(AnimationChannel.Rotation, 1.2f, -8f);
+            AddPiece(root, "skull" + i, skull, new AnimatorController().State("drop", drop).State("rock", rock).TransitionOnEnd("drop", "rock"));
+        }
+        return root;
+    }
+
+    private static void AddPiece(SceneObject root, string name, Sprite? sprite, AnimatorController controller)
+    {
+        SceneObject piece = SceneObject.Create(name, root.Transform);
+        piece.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = EFFECT_SORTING_ORDER });
+        piece.AddComponent(new Animator { Controller = controller });
+    }
+}

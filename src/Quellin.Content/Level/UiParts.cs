@@ -1,0 +1,64 @@
+using System.Numerics;
+using Quellin.Engine;
+
+namespace Quellin.Content;
+
+/// <summary>Small builders for the level's interface: rectangles, images, text with a shadow copy, buttons.</summary>
+internal static class UiParts
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    private static readonly Color ShadowColor = new(0.16f, 0.08f, 0.22f, 0.75f);
+    private static readonly Vector2 ShadowOffset = new(5f, -5f);
+
+    /// <summary>An object with a rectangle of the given size, its centre at an offset from an anchor of the parent.</summary>
+    public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        SceneObject element = SceneObject.Create(name, parent);
+        element.AddComponent<UiRect>().At(anchor, position, size);
+        return element;
+    }
+
+    /// <summary>An object whose rectangle fills its parent.</summary>
+    public static SceneObject Fill(string name, Transform parent)
+    {
+        SceneObject element = SceneObject.Create(name, parent);
+        element.AddComponent<UiRect>().Fill();
+        return element;
+    }
+
+    public static UiImage Image(SceneObject element, Sprite? sprite, Color color)
+    {
+        return element.AddComponent(new UiImage { Sprite = sprite, Color = color, PreserveAspect = sprite != null });
+    }
+
+    public static UiText Text(SceneObject element, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center) =>
+        element.AddComponent(new UiText { Text = text, FontSize = size, Color = color, Alignment = alignment });
+
+    /// <summary>A text and its shadow copy filling the parent, the shadow drawn first and slightly offset.</summary>
+    public static (UiText Text, UiText Shadow) ShadowedText(Transform parent, string name, string text, float size, Color color)
+    {
+        SceneObject shadowObject = Fill(name + "-shadow", parent);
+        UiRect shadowRect = shadowObject.GetComponent<UiRect>()!;
+        shadowRect.OffsetMin = ShadowOffset;
+        shadowRect.OffsetMax = ShadowOffset;
+        UiText shadow = Text(shadowObject, text, size, ShadowColor);
+        UiText front = Text(Fill(name, parent), text, size, color);
+        return (front, shadow);
+    }
+
+    /// <summary>A button with a label, bound to a handler; it takes the press from the play field below.</summary>
+    public static SceneObject Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string label, float labelSize, Action onClick)
+    {
+        SceneObject button = Rect(name, parent, anchor, position, size);
+        UiImage image = Image(button, null, color);
+        image.BlocksPointer = true;
+        button.AddComponent<UiButton>().Clicked += onClick;
+        ShadowedText(button.Transform, name + "-label", label, labelSize, Color.White);
+        return button;
+    }
+}

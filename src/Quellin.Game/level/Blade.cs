@@ -1,0 +1,72 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// A falling enemy that arms its blades in turn with open spells. Armed, a correct gesture hurts the player;
+/// open, it falls five times as fast.
+/// </summary>
+public class Blade : Virus
+{
+    public const string IS_ARMED_PARAM = "IsArmed";
+    public const int INIT_ARMED_DELAY = 1;
+    public const int ARMED_INTERVAL = 15;
+    public const int ARMED_DURATION = 35;
+    public const int UNARMED_SPEED = 5;
+    public const int BASE_DAMAGE = 1;
+    public const int BLADE_DAMAGE = 2;
+
+    protected internal bool isArmed;
+    protected internal float baseSpeed;
+
+    public override void Init(EnemyData data)
+    {
+        base.Init(data);
+        baseSpeed = speed;
+        speed = baseSpeed * UNARMED_SPEED;
+        damage = BASE_DAMAGE;
+        timer?.StartTimer(INIT_ARMED_DELAY, enableWeapons);
+    }
+
+    public override void Hit(InputType type)
+    {
+        if (type != inputType)
+        {
+            return;
+        }
+        if (isArmed)
+        {
+            EventCenter.Instance.TriggerPlayerHit(BLADE_DAMAGE);
+            return;
+        }
+        base.Hit(type);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (timer.IsAlive())
+        {
+            timer.StopAllRoutines();
+        }
+    }
+
+    private void enableWeapons()
+    {
+        if (isKilled)
+        {
+            return;
+        }
+        isArmed = true;
+        speed = baseSpeed;
+        ui?.SetParameter(IS_ARMED_PARAM, true);
+        timer?.StartTimer(ARMED_DURATION, disableWeapons);
+    }
+
+    private void disableWeapons()
+    {
+        isArmed = false;
+        ui?.SetParameter(IS_ARMED_PARAM, false);
+        timer?.StartTimer(ARMED_INTERVAL, enableWeapons);
+        speed = baseSpeed * UNARMED_SPEED;
+    }
+}

@@ -1,0 +1,333 @@
+using System.Globalization;
+using System.Numerics;
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// Owns the enemies of one level: places them one at a time at random points, forwards gesture reports to the
+/// enemy of the reported name, and pauses, hides, shows or clears the field on the level scene's request.
+/// </summary>
+public class EnemyManager : Component
+{
+    public const string ENEMY_TARGET_NAME = "floor";
+    public const string ENEMY_HOLDER_PATH = "sprite-holder/enemy-holder";
+    public const float MIN_X_Y_VARIANCE = 3.0f;
+    public const int RANDOM_ENEMY_THRESHOLD = 87;
+
+    public SceneObject? LeftWall;
+    public SceneObject? RightWall;
+    public float MinEnemyX = -2f;
+    public float MaxEnemyX = 2f;
+    public float MinEnemyY = 0.5f;
+    public float MaxEnemyY = 3.5f;
+
+    private Main? main;
+    private EventCenter? eventCenter;
+    private InputManager? inputManager;
+    private SceneObject? enemyHolder;
+    private Timer? timer;
+    private LevelData data;
+    private int createdEnemies;
+    private List<Enemy>? enemies;
+    private float x;
+    private float y;
+    private float previousX;
+    private float previousY;
+    private float totDiff;
+    private bool isLevelScene;
+    private bool isRandomEnemyLevel;
+    private bool isPaused;
+    private bool isMidCreation;
+    private Camera? targetCamera;
+
+    /// <summary>The enemies in the field, gone ones included (they read as absent).</summary>
+    internal IReadOnlyList<Enemy> Enemies => enemies ?? [];
+
+    internal int CreatedEnemies => createdEnemies;
+
+    internal bool IsRandomEnemyLevel => isRandomEnemyLevel;
+
+    /// <summary>
+    /// Each new position must differ from the last by at least the variance in coordinate sum. When the bounds span
+    /// too small a range of sums, a previous position near the middle leaves no admissible point and the draw would
+    /// never end.
+    /// </summary>
+    internal bool HasAdmissibleBounds => SumRange > 2f * MIN_X_Y_VARIANCE;
+
+    private float SumRange => MaxEnemyX - MinEnemyX + (MaxEnemyY - MinEnemyY);
+
+    public void Init(LevelData data, bool isLevelScene, Camera? targetCamera, bool isBossLevel, int iteration)
+    {
+        if (!HasAdmissibleBounds)
+        {
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"The enemy bounds of '{Name}' (x {MinEnemyX} to {MaxEnemyX}, y {MinEnemyY} to {MaxEnemyY}) span coordinate sums of {SumRange}; they must span more than {2f * MIN_X_Y_VARIANCE}, or the placement of an enemy may never find a position far enough from the last one."));
+        }
+        timer = GetComponent<Timer>();
+        inputManager = GetComponent<InputManager>();
+        eventCenter = EventCenter.Instance;
+        main = Singleton<Main>.Instance;
+        this.data = data;
+        this.isLevelScene = isLevelScene;
+        this.targetCamera = targetCamera;
+        isRandomEnemyLevel = isLevelScene && !isBossLevel && iteration >= 1 && main != null && main.Difficulty > 0;
+        addEventListeners();
+        if (isLevelScene)
+        {
+            addInputListeners();
+        }
+        initBoundaries();
+        initEnemies();
+    }
+
+    public void BeginCreation() => calcRandomPosition(createEnemy);
+
+    public void AddExtraEnemies(List<EnemyData> extraEnemies) => addExtraEnemies(extraEnemies);
+
+    /// <summary>Tells every enemy still present to leave silently, then calls back at once.</summary>
+    public void RemoveAll(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (enemies != null)
+        {
+            for (int i = 0; i < enemies.Count; i++)
+            {
+                if (enemies[i].IsAlive())
+                {
+                    enemies[i].Remove();
+                }
+            }
+        }
+        callback();
+    }
+
+    public void Pause() => isPaused = true;
+
+    public void Resume()
+    {
+        isPaused = false;
+        // The chain is restarted once: a later resume while its timer is pending must not start a second chain.
+        if (isMidCreation)
+        {
+            isMidCreation = false;
+            timer?.StartTimer(data.creationInterval, onCreationInterval);
+        }
+    }
+
+    public void Hide()
+    {
+        isPaused = true;
+        enemyHolder?.SetActive(false);
+    }
+
+    public void Show()
+    {
+        enemyHolder?.SetActive(true);
+        Resume();
+    }
+
+    public void OnEnemyAdded(Enemy enemy, bool isActive)
+    {
+        enemies?.Add(enemy);
+        if (isLevelScene && isActive)
+        {
+            eventCenter?.TriggerEnemyAddCompleted();
+        }
+    }
+
+    public void OnInActiveEnemyAdded(Enemy enemy, bool isActive) => OnEnemyAdded(enemy, isActive);
+
+    public void OnHit(InputType type, string name)
+    {
+        if (enemies == null || (main != null && main.IsPaused))
+        {
+            return;
+        }
+        // Children released during a hit join the list; they were not the target of this report.
+        int count = enemies.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Enemy enemy = enemies[i];
+            if (enemy.IsAlive() && enemy.Name == name)
+            {
+                enemy.Hit(type);
+            }
+        }
+    }
+
+    public void OnEnemyKilled(string name)
+    {
+    }
+
+    public void OnEnemyDeathCompleted(string name)
+    {
+    }
+
+    public void OnLevelCompleted(bool isUserWin)
+    {
+    }
+
+    protected override void OnStart() => BeginCreation();
+
+    protected override void OnDestroyed()
+    {
+        houseKeeping();
+        removeEventListeners();
+        removeInputListeners();
+    }
+
+    private void addEventListeners()
+    {
+        EventCenter hub = eventCenter!;
+        hub.OnEnemyKilled += OnEnemyKilled;
+        hub.OnEnemyDeathCompleted += OnEnemyDeathCompleted;
+        hub.OnEnemyAdded += OnEnemyAdded;
+        hub.OnLevelCompleted += OnLevelCompleted;
+        hub.OnInActiveEnemyAdded += OnInActiveEnemyAdded;
+    }
+
+    private void removeEventListeners()
+    {
+        if (eventCenter == null)
+        {
+            return;
+        }
+        eventCenter.OnEnemyKilled -= OnEnemyKilled;
+        eventCenter.OnEnemyDeathCompleted -= OnEnemyDeathCompleted;
+        eventCenter.OnEnemyAdded -= OnEnemyAdded;
+        eventCenter.OnLevelCompleted -= OnLevelCompleted;
+        eventCenter.OnInActiveEnemyAdded -= OnInActiveEnemyAdded;
+    }
+
+    private void addInputListeners()
+    {
+        if (inputManager != null)
+        {
+            inputManager.OnHit += OnHit;
+        }
+    }
+
+    private void removeInputListeners()
+    {
+        if (inputManager.IsAlive() && isLevelScene)
+        {
+            inputManager.OnHit -= OnHit;
+        }
+    }
+
+    private void initBoundaries()
+    {
+        if (targetCamera == null)
+        {
+            return;
+        }
+        if (LeftWall != null)
+        {
+            SpriteUtils.PositionSpriteToScreen(LeftWall, targetCamera, ScreenPositioning.CENTER_LEFT);
+        }
+        if (RightWall != null)
+        {
+            SpriteUtils.PositionSpriteToScreen(RightWall, targetCamera, ScreenPositioning.CENTRE_RIGHT);
+        }
+    }
+
+    private void initEnemies()
+    {
+        enemies = [];
+        enemyHolder = Transform.Find(ENEMY_HOLDER_PATH)?.Owner;
+    }
+
+    private void calcRandomPosition(Action<float, float> callback)
+    {
+        if (!HasAdmissibleBounds)
+        {
+            return;
+        }
+        Chance chance = (Owner.Host ?? EngineHost.Current)!.Chance;
+        do
+        {
+            x = chance.Range(MinEnemyX, MaxEnemyX);
+            y = chance.Range(MinEnemyY, MaxEnemyY);
+            totDiff = MathF.Abs(previousX + previousY - (x + y));
+        }
+        while (totDiff < MIN_X_Y_VARIANCE);
+        callback(x, y);
+    }
+
+    private void createEnemy(float x, float y)
+    {
+        if (enemyHolder == null)
+        {
+            return;
+        }
+        previousX = x;
+        previousY = y;
+        addEnemy(getEnemyData(), x, y);
+        if (isPaused)
+        {
+            isMidCreation = true;
+            return;
+        }
+        timer?.StartTimer(data.creationInterval, onCreationInterval);
+    }
+
+    private EnemyData getEnemyData() =>
+        isRandomEnemyLevel ? enemyDataFor((Owner.Host ?? EngineHost.Current)!.Chance.Range(0, 100)) : data.enemies;
+
+    /// <summary>The record for a roll of 0 to 99 on a random-enemy level.</summary>
+    internal EnemyData enemyDataFor(int roll) => roll >= RANDOM_ENEMY_THRESHOLD ? main!.RandomEnemy : data.enemies;
+
+    private void addEnemy(EnemyData enemyData, float x, float y)
+    {
+        var location = new Vector3(x, y, enemyHolder!.Transform.Position.Z);
+        Enemy enemy = EnemyFactory.Create(enemyData, enemyHolder.Transform, location, enemies!.Count, "enemy");
+        enemies.Add(enemy);
+        createdEnemies++;
+        eventCenter?.TriggerEnemyAddCompleted();
+    }
+
+    private void onCreationInterval()
+    {
+        if (createdEnemies < data.enemies.count)
+        {
+            calcRandomPosition(createEnemy);
+        }
+        else
+        {
+            isMidCreation = false;
+        }
+    }
+
+    private void addExtraEnemies(List<EnemyData> extraEnemies)
+    {
+        ArgumentNullException.ThrowIfNull(extraEnemies);
+        foreach (EnemyData enemyData in extraEnemies)
+        {
+            addExtraEnemy(enemyData);
+        }
+    }
+
+    private void addExtraEnemy(EnemyData enemyData)
+    {
+        if (enemyHolder != null)
+        {
+            calcRandomPosition((x, y) => addEnemy(enemyData, x, y));
+        }
+    }
+
+    private void houseKeeping()
+    {
+        if (enemies != null)
+        {
+            foreach (Enemy enemy in enemies)
+            {
+                if (enemy.IsAlive())
+                {
+                    enemy.Owner.Destroy();
+                }
+            }
+        }
+        timer?.StopTimer();
+    }
+}

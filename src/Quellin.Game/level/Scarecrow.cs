@@ -1,0 +1,68 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// A fixed target of the level scene. At the mini-game level, until the mini-game has been won, beating it
+/// pauses the level and offers the tic-tac-toe board; everywhere else it is inert scenery.
+/// </summary>
+public class Scarecrow : Enemy
+{
+    public const string ACTIVE_ANIMATION_PARAMETER = "IsActive";
+
+    protected InputManager? inputManager;
+    private EventCenter? eventCenter;
+
+    internal bool IsActive => eventCenter != null;
+
+    public override void Kill()
+    {
+        ui?.Kill();
+        EventCenter.Instance.TriggerPaused();
+        EventCenter.Instance.TriggerTicTacToePrompted();
+    }
+
+    public void OnHit(InputType type, string name)
+    {
+        if (name == Name)
+        {
+            Hit(type);
+        }
+    }
+
+    public void OnTicTacToePromptCancelled() => Owner.Destroy();
+
+    protected override void OnCreated()
+    {
+        Main? main = Singleton<Main>.Instance;
+        if (main == null
+            || main.CurrentLevelIndex != LevelScene.TIC_TAC_TOE_LEVEL_INDEX
+            || main.CurrentScene != SceneType.Level
+            || main.IsWonMiniGame)
+        {
+            return;
+        }
+        Init(main.Data.ScarecrowData);
+        inputManager = GetComponent<InputManager>();
+        if (inputManager != null)
+        {
+            inputManager.TargetCamera = Camera.Main;
+            inputManager.OnHit += OnHit;
+        }
+        ui?.SetParameter(ACTIVE_ANIMATION_PARAMETER, true);
+        eventCenter = EventCenter.Instance;
+        eventCenter.OnTicTacToePromptCancelled += OnTicTacToePromptCancelled;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (eventCenter != null)
+        {
+            eventCenter.OnTicTacToePromptCancelled -= OnTicTacToePromptCancelled;
+        }
+        if (inputManager.IsAlive())
+        {
+            inputManager.OnHit -= OnHit;
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>A falling enemy that raises a shield in turn with open spells; while it is up no gesture does anything.</summary>
+public class Shield : Virus
+{
+    public const string IS_SHIELDED_PARAM = "IsShielded";
+    public const string SHIELD_UI_PATH = "virus03-shell";
+    public const int DAMAGE = 4;
+    public const int INIT_SHELL_DELAY = 5;
+    public const int SHELL_INTERVAL = 10;
+    public const int SHELL_DURATION = 20;
+
+    protected SceneObject? shellUI;
+    protected internal bool isShieldEnabled;
+
+    public override void Init(EnemyData data)
+    {
+        base.Init(data);
+        damage = DAMAGE;
+        shellUI = Transform.Find(SHIELD_UI_PATH)?.Owner;
+        shellUI?.SetActive(false);
+        timer?.StartTimer(INIT_SHELL_DELAY, enableShield);
+    }
+
+    public override void Hit(InputType type)
+    {
+        if (!isShieldEnabled)
+        {
+            base.Hit(type);
+        }
+    }
+
+    private void enableShield()
+    {
+        if (isKilled)
+        {
+            return;
+        }
+        ui?.SetParameter(IS_SHIELDED_PARAM, true);
+        shellUI?.SetActive(true);
+        isShieldEnabled = true;
+        timer?.StartTimer(SHELL_DURATION, disableShield);
+    }
+
+    private void disableShield()
+    {
+        ui?.SetParameter(IS_SHIELDED_PARAM, false);
+        shellUI?.SetActive(false);
+        isShieldEnabled = false;
+        timer?.StartTimer(SHELL_INTERVAL, enableShield);
+    }
+}

@@ -1,0 +1,55 @@
+namespace quellin;
+
+/// <summary>A falling enemy that arms its spikes in turn with open spells; a correct gesture on armed spikes hurts the player.</summary>
+public class Spike : Virus
+{
+    public const string IS_ARMED_PARAM = "IsArmed";
+    public const int INIT_ARMED_DELAY = 1;
+    public const int ARMED_INTERVAL = 2;
+    public const int ARMED_DURATION = 3;
+    public const int BASE_DAMAGE = 1;
+    public const int SPIKE_DAMAGE = 2;
+
+    protected internal bool isArmed;
+
+    public override void Init(EnemyData data)
+    {
+        base.Init(data);
+        damage = BASE_DAMAGE;
+        timer?.StartTimer(INIT_ARMED_DELAY, enableWeapons);
+    }
+
+    public override void Hit(InputType type)
+    {
+        if (type != inputType)
+        {
+            return;
+        }
+        if (isArmed)
+        {
+            EventCenter.Instance.TriggerPlayerHit(SPIKE_DAMAGE);
+            return;
+        }
+        base.Hit(type);
+    }
+
+    private void enableWeapons()
+    {
+        if (isKilled)
+        {
+            return;
+        }
+        isArmed = true;
+        damage = SPIKE_DAMAGE;
+        ui?.SetParameter(IS_ARMED_PARAM, true);
+        timer?.StartCountDown(ARMED_DURATION, disableWeapons, null);
+    }
+
+    private void disableWeapons()
+    {
+        isArmed = false;
+        damage = BASE_DAMAGE;
+        ui?.SetParameter(IS_ARMED_PARAM, false);
+        timer?.StartCountDown(ARMED_INTERVAL, enableWeapons, null);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>An enemy that falls straight down to the height of the target line.</summary>
+public class Virus : Enemy
+{
+    protected internal float speed;
+    protected internal Vector2 target;
+    protected float step;
+    protected Main? main;
+
+    public override void Init(EnemyData data)
+    {
+        base.Init(data);
+        target = EnemyMovement.TargetBelow(this, EnemyManager.ENEMY_TARGET_NAME);
+        speed = Host.Chance.Range(data.minSpeed, data.maxSpeed);
+    }
+
+    protected override void OnCreated() => main = Singleton<Main>.Instance;
+
+    protected override void OnFrame()
+    {
+        if ((main != null && main.IsPaused) || health == 0)
+        {
+            return;
+        }
+        step = speed * Host.Time.Delta;
+        EnemyMovement.MoveToward(Transform, target, step);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Quellin.Engine;
+using static quellin.InputType;
+
+namespace quellin.Tests;
+
+public sealed class ArmouredKindTests : IDisposable
+{
+    // Where an enemy of body size 1.3 first touches the floor's collider.
+    private const float CONTACT_Y = EnemyField.FLOOR_Y + 0.1f + 0.65f;
+
+    private readonly EnemyField field = new();
+
+    public void Dispose() => field.Dispose();
+
+    [Fact]
+    public void A_shield_is_open_for_its_first_half_second_then_up_for_two_seconds_and_nothing_reaches_it()
+    {
+        Shield shield = field.Spawn<Shield>(EnemyField.Record("virus03", health: 3, gesture: SWIPE_V), Vector2.Zero);
+        SceneObject piece = shield.Transform.Find(Shield.SHIELD_UI_PATH)!.Owner;
+        Assert.False(piece.ActiveSelf);
+
+        shield.Hit(SWIPE_V);
+        Assert.Equal(["hit"], field.Events);
+        field.Host.RunFor(0.48f);
+        Assert.False(shield.isShieldEnabled);
+
+        field.Host.RunFor(0.04f);
+        Assert.True(shield.isShieldEnabled);
+        Assert.True(piece.ActiveSelf);
+        Assert.True(EnemyField.Shows(shield, Shield.IS_SHIELDED_PARAM));
+        foreach (InputType type in Enum.GetValues<InputType>())
+        {
+            shield.Hit(type);
+        }
+        Assert.Equal(["hit"], field.Events);
+        Assert.Equal(2, shield.health);
+        Assert.Equal(4, shield.damage);
+
+        field.Host.RunFor(1.9f);
+        Assert.True(shield.isShieldEnabled);
+        field.Host.RunFor(0.1f);
+        Assert.False(shield.isShieldEnabled);
+        Assert.False(piece.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shell_stays_closed_for_2_0_to_3_9_seconds_in_tenth_second_steps_drawn_anew_each_time()
+    {
+        Shell shell = field.Spawn<Shell>(EnemyField.Record("virus02"), Vector2.Zero);
+        var closedLengths = new List<double>();
+        double closedAt = 0;
+        bool wasClosed = false;
+
+        while (closedLengths.Count < 80)
+        {
+            field.Host.Step();
+            if (shell.isShellEnabled != wasClosed)
+            {
+                wasClosed = shell.isShellEnabled;
+                if (wasClosed)
+                {
+                    closedAt = field.Host.Time.Clock;
+                }
+                else
+                {
+                    closedLengths.Add(Math.Round(field.Host.Time.Clock - closedAt, 3));
+                }
+            }
+        }
+
+        Assert.All(closedLengths, length => Assert.InRange(length, 2.0, 3.9));
+        Assert.All(closedLengths, length => Assert.Equal(Math.Round(length, 1), length, 3));
+        Assert.True(closedLengths.Distinct().Count() >= 10, string.Join(", ", closedLengths));
+        Assert.Equal(100, shell.damage);
+    }
+
+    [Fact]
+    public void A_shell_shows_no_hurt_display()
+    {
+        Shell shell = field.Spawn<Shell>(EnemyField.Record("virus02", health: 2), Vector2.Zero);
+
+        shell.Hit(TAP_1);
+        field.Host.Step();
+
+        Assert.Equal(1, shell.health);
+        Assert.False(EnemyField.Shows(shell, EnemyUI.IS_HURT_ANIMATION_PARAM));
+    }
+
+    [Theory]
+    [InlineData(1f, 2)]
+    [InlineData(4f, 1)]
+    public void A_spike_reaching_the_floor_costs_2_while_armed_and_1_while_open(float secondsAway, int damage)
+    {
+        field.Spawn<Spike>(EnemyField.Record("virus04", speed: 1f), new Vector2(0f, CONTACT_Y + secondsAway));
+
+        field.SecondsUntil("removed enemy0");
+
+        Assert.Equal(["player hit " + damage, "removed enemy0"], field.Events);
+    }
+
+    [Theory]
+    [InlineData("virus04")]
+    [InlineData("virus05")]
+    public void A_correct_gesture_on_armed_spikes_or_blades_costs_the_player_2_each_time_even_while_dying(string type)
+    {
+        Enemy enemy = field.Spawn<Virus>(EnemyField.Record(type, health: 2, gesture: LONG_PRESS_1, speed: 1f), new Vector2(0f, CONTACT_Y + 1f));
+        field.Host.RunFor(0.15f);
+
+        enemy.Hit(TAP_1);
+        enemy.Hit(LONG_PRESS_1);
+        enemy.Hit(LONG_PRESS_1);
+        Assert.Equal(["player hit 2", "player hit 2"], field.Events);
+        Assert.Equal(2, enemy.health);
+        Assert.True(EnemyField.Shows(enemy, Spike.IS_ARMED_PARAM));
+
+        field.SecondsUntil("removed enemy0");
+        field.Events.Clear();
+        enemy.Hit(LONG_PRESS_1);
+        Assert.Equal(["player hit 2"], field.Events);
+    }
+
+    [Fact]
+    public void A_blade_moves_five_times_as_fast_while_open_as_while_armed()
+    {
+        Blade blade = field.Spawn<Blade>(EnemyField.Record("virus05", speed: 0.2f), new Vector2(0f, 5f));
+
+        float Travel(float from, float seconds)
+        {
+            field.Host.RunFor(from - field.Host.Time.SinceStart);
+            float start = EnemyField.PositionOf(blade).Y;
+            field.Host.RunFor(seconds);
+            return start - EnemyField.PositionOf(blade).Y;
+        }
+
+        float first = Travel(field.Host.Time.SinceStart, 0.05f);
+        float armed = Travel(1f, 2f);
+        float open = Travel(3.9f, 1f);
+
+        Assert.Equal(0.2f * 0.05f * 5f, first, 3);
+        Assert.Equal(0.4f, armed, 3);
+        Assert.Equal(1f, open, 3);
+    }
+
+    [Fact]
+    public void An_armour_cycle_never_closes_again_after_the_enemy_was_killed_while_open()
+    {
+        Shield shield = field.Spawn<Shield>(EnemyField.Record("virus03"), Vector2.Zero);
+
+        shield.Hit(TAP_1);
+        field.Host.RunFor(0.9f);
+
+        Assert.False(shield.isShieldEnabled);
+        Assert.False(shield.Transform.Find(Shield.SHIELD_UI_PATH)!.Owner.ActiveSelf);
+    }
+}
