@@ -18,5 +18,6 @@ public static class GameContent
         MonetizationTemplates.Register(host);
         EffectsContent.Register(host);
         LevelContent.Register(host);
+        MenuContent.Register(host);
     }
 }

@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public void Present(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        FollowFullscreen(host.App.IsFullscreen);
         BeginDrawing();
         drawer.Draw(host.DrawList, GetScreenHeight());
         if (screenshotPath != null)
@@ -52,7 +53,19 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// <summary>Moves the mouse cursor to an engine pixel position (x right, y up).</summary>
     public static void PlacePointer(Vector2 pixel) => RaylibInput.PlacePointer(pixel);
 
+    /// <summary>Resizes the window to a size in pixels, as a player dragging its border would.</summary>
+    public static void ResizeWindow(int width, int height) => SetWindowSize(width, height);
+
     public void Dispose() => drawer.Dispose();
+
+    // Borderless rather than exclusive: exclusive mode would switch the monitor to the small portrait window's resolution.
+    private static void FollowFullscreen(bool isFullscreen)
+    {
+        if (isFullscreen != IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode))
+        {
+            ToggleBorderlessWindowed();
+        }
+    }
 
     private void SaveScreenshot(string path)
     {

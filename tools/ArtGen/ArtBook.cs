@@ -15,10 +15,19 @@ internal static class ArtBook
         {
             enemy.Paint(sink);
         }
+        RibbonArt.Paint(sink, enemies);
         BackgroundArt[] settings = [new MeadowArt(), new DesertArt(), new NightArt()];
         foreach (BackgroundArt setting in settings)
         {
             setting.Paint(sink);
         }
+        FloorArt.Paint(sink);
+        PanelArt.Paint(sink);
+        IconArt.Paint(sink);
+        TitleArt.Paint(sink);
+        HealthArt.Paint(sink);
+        EffectArt.Paint(sink);
+        GestureArt.Paint(sink);
+        TicTacToeArt.Paint(sink);
     }
 }

@@ -37,7 +37,7 @@ internal sealed class BatArt : EnemyArt
             ear.LineTo(side * 62f, -130f);
             ear.LineTo(side * 78f, -52f);
             ear.Close();
-            using SKPath round = Rounded(ear, 10f);
+            using SKPath round = Shapes.Rounded(ear, 10f);
             Ink.Body(canvas, round, Skin, 6f, 0.5f);
             canvas.Save();
             canvas.Translate(side * 4f, 10f);
@@ -67,12 +67,4 @@ internal sealed class BatArt : EnemyArt
         canvas.DrawLine(side * 100f, 6f, side * 170f, 60f + (lift * 0.3f), bone);
     }
 
-    private static SKPath Rounded(SKPath path, float radius)
-    {
-        var result = new SKPath();
-        using SKPathEffect corner = SKPathEffect.CreateCorner(radius);
-        using SKPaint paint = new() { PathEffect = corner };
-        paint.GetFillPath(path, result);
-        return result;
-    }
 }

@@ -16,6 +16,9 @@ internal abstract class EnemyArt
 
     public string Type { get; }
 
+    /// <summary>How to draw the whole creature in its idle look, once <see cref="Paint"/> has run.</summary>
+    public Action<SKCanvas>? Likeness { get; private set; }
+
     protected virtual int Width => Size;
 
     protected virtual int Height => Size;
@@ -51,6 +54,7 @@ internal abstract class EnemyArt
 
     protected void Portrait(AssetSink sink, string subject, Action<SKCanvas> draw)
     {
+        Likeness = draw;
         int w = Width / 2;
         int h = Height / 2;
         sink.Draw($"images/enemies/{Type}/portrait", w, h, $"{subject}: whole creature at half size, for panels and ribbons", canvas =>

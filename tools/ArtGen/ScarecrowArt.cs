@@ -43,7 +43,7 @@ internal sealed class ScarecrowArt : EnemyArt
         shirt.LineTo(-86f, 52f);
         shirt.LineTo(-170f, 46f);
         shirt.Close();
-        using SKPath soft = Soft(shirt, 16f);
+        using SKPath soft = Shapes.Rounded(shirt, 16f);
         Ink.Body(canvas, soft, Shirt);
         canvas.Save();
         canvas.ClipPath(soft, SKClipOperation.Intersect, true);
@@ -123,12 +123,4 @@ internal sealed class ScarecrowArt : EnemyArt
         }
     }
 
-    private static SKPath Soft(SKPath path, float radius)
-    {
-        var result = new SKPath();
-        using SKPathEffect corner = SKPathEffect.CreateCorner(radius);
-        using SKPaint paint = new() { PathEffect = corner };
-        paint.GetFillPath(path, result);
-        return result;
-    }
 }

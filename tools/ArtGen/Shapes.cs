@@ -103,4 +103,14 @@ internal static class Shapes
         }
         canvas.Restore();
     }
+
+    /// <summary>The same outline with its corners rounded off.</summary>
+    public static SKPath Rounded(SKPath path, float radius)
+    {
+        var result = new SKPath();
+        using SKPathEffect corner = SKPathEffect.CreateCorner(radius);
+        using SKPaint paint = new() { PathEffect = corner };
+        paint.GetFillPath(path, result);
+        return result;
+    }
 }

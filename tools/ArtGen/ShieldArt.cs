@@ -61,12 +61,7 @@ internal sealed class ShieldArt : EnemyArt
             canvas.DrawPath(inner, rim);
         }
         using SKPath star = Shapes.Star(0f, 74f, 46f, 20f);
-        using SKPath round = new();
-        using (SKPathEffect corner = SKPathEffect.CreateCorner(8f))
-        using (SKPaint p = new() { PathEffect = corner })
-        {
-            p.GetFillPath(star, round);
-        }
+        using SKPath round = Shapes.Rounded(star, 8f);
         Ink.Body(canvas, round, Emblem, 6f);
         using SKPaint studs = Ink.Fill(Gold.Light);
         foreach (var stud in (SKPoint[])[new(-100f, 16f), new(100f, 16f), new(0f, 166f)])

@@ -19,6 +19,7 @@ public static class MainScene
     private static void Build(Scene scene)
     {
         scene.CreateObject(CAMERA_OBJECT).AddComponent(new Camera { OrthographicSize = CAMERA_SIZE });
+        scene.CreateObject("fullscreen-key").AddComponent<FullscreenKey>();
         SceneObject root = scene.CreateObject(ROOT_OBJECT);
         AddSiblings(root, scene.Host.Audio.Mixer);
         root.AddComponent<Main>();

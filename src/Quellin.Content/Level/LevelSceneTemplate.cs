@@ -110,6 +110,7 @@ internal static class LevelSceneTemplate
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), new Vector2(420f, 130f), CancelColor, "No, thanks", 54f, level.OnSmallCancelClicked));
 
         level.TicTacToeGame = Hidden(UiParts.Rect("tic-tac-toe", root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 900f)));
+        LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
 
     private static void BuildRibbon(EngineHost host, Transform root, LevelScene level)

@@ -21,6 +21,9 @@ public sealed class AppEnvironment
 
     public bool HasFocus { get; internal set; } = true;
 
+    /// <summary>Whether the window should cover the whole monitor. A window backend follows it; a headless host only keeps it.</summary>
+    public bool IsFullscreen { get; set; }
+
     /// <summary>The default data folder: $XDG_DATA_HOME/quellin, or ~/.local/share/quellin.</summary>
     public static string DefaultDataFolder()
     {

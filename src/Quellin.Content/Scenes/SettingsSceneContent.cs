@@ -1,0 +1,82 @@
+using System.Numerics;
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Content;
+
+/// <summary>
+/// The "Settings" sub-scene: three groups of round keys (difficulty; music, effects and instructions; credits,
+/// feedback and ad removal) and the confirm key, which Escape and Enter press as well.
+/// </summary>
+public static class SettingsSceneContent
+{
+    public const string CONFIRM_BUTTON = "confirm-button";
+    public const string REMOVE_ADS_BUTTON = "remove-ads-button";
+    public const string CREDITS_BUTTON = "credits-button";
+    public const string FEEDBACK_BUTTON = "feedback-button";
+    public const string MUSIC_BUTTON = "music-button";
+    public const string FX_BUTTON = "fx-button";
+    public const string INSTRUCTIONS_BUTTON = "instructions-button";
+    public const string DIFFICULTY_BUTTON = "difficulty-button-";
+
+    private const string GROUP_PANEL = "images/ui/panel-blue";
+    private const string CONTROLS = "images/controls/";
+    private const float ICON_SIZE = 170f;
+    private const float ICON_SPACING = 280f;
+    private const float ICON_Y = -5f;
+
+    private static readonly string[] DifficultyNames = ["Easy", "Normal", "Hard"];
+    private static readonly Vector2 GroupSize = new(920f, 400f);
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(nameof(SceneType.Settings), scene => Build(scene, host.Resources));
+    }
+
+    /// <summary>The name of the key for a difficulty value.</summary>
+    public static string DifficultyButton(int value) => DIFFICULTY_BUTTON + value;
+
+    private static void Build(Scene scene, ResourceStore resources)
+    {
+        SceneObject controllerObject = scene.CreateObject(nameof(SceneType.Settings) + Main.SCENE_SUFFIX);
+        SettingsScene controller = controllerObject.AddComponent<SettingsScene>();
+
+        SceneObject canvas = MenuWidgets.Canvas(scene, "settings-canvas");
+        MenuWidgets.Fill(canvas, "backdrop", MenuWidgets.Backdrop);
+        MenuWidgets.Text(canvas, "heading", "Settings", new Vector2(0f, 810f), new Vector2(900f, 150f), 110f, Color.White, outline: true);
+
+        SceneObject difficulty = Group(canvas, "difficulty", "Difficulty", 440f, resources);
+        controller.DifficultyButtons = new UiImage[DifficultyNames.Length];
+        for (int i = 0; i < DifficultyNames.Length; i++)
+        {
+            int value = i;
+            controller.DifficultyButtons[i] = MenuWidgets.IconButton(difficulty, DifficultyButton(i), resources, SettingsScene.OFF_ICON_PATH,
+                DifficultyNames[i], IconAt(i), ICON_SIZE, () => controller.OnDifficultyChanged(value));
+        }
+
+        SceneObject sound = Group(canvas, "sound", "Sound and help", 0f, resources);
+        controller.MusicButton = MenuWidgets.IconButton(sound, MUSIC_BUTTON, resources, SettingsScene.MUSIC_ICON, "Music", IconAt(0), ICON_SIZE, controller.OnMusicButtonClicked);
+        controller.FxButton = MenuWidgets.IconButton(sound, FX_BUTTON, resources, SettingsScene.FX_ICON, "Sound effects", IconAt(1), ICON_SIZE, controller.OnFxButtonClicked);
+        controller.InstructionsButton = MenuWidgets.IconButton(sound, INSTRUCTIONS_BUTTON, resources, SettingsScene.INSTRUCTIONS_ICON, "Instructions", IconAt(2), ICON_SIZE, controller.OnToggleInstructions);
+
+        SceneObject more = Group(canvas, "more", "More", -440f, resources);
+        controller.CreditsButton = MenuWidgets.IconButton(more, CREDITS_BUTTON, resources, CONTROLS + "credits", "Credits", IconAt(0), ICON_SIZE, controller.OnCreditsButtonClicked).Owner;
+        MenuWidgets.IconButton(more, FEEDBACK_BUTTON, resources, CONTROLS + "feedback", "Feedback", IconAt(1), ICON_SIZE, controller.OnFeedbackButtonClicked);
+        controller.RemoveAdsButton = MenuWidgets.IconButton(more, REMOVE_ADS_BUTTON, resources, CONTROLS + "remove-ads", "Remove ads", IconAt(2), ICON_SIZE, controller.OnRemoveAdsClicked).Owner;
+
+        UiButton confirm = MenuWidgets.Button(canvas, CONFIRM_BUTTON, resources, ButtonColour.Green, "OK", new Vector2(0f, -790f), new Vector2(480f, 165f), controller.OnConfirmButtonClicked);
+        DesktopKeys keys = controllerObject.AddComponent<DesktopKeys>();
+        keys.Bind(Key.Escape, confirm);
+        keys.Bind(Key.Enter, confirm);
+    }
+
+    private static SceneObject Group(SceneObject canvas, string name, string title, float y, ResourceStore resources)
+    {
+        SceneObject group = MenuWidgets.Picture(canvas, name, resources, GROUP_PANEL, new Vector2(0f, y), GroupSize, Color.FromHex("#fff8ec")).Owner;
+        MenuWidgets.Text(group, name + "-title", title, new Vector2(0f, 140f), new Vector2(800f, 80f), 56f, MenuWidgets.Ink);
+        return group;
+    }
+
+    private static Vector2 IconAt(int index) => new((index - 1) * ICON_SPACING, ICON_Y);
+}

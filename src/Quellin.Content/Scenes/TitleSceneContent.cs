@@ -1,0 +1,31 @@
+using System.Numerics;
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Content;
+
+/// <summary>The "Game" sub-scene, the title screen: the level background, the title graphic, and the Play and Settings keys.</summary>
+public static class TitleSceneContent
+{
+    public const string PLAY_BUTTON = "play-button";
+    public const string SETTINGS_BUTTON = "settings-button";
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(nameof(SceneType.Game), scene => Build(scene, host.Resources));
+    }
+
+    private static void Build(Scene scene, ResourceStore resources)
+    {
+        ParallaxController background = BackgroundTemplates.CreateBackground(scene);
+        GameScene controller = scene.CreateObject(nameof(SceneType.Game) + Main.SCENE_SUFFIX).AddComponent(new GameScene { BackgroundController = background });
+
+        SceneObject canvas = MenuWidgets.Canvas(scene, "game-canvas");
+        UiImage title = MenuWidgets.Picture(canvas, "title", resources, SplashSceneContent.TITLE_IMAGE, new Vector2(0f, 520f), new Vector2(900f, 360f), Color.Clear);
+        title.Owner.SetActive(false);
+        controller.Title = title.Owner;
+        MenuWidgets.Button(canvas, PLAY_BUTTON, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
+        MenuWidgets.Button(canvas, SETTINGS_BUTTON, resources, ButtonColour.Blue, "Settings", new Vector2(0f, -590f), new Vector2(480f, 165f), controller.OnSettingsClicked);
+    }
+}

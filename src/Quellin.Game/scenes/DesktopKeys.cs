@@ -1,0 +1,37 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// Keyboard shortcuts of one screen: a key stands for a control and clicks it, so it runs the control's own handlers,
+/// and only while the control is shown and could be clicked. One press clicks at most one control.
+/// </summary>
+public sealed class DesktopKeys : Component
+{
+    private readonly List<(Key Key, UiButton Button)> bindings = [];
+    private readonly HashSet<Key> handled = [];
+
+    /// <summary>Bindings are tried in the order they were made; the first control that can be clicked takes the press.</summary>
+    public void Bind(Key key, UiButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        bindings.Add((key, button));
+    }
+
+    protected override void OnFrame()
+    {
+        InputState? input = Owner.Host?.Input;
+        if (input == null)
+        {
+            return;
+        }
+        handled.Clear();
+        foreach ((Key key, UiButton button) in bindings)
+        {
+            if (input.WasKeyPressed(key) && button.IsClickable && handled.Add(key))
+            {
+                button.Click();
+            }
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>Switches the window between its own size and the whole monitor when F11 is pressed, on every screen.</summary>
+public sealed class FullscreenKey : Component
+{
+    public const Key FULLSCREEN_KEY = Key.F11;
+
+    protected override void OnFrame()
+    {
+        EngineHost? host = Owner.Host;
+        if (host != null && host.Input.WasKeyPressed(FULLSCREEN_KEY))
+        {
+            host.App.IsFullscreen = !host.App.IsFullscreen;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>The title screen: the current level's background glides to the player's place in it; Play and Settings lead on.</summary>
+public class GameScene : VostrelScene
+{
+    public ParallaxController? BackgroundController;
+
+    /// <summary>The title graphic, hidden until the screen has been initialised.</summary>
+    public SceneObject? Title;
+
+    public override void Init()
+    {
+        base.Init();
+        initLevelBg();
+        Title?.SetActive(true);
+    }
+
+    public void OnPlayClicked() => GotoScene(SceneType.Level, false);
+
+    public void OnSettingsClicked() => GotoScene(SceneType.Settings, false);
+
+    private void initLevelBg()
+    {
+        Main? main = Singleton<Main>.Instance;
+        if (main == null || BackgroundController == null)
+        {
+            return;
+        }
+        string setting = main.CurrentLevelData.setting;
+        int settingsCount = main.SettingsCount;
+        BackgroundController.Init(setting, main.CurrentLevelIndex % settingsCount, settingsCount, true);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using Quellin.Content;
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+public sealed class RateSceneTests : MenuFixture
+{
+    [Theory]
+    [InlineData(RuntimePlatform.Desktop, "https://play.google.com/store/apps/details?id=example.quellin")]
+    [InlineData(RuntimePlatform.iOS, "https://apps.apple.com/app/id0000000000")]
+    public void The_rate_button_opens_the_store_page_and_marks_the_game_rated_but_stays(RuntimePlatform platform, string storePage)
+    {
+        Launch(ReturningUser(), platform: platform);
+        GoTo(SceneType.Rate);
+
+        Host.Tap(RateSceneContent.RATE_BUTTON);
+        Host.StepFrames(10);
+
+        Assert.Equal([new Uri(storePage)], Host.OpenedUrls!.Opened);
+        Assert.True(Main.IsGameRated);
+        Assert.True(SavedUser.IsGameRated);
+        Assert.Equal(SceneType.Rate, Main.CurrentScene);
+        Assert.NotNull(Host.Scenes.GetLoaded(nameof(SceneType.Rate)));
+    }
+
+    [Fact]
+    public void Without_a_store_page_to_open_the_game_stays_unrated()
+    {
+        Launch(ReturningUser(), data => data["links"]!["rateApp"] = new JsonArray());
+        GoTo(SceneType.Rate);
+
+        Host.Tap(RateSceneContent.RATE_BUTTON);
+
+        Assert.Empty(Host.OpenedUrls!.Opened);
+        Assert.False(Main.IsGameRated);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Close_and_Escape_return_to_the_title(bool byKey)
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Rate);
+
+        if (byKey)
+        {
+            Host.PressKey(Key.Escape);
+        }
+        else
+        {
+            Host.Tap(RateSceneContent.CLOSE_BUTTON);
+        }
+
+        Assert.True(RunUntilShown(SceneType.Game));
+    }
+}

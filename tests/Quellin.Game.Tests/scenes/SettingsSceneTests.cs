@@ -1,0 +1,143 @@
+using Quellin.Content;
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+public sealed class SettingsSceneTests : MenuFixture
+{
+    public static TheoryData<string, string, AudioGroupType?> Toggles => new()
+    {
+        { SettingsSceneContent.MUSIC_BUTTON, SettingsScene.MUSIC_ICON, AudioGroupType.Music },
+        { SettingsSceneContent.FX_BUTTON, SettingsScene.FX_ICON, AudioGroupType.FX },
+        { SettingsSceneContent.INSTRUCTIONS_BUTTON, SettingsScene.INSTRUCTIONS_ICON, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Toggles))]
+    public void A_toggle_pressed_twice_switches_off_and_on_again_saving_each_time(string button, string icon, AudioGroupType? group)
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Settings);
+        var toggled = new List<(AudioGroupType, bool)>();
+        Hub.OnAudioTypeToggled += (type, isOn) => toggled.Add((type, isOn));
+        UiImage image = Host.Find(button)!.GetComponent<UiImage>()!;
+        Assert.Equal(icon, image.Sprite?.Name);
+
+        Host.Tap(button);
+        Assert.Equal(icon + SettingsScene.OFF_SUFFIX, image.Sprite?.Name);
+        Assert.False(Setting(Main, group));
+        Assert.False(Setting(SavedUser, group));
+
+        Host.Tap(button);
+        Assert.Equal(icon, image.Sprite?.Name);
+        Assert.True(Setting(Main, group));
+        Assert.True(Setting(SavedUser, group));
+        Assert.Equal(group is AudioGroupType type ? [(type, false), (type, true)] : [], toggled);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_difficulty_button_lights_its_own_icon_only_and_saves_the_difficulty(int value)
+    {
+        Launch(new UserData { IsFirstPlay = false, CurrentDifficulty = value == 0 ? 1 : 0 });
+        GoTo(SceneType.Settings);
+
+        Host.Tap(SettingsSceneContent.DifficultyButton(value));
+
+        string?[] icons = Controller<SettingsScene>(SceneType.Settings).DifficultyButtons.Select(static image => image.Sprite?.Name).ToArray();
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == value ? SettingsScene.ON_ICON_PATH : SettingsScene.OFF_ICON_PATH), icons);
+        Assert.Equal(value, Main.Difficulty);
+        Assert.Equal(value, SavedUser.CurrentDifficulty);
+    }
+
+    [Fact]
+    public void Init_shows_the_saved_settings()
+    {
+        Launch(new UserData { IsFirstPlay = false, CurrentDifficulty = 2, IsMusicOn = false, IsFxOn = true, IsIncludeInstructions = false });
+        GoTo(SceneType.Settings);
+        SettingsScene controller = Controller<SettingsScene>(SceneType.Settings);
+
+        Assert.Equal(SettingsScene.ON_ICON_PATH, controller.DifficultyButtons[2].Sprite?.Name);
+        Assert.Equal(SettingsScene.MUSIC_ICON + SettingsScene.OFF_SUFFIX, controller.MusicButton!.Sprite?.Name);
+        Assert.Equal(SettingsScene.FX_ICON, controller.FxButton!.Sprite?.Name);
+        Assert.Equal(SettingsScene.INSTRUCTIONS_ICON + SettingsScene.OFF_SUFFIX, controller.InstructionsButton!.Sprite?.Name);
+    }
+
+    [Fact]
+    public void The_remove_ads_button_is_hidden_on_every_initialisation_and_when_ads_are_removed()
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Settings);
+        Assert.False(Controller<SettingsScene>(SceneType.Settings).RemoveAdsButton!.ActiveSelf);
+        GoTo(SceneType.Game);
+        GoTo(SceneType.Settings);
+        SettingsScene controller = Controller<SettingsScene>(SceneType.Settings);
+        Assert.False(controller.RemoveAdsButton!.ActiveSelf);
+        controller.RemoveAdsButton.SetActive(true);
+
+        Hub.TriggerRemoveAds();
+
+        Assert.False(controller.RemoveAdsButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(SettingsSceneContent.CREDITS_BUTTON, "https://quellin.example/credits")]
+    [InlineData(SettingsSceneContent.FEEDBACK_BUTTON, "mailto:feedback@quellin.example")]
+    public void The_link_buttons_open_their_links(string button, string url)
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Settings);
+
+        Host.Tap(button);
+
+        Assert.Equal([new Uri(url)], Host.OpenedUrls!.Opened);
+    }
+
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, null)]
+    [InlineData(false, Key.Escape)]
+    [InlineData(false, Key.Enter)]
+    public void Confirm_leads_to_the_title_also_on_the_first_run(bool isFirstRun, Key? key)
+    {
+        if (isFirstRun)
+        {
+            Launch();
+            Assert.True(RunUntilShown(SceneType.Settings));
+        }
+        else
+        {
+            Launch(ReturningUser());
+            Assert.True(RunUntilShown(SceneType.Game));
+            Host.Tap(TitleSceneContent.SETTINGS_BUTTON);
+            Assert.True(RunUntilShown(SceneType.Settings));
+        }
+
+        if (key is Key pressed)
+        {
+            Host.PressKey(pressed);
+        }
+        else
+        {
+            Host.Tap(SettingsSceneContent.CONFIRM_BUTTON);
+        }
+
+        Assert.True(RunUntilShown(SceneType.Game));
+    }
+
+    private static bool Setting(Main main, AudioGroupType? group) => group switch
+    {
+        AudioGroupType.Music => main.IsMusicOn,
+        AudioGroupType.FX => main.IsFxOn,
+        _ => main.IsIncludeInstructions,
+    };
+
+    private static bool Setting(UserData user, AudioGroupType? group) => group switch
+    {
+        AudioGroupType.Music => user.IsMusicOn,
+        AudioGroupType.FX => user.IsFxOn,
+        _ => user.IsIncludeInstructions,
+    };
+}

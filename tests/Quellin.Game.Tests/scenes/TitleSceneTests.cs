@@ -1,0 +1,65 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Quellin.Content;
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+public sealed class TitleSceneTests : MenuFixture
+{
+    [Theory]
+    [InlineData(4, 3, 1)]
+    [InlineData(0, 3, 0)]
+    [InlineData(7, 5, 2)]
+    [InlineData(9, 5, 4)]
+    public void The_background_glides_to_the_level_index_modulo_the_settings_count(int levelIndex, int settingsCount, int position)
+    {
+        Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = levelIndex }, data => data["settingsCount"] = settingsCount);
+        Assert.True(RunUntilShown(SceneType.Game));
+        Camera camera = Camera.Main!;
+        ParallaxController background = Controller<GameScene>(SceneType.Game).BackgroundController!;
+        float step = CameraUtils.GetCameraPositionIncrements(camera, background.BaseMaxX, settingsCount - 1);
+
+        Assert.Equal(step * position, background.CameraMaxX, 4);
+        Assert.Equal(step * Math.Max(position - 1, 0), camera.Transform.Position.X, 1);
+        Host.RunFor((step / background.BaseSpeed) + 0.1f);
+        Assert.Equal(step * position, camera.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void Init_shows_the_title_graphic_and_loads_the_current_levels_background()
+    {
+        Launch(ReturningUser());
+        Assert.True(RunUntilShown(SceneType.Game));
+
+        Assert.True(Controller<GameScene>(SceneType.Game).Title!.ActiveSelf);
+        string setting = Main.CurrentLevelData.setting;
+        Assert.NotNull(Host.Find(BackgroundTemplates.BACKGROUND_OBJECT_NAME + "/" + setting + "-" + BackgroundTemplates.Layers[0]));
+    }
+
+    [Theory]
+    [InlineData(TitleSceneContent.PLAY_BUTTON, SceneType.Ad)]
+    [InlineData(TitleSceneContent.SETTINGS_BUTTON, SceneType.Settings)]
+    public void Each_button_leads_to_its_screen(string button, SceneType expected)
+    {
+        Launch(ReturningUser());
+        Assert.True(RunUntilShown(SceneType.Game));
+
+        Host.Tap(button);
+
+        Assert.True(RunUntilShown(expected));
+    }
+
+    [Fact]
+    public void Play_goes_straight_to_the_level_when_no_ad_is_due()
+    {
+        Launch(ReturningUser());
+        Assert.True(RunUntilShown(SceneType.Game));
+        Hub.TriggerLevelCompleted(false);
+
+        Host.Tap(TitleSceneContent.PLAY_BUTTON);
+
+        Assert.True(RunUntilShown(SceneType.Level));
+        Assert.Equal(1, LevelInits);
+    }
+}
