@@ -1,0 +1,92 @@
+using System.Numerics;
+using quellin;
+using Quellin.Engine;
+
+namespace Quellin.Content;
+
+/// <summary>
+/// The tic-tac-toe board of the level scene: the scarecrow opponent above a 3 x 3 grid of cell buttons, the
+/// winning-line image over the grid, and the referee, display and result lock on the board's root.
+/// </summary>
+/// <remarks>
+/// To put it into the level scene, call <see cref="Build"/> while building the scene, with the level's canvas (or
+/// an interface object below it) as the parent, and set <c>LevelScene.TicTacToeGame</c> to the object it returns.
+/// The board comes back inactive, as the level scene expects; it covers the middle of the screen, so add it before
+/// the confirm and cancel buttons, which then stay on top of it and keep taking clicks.
+/// </remarks>
+public static class TicTacToeBoard
+{
+    public const string NAME = "tic-tac-toe";
+    public const string BOARD_SPRITE = TicTacToeUI.SPRITE_PATH + "board";
+
+    private const int SIZE = 3;
+    // The board art is drawn with cells of three tenths of its width and marks of eight ninths of a cell.
+    private const float GRID_SIZE = 900f;
+    private const float CELL_SIZE = GRID_SIZE * 0.3f;
+    private const float MARK_SIZE = CELL_SIZE * 8f / 9f;
+    private static readonly Vector2 BoardSize = new(960f, 1400f);
+    private static readonly Vector2 BoardCentre = new(0f, 60f);
+    private static readonly Vector2 GridCentre = new(0f, 30f + (GRID_SIZE / 2f));
+    private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.4f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>Builds the board under <paramref name="parent"/> and returns its root, inactive.</summary>
+    public static SceneObject Build(EngineHost host, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(parent);
+        SceneObject board = SceneObject.Create(NAME, parent);
+        board.SetActive(false);
+        board.AddComponent<UiRect>().At(Centre, BoardCentre, BoardSize);
+        SceneObject panel = SceneObject.Create("panel", board.Transform);
+        panel.AddComponent<UiRect>().Fill();
+        panel.AddComponent(new UiImage { Color = PanelColor, BlocksPointer = true });
+
+        TicTacToePlayer opponent = TicTacToeOpponent.Build(host, board.Transform);
+        SceneObject grid = Element(board, "grid", Bottom, GridCentre, new Vector2(GRID_SIZE));
+        grid.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(BOARD_SPRITE), PreserveAspect = true, BlocksPointer = true });
+        SceneObject cells = Element(board, "cells", Bottom, GridCentre, new Vector2(GRID_SIZE));
+        UiGroup cellGroup = cells.AddComponent<UiGroup>();
+        var rows = new GameRow[SIZE];
+        for (int x = 0; x < SIZE; x++)
+        {
+            rows[x] = BuildRow(cells, x);
+        }
+        SceneObject winningLine = Element(board, "winning-line", Bottom, GridCentre, new Vector2(GRID_SIZE));
+        winningLine.SetActive(false);
+        UiImage winningLineImage = winningLine.AddComponent(new UiImage { PreserveAspect = true });
+
+        board.AddComponent(new TicTacToeUI { Rows = rows, WinningLine = winningLineImage });
+        board.AddComponent(new TicTacToe { npc = opponent });
+        board.AddComponent(new TicTacToeResultLock { Cells = cellGroup });
+        return board;
+    }
+
+    // Row x = 0 is the top one; within a row, y = 0 is the leftmost cell.
+    private static GameRow BuildRow(SceneObject cells, int x)
+    {
+        SceneObject row = Element(cells, "row" + x, Centre, new Vector2(0f, (1 - x) * CELL_SIZE), new Vector2(GRID_SIZE, CELL_SIZE));
+        var columns = new UiButton[SIZE];
+        for (int y = 0; y < SIZE; y++)
+        {
+            SceneObject cell = Element(row, $"cell-{x}-{y}", Centre, new Vector2((y - 1) * CELL_SIZE, 0f), new Vector2(CELL_SIZE));
+            TicTacToeButton cellButton = cell.AddComponent(new TicTacToeButton { x = x, y = y });
+            UiButton button = cell.AddComponent(new UiButton());
+            button.Clicked += cellButton.OnClick;
+            SceneObject mark = SceneObject.Create("mark", cell.Transform);
+            mark.SetActive(false);
+            mark.AddComponent<UiRect>().At(Centre, Vector2.Zero, new Vector2(MARK_SIZE));
+            mark.AddComponent(new UiImage { PreserveAspect = true });
+            columns[y] = button;
+        }
+        return new GameRow { Columns = columns };
+    }
+
+    internal static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        SceneObject element = SceneObject.Create(name, parent.Transform);
+        element.AddComponent<UiRect>().At(anchor, position, size);
+        return element;
+    }
+}

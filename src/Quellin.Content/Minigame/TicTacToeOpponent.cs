@@ -1,0 +1,99 @@
+using System.Numerics;
+using quellin;
+using Quellin.Engine;
+
+namespace Quellin.Content;
+
+/// <summary>
+/// The scarecrow that plays against the player, above the grid, in two layers with one state machine each: the
+/// figure moves the whole scarecrow (it breathes while idle, sways while it thinks, hops when it wins and slumps
+/// when it loses), and its face layer shows the matching face.
+/// </summary>
+internal static class TicTacToeOpponent
+{
+    public const string NAME = "opponent";
+    public const string IDLE_STATE = "idle";
+    public const string THINKING_STATE = "thinking";
+    public const string WINNER_STATE = "winner";
+    public const string LOSER_STATE = "loser";
+
+    private const string ART_FOLDER = "images/enemies/scarecrow/";
+    private const string THINKING = TicTacToePlayer.IS_CURRENT_PLAYER_PARAM;
+    private const string WINNER = TicTacToePlayer.IS_WINNER_PARAM;
+    private const string LOSER = TicTacToePlayer.IS_LOSER_PARAM;
+
+    // The art is drawn at twice the reference size (440 x 600 px); shown here at one and a half times that.
+    private static readonly Vector2 FigureSize = new(330f, 450f);
+    private static readonly Vector2 FigureCentre = new(0f, -235f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
+    public static TicTacToePlayer Build(EngineHost host, Transform board)
+    {
+        SceneObject figure = SceneObject.Create(NAME, board);
+        figure.AddComponent<UiRect>().At(Top, FigureCentre, FigureSize);
+        figure.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(ART_FOLDER + "body"), PreserveAspect = true });
+        figure.AddComponent(new Animator { Controller = Controller(Breathing(), Swaying(), Hopping(), Slumping()) });
+        figure.AddComponent<AnimationPlayer>();
+
+        SceneObject face = SceneObject.Create("face", figure.Transform);
+        face.AddComponent<UiRect>().Fill();
+        face.AddComponent(new UiImage { PreserveAspect = true });
+        face.AddComponent(new Animator
+        {
+            Controller = Controller(
+                Face(host, 3f, "face-idle", "face-blink"),
+                Face(host, 1f, "face-sleepy"),
+                Face(host, 1f, "face-smug"),
+                Face(host, 1f, "face-scared")),
+        });
+        face.AddComponent<AnimationPlayer>();
+
+        figure.AddComponent<quellin.Timer>();
+        figure.AddComponent<LayeredEnemyUI>();
+        return figure.AddComponent<TicTacToePlayer>();
+    }
+
+    // A result outranks thinking; the figure is idle only while no parameter is set.
+    private static AnimatorController Controller(AnimationClip idle, AnimationClip thinking, AnimationClip winner, AnimationClip loser) =>
+        new AnimatorController()
+            .Bool(THINKING).Bool(WINNER).Bool(LOSER)
+            .State(IDLE_STATE, idle)
+            .State(THINKING_STATE, thinking)
+            .State(WINNER_STATE, winner)
+            .State(LOSER_STATE, loser)
+            .Transition(null, WINNER_STATE, AnimatorCondition.IsTrue(WINNER))
+            .Transition(null, LOSER_STATE, AnimatorCondition.IsTrue(LOSER))
+            .Transition(null, THINKING_STATE, AnimatorCondition.IsTrue(THINKING), AnimatorCondition.IsFalse(WINNER), AnimatorCondition.IsFalse(LOSER))
+            .Transition(null, IDLE_STATE, AnimatorCondition.IsFalse(THINKING), AnimatorCondition.IsFalse(WINNER), AnimatorCondition.IsFalse(LOSER));
+
+    /// <summary>A face shown for a loop of <paramref name="length"/> seconds, with a second face flashed at its end.</summary>
+    private static AnimationClip Face(EngineHost host, float length, string face, string? flash = null)
+    {
+        var clip = new AnimationClip(length, loop: true);
+        if (host.Resources.LoadSprite(ART_FOLDER + face) is Sprite shown)
+        {
+            clip.SpriteKey(0f, shown);
+        }
+        if (flash != null && host.Resources.LoadSprite(ART_FOLDER + flash) is Sprite flashed)
+        {
+            clip.SpriteKey(length - 0.15f, flashed);
+        }
+        return clip;
+    }
+
+    private static AnimationClip Breathing() => new AnimationClip(2f, loop: true)
+        .ScaleKey(0f, 1f).ScaleKey(1f, 1.03f).ScaleKey(2f, 1f);
+
+    private static AnimationClip Swaying() => new AnimationClip(1.2f, loop: true)
+        .Key(AnimationChannel.Rotation, 0f, 0f).Key(AnimationChannel.Rotation, 0.3f, 7f)
+        .Key(AnimationChannel.Rotation, 0.9f, -7f).Key(AnimationChannel.Rotation, 1.2f, 0f);
+
+    private static AnimationClip Hopping() => new AnimationClip(0.6f, loop: true)
+        .ScaleKey(0f, 1.08f)
+        .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, 0.3f, 40f).Key(AnimationChannel.OffsetY, 0.6f, 0f);
+
+    private static AnimationClip Slumping() => new AnimationClip(0.8f, loop: false)
+        .Key(AnimationChannel.Rotation, 0f, 0f).Key(AnimationChannel.Rotation, 0.8f, -14f)
+        .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, 0.8f, -50f)
+        .ScaleKey(0f, 1f).ScaleKey(0.8f, 0.94f);
+}
