@@ -37,7 +37,12 @@ internal static class Program
     private static int Run(DesktopOptions options)
     {
         using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true });
-        using var app = new RaylibApp(host);
+        MobileAds.FailureMode = options.AdFailure;
+        DeepLinks.LaunchLink = options.DeepLink;
+        // The content, with the first read of the game data file, is built on a worker while the window, the font
+        // and the audio device open on this thread; the two touch nothing of each other's.
+        Task content = options.ShowDemo ? Task.CompletedTask : Task.Run(() => GameContent.Register(host));
+        using RaylibApp app = OpenWindowBeside(host, content);
         if (options.ShowDemo)
         {
             DemoScene.Register(host);
@@ -52,9 +57,6 @@ internal static class Program
         }
         else
         {
-            MobileAds.FailureMode = options.AdFailure;
-            DeepLinks.LaunchLink = options.DeepLink;
-            GameContent.Register(host);
             if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
             {
                 Log.Warning($"No scene '{GameContent.MainSceneName}' is registered; starting with an empty one.");
@@ -79,5 +81,29 @@ internal static class Program
         }
         app.Run();
         return 0;
+    }
+
+    private static RaylibApp OpenWindowBeside(EngineHost host, Task content)
+    {
+        RaylibApp app;
+        try
+        {
+            app = new RaylibApp(host);
+        }
+        finally
+        {
+            // Whatever happened to the window, the host is not torn down under a registration still running.
+            ((IAsyncResult)content).AsyncWaitHandle.WaitOne();
+        }
+        try
+        {
+            content.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+        return app;
     }
 }

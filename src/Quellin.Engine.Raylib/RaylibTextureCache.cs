@@ -22,14 +22,13 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             return gpu;
         }
-        gpu = texture.Pixels is ReadOnlyMemory<byte> pixels ? FromPixels(texture, pixels) : LoadTexture(texture.FilePath);
+        gpu = texture.Pixels is ReadOnlyMemory<byte> pixels ? FromPixels(texture, pixels) : FromFile(texture.FilePath);
         if (gpu.Id == 0)
         {
             Log.Warning($"Texture {texture.FilePath} could not be loaded; it is not drawn.");
         }
         else
         {
-            GenTextureMipmaps(ref gpu);
             SetTextureFilter(gpu, TextureFilter.Trilinear);
             // Repeating would blend each edge with the opposite one, a visible seam where images meet.
             SetTextureWrap(gpu, TextureWrap.Clamp);
@@ -50,6 +49,24 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         loaded.Clear();
     }
 
+    /// <summary>
+    /// Uploads an image with its mipmaps made on the CPU, then frees the image. Asking the GL for them instead makes
+    /// a software GL compile a shader per pixel format first, a pause of about 0.1 s on the frame that shows it.
+    /// </summary>
+    private static Texture2D UploadWithMipmaps(Image image)
+    {
+        ImageMipmaps(&image);
+        Texture2D gpu = LoadTextureFromImage(image);
+        UnloadImage(image);
+        return gpu;
+    }
+
+    private static Texture2D FromFile(string path)
+    {
+        Image image = LoadImage(path);
+        return IsImageValid(image) ? UploadWithMipmaps(image) : default;
+    }
+
     private static Texture2D FromPixels(Texture texture, ReadOnlyMemory<byte> pixels)
     {
         using MemoryHandle pinned = pixels.Pin();
@@ -61,6 +78,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        return LoadTextureFromImage(image);
+        // The mipmaps grow the image's own buffer, so they are made on raylib's copy of the pixels.
+        return UploadWithMipmaps(ImageCopy(image));
     }
 }
