@@ -6,11 +6,12 @@ namespace Quellin.BareRaylib;
 /// <summary>
 /// The yardsticks the benchmarks hold the game against: raylib alone, with no engine and no game. It opens a
 /// window of the game's size with the game's window flags and then either draws one frame and saves it, as the
-/// game's screenshot option does, or loads every image of a folder as the game loads its textures (and the
-/// font the game uses) and draws them all for a number of seconds.
+/// game's screenshot option does, or loads images (every one of a folder, or those a list names) as the game
+/// loads its textures, and the font the game uses, and draws them all for a number of seconds.
 ///
 ///     BareRaylib --screenshot FILE [--image PNG --text TEXT]
 ///     BareRaylib --textures FOLDER --seconds N
+///     BareRaylib --texture-list FILE --seconds N    (one image path a line)
 /// </summary>
 internal static class Program
 {
@@ -27,11 +28,14 @@ internal static class Program
         {
             return OneFrame(args[1], args[3], args[5]);
         }
-        if (args.Length == 4 && args[0] == "--textures" && args[2] == "--seconds" && int.TryParse(args[3], out int seconds) && seconds > 0)
+        if (args.Length == 4 && args[0] is "--textures" or "--texture-list" && args[2] == "--seconds" && int.TryParse(args[3], out int seconds) && seconds > 0)
         {
-            return TexturesFor(args[1], seconds);
+            IEnumerable<string> files = args[0] == "--textures"
+                ? Directory.EnumerateFiles(args[1], "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                : File.ReadAllLines(args[1]).Where(line => line.Length > 0);
+            return TexturesFor(files.ToList(), seconds);
         }
-        Console.Error.WriteLine("Usage: BareRaylib --screenshot FILE [--image PNG --text TEXT] | --textures FOLDER --seconds N");
+        Console.Error.WriteLine("Usage: BareRaylib --screenshot FILE [--image PNG --text TEXT] | --textures FOLDER --seconds N | --texture-list FILE --seconds N");
         return 2;
     }
 
@@ -80,11 +84,11 @@ internal static class Program
         return texture;
     }
 
-    private static int TexturesFor(string folder, int seconds)
+    private static int TexturesFor(List<string> files, int seconds)
     {
         OpenWindow();
         var textures = new List<Texture2D>();
-        foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (string file in files)
         {
             textures.Add(LoadGameTexture(file));
         }

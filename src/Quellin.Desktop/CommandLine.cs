@@ -13,6 +13,7 @@ internal static class CommandLine
           --screenshot FILE   save a PNG of the window after --frames frames, then exit
           --frames N          how many frames to run before the screenshot (a whole number, 1 or more)
           --demo              show the engine demo scene instead of the game
+          --autoplay SECONDS  let the game play itself for SECONDS, noting its memory, then exit
           --ads-fail STEP     make every ad fail to load or to show (STEP is load or show)
           quellin://...       the deep link the game was opened with
           --help              show this text
@@ -23,6 +24,7 @@ internal static class CommandLine
         ArgumentNullException.ThrowIfNull(args);
         var options = new DesktopOptions();
         string? frames = null;
+        string? autoplay = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -33,7 +35,7 @@ internal static class CommandLine
                 case "--demo":
                     options = options with { ShowDemo = true };
                     continue;
-                case "--data-dir" or "--screenshot" or "--frames":
+                case "--data-dir" or "--screenshot" or "--frames" or "--autoplay":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                     {
                         return (null, $"{arg} needs a value.");
@@ -48,6 +50,10 @@ internal static class CommandLine
                     if (arg == "--frames")
                     {
                         frames = value;
+                    }
+                    else if (arg == "--autoplay")
+                    {
+                        autoplay = value;
                     }
                     continue;
                 case "--ads-fail":
@@ -65,6 +71,18 @@ internal static class CommandLine
                 default:
                     return (null, $"Unknown option '{Describe(arg)}'.");
             }
+        }
+        if (autoplay != null)
+        {
+            if (!int.TryParse(autoplay, NumberStyles.None, CultureInfo.InvariantCulture, out int seconds) || seconds < 1)
+            {
+                return (null, $"--autoplay needs a whole number of seconds, 1 or more, not '{Describe(autoplay)}'.");
+            }
+            if (options.ShowDemo || options.ScreenshotPath != null)
+            {
+                return (null, "--autoplay goes neither with --demo nor with --screenshot.");
+            }
+            options = options with { AutoplaySeconds = seconds };
         }
         return Check(options, frames);
     }

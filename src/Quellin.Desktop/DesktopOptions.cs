@@ -11,6 +11,9 @@ internal sealed record DesktopOptions
 
     public int ScreenshotFrames { get; init; }
 
+    /// <summary>Seconds the game plays by itself before it exits; 0 for a normal run.</summary>
+    public int AutoplaySeconds { get; init; }
+
     public bool ShowDemo { get; init; }
 
     public bool ShowHelp { get; init; }

@@ -1,4 +1,5 @@
 using Quellin.Content;
+using Quellin.Desktop.Autoplay;
 using Quellin.Desktop.Demo;
 using Quellin.Engine;
 using Quellin.Engine.Raylib;
@@ -77,6 +78,11 @@ internal static class Program
                 return 1;
             }
             Log.Message($"Saved the screenshot {options.ScreenshotPath}.");
+            return 0;
+        }
+        if (options.AutoplaySeconds > 0)
+        {
+            AutoPlayer.Run(host, app, options.AutoplaySeconds);
             return 0;
         }
         app.Run();

@@ -12,8 +12,12 @@ namespace Quellin.Engine.Raylib;
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> loaded = [];
+    private readonly HashSet<string> files = new(StringComparer.Ordinal);
 
     public int Count => loaded.Count;
+
+    /// <summary>The image files uploaded so far.</summary>
+    public IReadOnlyCollection<string> Files => files;
 
     /// <summary>The GPU texture, or one with id 0 when it could not be loaded.</summary>
     public Texture2D Get(Texture texture)
@@ -22,7 +26,15 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             return gpu;
         }
-        gpu = texture.Pixels is ReadOnlyMemory<byte> pixels ? FromPixels(texture, pixels) : FromFile(texture.FilePath);
+        if (texture.Pixels is ReadOnlyMemory<byte> pixels)
+        {
+            gpu = FromPixels(texture, pixels);
+        }
+        else
+        {
+            gpu = FromFile(texture.FilePath);
+            files.Add(texture.FilePath);
+        }
         if (gpu.Id == 0)
         {
             Log.Warning($"Texture {texture.FilePath} could not be loaded; it is not drawn.");
