@@ -12,6 +12,7 @@ namespace Quellin.Bench;
 /// the time per enemy must not grow with the number of enemies.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 public class LogicFrameBenchmark
 {
     private const int SCREEN_WIDTH = 1080;

@@ -8,6 +8,7 @@ namespace Quellin.Bench;
 /// same bytes to one file, and one load at start-up against reading the same file's bytes.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
 public class UserDataBenchmarks
