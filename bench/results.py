@@ -179,10 +179,13 @@ def main(out, target):
         used_kb = read(os.path.join(memory, "bare-used-peak-kb.txt"))
         used = read(os.path.join(memory, "textures-used.txt")).splitlines()
         every = len(glob.glob(os.path.join(out, "game", "assets", "images", "**", "*.png"), recursive=True))
-        log = read(os.path.join(memory, "game.log"))
-        done = re.search(r"autoplay: done after (\d+) s, peak resident ([\d.]+) MB, managed heap first minute ([\d.]+|NaN) MB, last minute ([\d.]+|NaN) MB", log)
-        levels = re.findall(r"autoplay: \d+ s, \w+ screen, level (\d+)", log)
-        command = XVFB + f"/usr/bin/time -f %M bench/out/game/Quellin --data-dir DIR --autoplay {seconds[0]}"
+        samples = []
+        for line in read(os.path.join(memory, "game-memory.tsv")).splitlines():
+            fields = line.split("\t")
+            if fields[0] == "sample" and len(fields) >= 6:
+                samples.append((float(fields[1]), int(fields[2]), int(fields[3]), fields[4], fields[5]))
+        levels = [int(sample[4]) for sample in samples if sample[4].isdigit()]
+        command = XVFB + f"/usr/bin/time -f %M timeout --signal=INT {int(seconds[0]) + 5} bench/out/game/Quellin --data-dir DIR --autoplay --memory-log FILE"
         load = load_at(loads, "memory-game-start")
 
         def kb(text):
@@ -199,11 +202,21 @@ def main(out, target):
                   f"bare raylib with those {len(used)} images ({seconds[1]} s): {bytes_text(used_peak * 1024 if used_peak else None)}",
                   [game / used_peak if game and used_peak else None], None,
                   XVFB + f"bench/out/bare/BareRaylib --texture-list bench/out/memory/textures-used.txt --seconds {seconds[1]}", load)
-        if done:
-            first, last = done.group(3), done.group(4)
-            ratio = float(last) / float(first) if first != "NaN" and last != "NaN" and float(first) > 0 else None
-            table.add("Managed heap (live, after a full collection): last minute", f"{last} MB",
-                      f"first minute: {first} MB", [ratio], 1.1, command, load)
+        if samples:
+            end = samples[-1][0]
+            first = [sample[2] for sample in samples if 0 < sample[0] <= 60]
+            last = [sample[2] for sample in samples if sample[0] >= end - 60]
+            if first and last:
+                first_mean, last_mean = statistics.mean(first), statistics.mean(last)
+                table.add(f"Managed heap (live, after a full collection): mean of the last minute (to {end:.0f} s)",
+                          bytes_text(int(last_mean)), f"mean of the first minute: {bytes_text(int(first_mean))}",
+                          [last_mean / first_mean], 1.1, command, load)
+            steady = [sample[1] for sample in samples if sample[0] >= end - 60]
+            table.add("Memory: resident in the last minute, mean (for comparison with the peak)",
+                      bytes_text(int(statistics.mean(steady))) if steady else "—",
+                      f"bare raylib with the images the game used: {bytes_text(used_peak * 1024 if used_peak else None)} (peak)",
+                      [statistics.mean(steady) / (used_peak * 1024) if steady and used_peak else None], None,
+                      command, load)
 
     sprites = bdn_runs(out, "sprites")
     if sprites:
@@ -251,9 +264,10 @@ def main(out, target):
         "  way, empty or with the splash screen's picture and tagline loaded and drawn as the game does.",
         "- Saves and loads: the application root's save (clone, encode, write to a temporary file, flush to disk, rename)",
         "  and start-up load, against writing and flushing the same bytes to one file and reading them back.",
-        "- Memory: the released game plays itself (`--autoplay`: it presses whatever button leads on and reports every",
-        "  gesture on the lowest enemy, one enemy every 0.2 s) and GNU time gives its peak resident set; the bare program",
-        "  loads images exactly as the game's texture cache does, plus the game's font, and draws them every frame.",
+        "- Memory: the released game plays itself (`--autoplay`, the built-in player, at game speed 1) and is stopped",
+        "  when the time is up; GNU time gives its peak resident set and `--memory-log` the resident memory, the live",
+        "  managed heap (after a full collection) and the textures uploaded, every 15 s. The bare program loads images",
+        "  exactly as the game's texture cache does, plus the game's font, and draws them all every frame.",
         "",
         "## Other benchmarks of the same run",
         "",

@@ -106,10 +106,12 @@ if wants memory; then
     mkdir -p "$MEMORY"
     echo "== memory: the game plays itself for $MEMORY_SECONDS s ($(cut -d' ' -f1-3 /proc/loadavg))"
     note_load "memory-game-start"
+    # The built-in player plays until the time is up; the memory log is flushed line by line, so the interrupt loses nothing.
     "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/game-peak-kb.txt" \
-        "$OUT/game/Quellin" --data-dir "$MEMORY/data" --autoplay "$MEMORY_SECONDS" > "$MEMORY/game.log" 2>&1
+        timeout --signal=INT "$((MEMORY_SECONDS + 5))" \
+        "$OUT/game/Quellin" --data-dir "$MEMORY/data" --autoplay --memory-log "$MEMORY/game-memory.tsv" > "$MEMORY/game.log" 2>&1 || true
     note_load "memory-game-end"
-    sed -n 's/^autoplay: texture //p' "$MEMORY/game.log" > "$MEMORY/textures-used.txt"
+    sed -n 's/^texture\t//p' "$MEMORY/game-memory.tsv" > "$MEMORY/textures-used.txt"
     echo "== memory: the bare program with every image of the game ($(cut -d' ' -f1-3 /proc/loadavg))"
     note_load "memory-bare-all-start"
     "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-all-peak-kb.txt" \

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellin.Autoplay;
 using Quellin.Services;
 
 namespace Quellin.Desktop;
@@ -6,25 +7,39 @@ namespace Quellin.Desktop;
 /// <summary>Parses the program's options; a bad command line gives a message instead of options.</summary>
 internal static class CommandLine
 {
+    public const float SlowestGameSpeed = 0.25f;
+    public const float FastestGameSpeed = 4f;
+
     public const string Usage = """
         Usage: Quellin [options]
 
-          --data-dir DIR      keep the player's files in DIR instead of the default data folder
-          --screenshot FILE   save a PNG of the window after --frames frames, then exit
-          --frames N          how many frames to run before the screenshot (a whole number, 1 or more)
-          --demo              show the engine demo scene instead of the game
-          --autoplay SECONDS  let the game play itself for SECONDS, noting its memory, then exit
-          --ads-fail STEP     make every ad fail to load or to show (STEP is load or show)
-          quellin://...       the deep link the game was opened with
-          --help              show this text
+          --data-dir DIR         keep the player's files in DIR instead of the default data folder
+          --screenshot FILE      save a PNG of the window after --frames frames, then exit
+          --frames N             how many frames to run before the screenshot (a whole number, 1 or more)
+          --screenshot-dir DIR   save a PNG of every screen the game shows into DIR (01-splash.png, 02-title.png, ...)
+          --autoplay             let the built-in player play the game in the window (attract mode)
+          --autoplay-until GOAL  with --autoplay, quit once GOAL is reached: level=N (level N is on screen)
+                                 or wins=N (N levels won and the title is back)
+          --game-speed X         run the game clock X times as fast as the wall clock (0.25 to 4; default 1)
+          --audio-log FILE       when the program ends, write every sound started and stopped to FILE, one line
+                                 each: game seconds, play or stop, clip, mixer group, screen (tab-separated)
+          --memory-log FILE      every 15 s add to FILE the resident memory and the live managed heap, and the
+                                 textures uploaded since, one tab-separated line each (for soak runs)
+          --demo                 show the engine demo scene instead of the game
+          --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
+          quellin://...          the deep link the game was opened with
+          --help                 show this text
         """;
+
+    private static readonly string[] ValueOptions =
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", SettingsBurst.OPTION];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
         var options = new DesktopOptions();
         string? frames = null;
-        string? autoplay = null;
+        string? burst = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -35,25 +50,29 @@ internal static class CommandLine
                 case "--demo":
                     options = options with { ShowDemo = true };
                     continue;
-                case "--data-dir" or "--screenshot" or "--frames" or "--autoplay":
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    continue;
+                case var valued when ValueOptions.Contains(valued):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                     {
                         return (null, $"{arg} needs a value.");
                     }
                     string value = args[++i];
-                    options = arg switch
-                    {
-                        "--data-dir" => options with { DataDir = value },
-                        "--screenshot" => options with { ScreenshotPath = value },
-                        _ => options,
-                    };
                     if (arg == "--frames")
                     {
                         frames = value;
+                        continue;
                     }
-                    else if (arg == "--autoplay")
+                    if (arg == SettingsBurst.OPTION)
                     {
-                        autoplay = value;
+                        burst = value;
+                        continue;
+                    }
+                    (options, string? error) = WithValue(options, arg, value);
+                    if (error != null)
+                    {
+                        return (null, error);
                     }
                     continue;
                 case "--ads-fail":
@@ -72,23 +91,69 @@ internal static class CommandLine
                     return (null, $"Unknown option '{Describe(arg)}'.");
             }
         }
-        if (autoplay != null)
+        return burst == null ? Check(options, frames) : CheckBurst(options, burst);
+    }
+
+    private static (DesktopOptions? Options, string? Error) CheckBurst(DesktopOptions options, string burst)
+    {
+        if (!int.TryParse(burst, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
         {
-            if (!int.TryParse(autoplay, NumberStyles.None, CultureInfo.InvariantCulture, out int seconds) || seconds < 1)
-            {
-                return (null, $"--autoplay needs a whole number of seconds, 1 or more, not '{Describe(autoplay)}'.");
-            }
-            if (options.ShowDemo || options.ScreenshotPath != null)
-            {
-                return (null, "--autoplay goes neither with --demo nor with --screenshot.");
-            }
-            options = options with { AutoplaySeconds = seconds };
+            return (null, $"{SettingsBurst.OPTION} needs a whole number of 1 or more, not '{Describe(burst)}'.");
         }
-        return Check(options, frames);
+        if (options.DataDir == null)
+        {
+            // Never flips the settings of the player's own data folder.
+            return (null, $"{SettingsBurst.OPTION} needs --data-dir DIR as well.");
+        }
+        return (options with { SettingsBurst = count }, null);
+    }
+
+    private static (DesktopOptions Options, string? Error) WithValue(DesktopOptions options, string arg, string value)
+    {
+        switch (arg)
+        {
+            case "--data-dir":
+                return (options with { DataDir = value }, null);
+            case "--screenshot":
+                return (options with { ScreenshotPath = value }, null);
+            case "--screenshot-dir":
+                return (options with { ScreenshotDir = value }, null);
+            case "--audio-log":
+                return (options with { AudioLogPath = value }, null);
+            case "--memory-log":
+                return (options with { MemoryLogPath = value }, null);
+            case "--autoplay-until":
+                AutoplayGoal? goal = AutoplayGoal.Parse(value);
+                return goal == null
+                    ? (options, $"--autoplay-until needs {AutoplayGoal.Forms}, not '{Describe(value)}'.")
+                    : (options with { AutoplayGoal = goal }, null);
+            default:
+                bool isSpeed = float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float speed)
+                    && speed >= SlowestGameSpeed && speed <= FastestGameSpeed;
+                return isSpeed
+                    ? (options with { GameSpeed = speed }, null)
+                    : (options, $"--game-speed needs a number from {SlowestGameSpeed.ToString(CultureInfo.InvariantCulture)} to {FastestGameSpeed.ToString(CultureInfo.InvariantCulture)}, not '{Describe(value)}'.");
+        }
     }
 
     private static (DesktopOptions? Options, string? Error) Check(DesktopOptions options, string? frames)
     {
+        if (options.Autoplay && options.ShowDemo)
+        {
+            return (null, "--autoplay plays the game, not the demo scene.");
+        }
+        if (options.ScreenshotDir != null && options.ShowDemo)
+        {
+            return (null, "--screenshot-dir pictures the game's screens, not the demo scene.");
+        }
+        if (options.AutoplayGoal != null && !options.Autoplay)
+        {
+            return (null, "--autoplay-until only goes with --autoplay.");
+        }
+        if (options.ScreenshotDir != null && options.ScreenshotPath != null)
+        {
+            return (null, "--screenshot-dir and --screenshot do not go together.");
+        }
         if (frames == null)
         {
             return options.ScreenshotPath == null ? (options, null) : (null, "--screenshot needs --frames N as well.");

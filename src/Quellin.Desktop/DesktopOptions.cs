@@ -1,3 +1,4 @@
+using Quellin.Autoplay;
 using Quellin.Services;
 
 namespace Quellin.Desktop;
@@ -11,12 +12,29 @@ internal sealed record DesktopOptions
 
     public int ScreenshotFrames { get; init; }
 
-    /// <summary>Seconds the game plays by itself before it exits; 0 for a normal run.</summary>
-    public int AutoplaySeconds { get; init; }
-
     public bool ShowDemo { get; init; }
 
+    /// <summary>How many settings changes the test burst makes without a window; 0 runs the game.</summary>
+    public int SettingsBurst { get; init; }
+
     public bool ShowHelp { get; init; }
+
+    /// <summary>The built-in player has the pointer.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>When the built-in player's run ends the program; null to play until the window is closed.</summary>
+    public AutoplayGoal? AutoplayGoal { get; init; }
+
+    /// <summary>Folder for a screenshot of every screen shown.</summary>
+    public string? ScreenshotDir { get; init; }
+
+    /// <summary>File that every sound started and stopped is written to when the program ends.</summary>
+    public string? AudioLogPath { get; init; }
+
+    /// <summary>File that resident memory, the managed heap and the textures uploaded are added to as the program runs.</summary>
+    public string? MemoryLogPath { get; init; }
+
+    public float GameSpeed { get; init; } = 1f;
 
     public AdFailureMode AdFailure { get; init; }
 

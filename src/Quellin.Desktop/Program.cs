@@ -1,5 +1,4 @@
 using Quellin.Content;
-using Quellin.Desktop.Autoplay;
 using Quellin.Desktop.Demo;
 using Quellin.Engine;
 using Quellin.Engine.Raylib;
@@ -26,7 +25,7 @@ internal static class Program
         }
         try
         {
-            return Run(options);
+            return options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -37,13 +36,38 @@ internal static class Program
 
     private static int Run(DesktopOptions options)
     {
-        using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true });
-        MobileAds.FailureMode = options.AdFailure;
-        DeepLinks.LaunchLink = options.DeepLink;
-        // The content, with the first read of the game data file, is built on a worker while the window, the font
-        // and the audio device open on this thread; the two touch nothing of each other's.
-        Task content = options.ShowDemo ? Task.CompletedTask : Task.Run(() => GameContent.Register(host));
-        using RaylibApp app = OpenWindowBeside(host, content);
+        using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true, UrlOpener = new SystemUrlOpener() });
+        AudioLog? audioLog = options.AudioLogPath == null ? null : new AudioLog(host, options.AudioLogPath);
+        int exitCode = Run(host, options);
+        return audioLog == null ? exitCode : WriteAudioLog(audioLog, exitCode);
+    }
+
+    private static int WriteAudioLog(AudioLog audioLog, int exitCode)
+    {
+        try
+        {
+            audioLog.Write();
+            Log.Message($"Wrote the audio log {AppEnvironment.Describe(audioLog.FilePath)}.");
+            return exitCode;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quellin: the audio log {AppEnvironment.Describe(audioLog.FilePath)} was not written: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(EngineHost host, DesktopOptions options)
+    {
+        if (!options.ShowDemo)
+        {
+            GameContent.Register(host);
+            if (!IsGameDataPlayable(host))
+            {
+                return 1;
+            }
+        }
+        using var app = new RaylibApp(host);
         if (options.ShowDemo)
         {
             DemoScene.Register(host);
@@ -58,58 +82,67 @@ internal static class Program
         }
         else
         {
+            MobileAds.FailureMode = options.AdFailure;
+            DeepLinks.LaunchLink = options.DeepLink;
             if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
             {
                 Log.Warning($"No scene '{GameContent.MainSceneName}' is registered; starting with an empty one.");
                 host.Scenes.Register(GameContent.MainSceneName, _ => { });
             }
             host.Scenes.LoadMain(GameContent.MainSceneName);
-            if (Singleton<Main>.Instance?.StartupError is string startupError)
+            if (Singleton<Main>.Instance?.StartupError != null)
             {
-                Console.Error.WriteLine($"Quellin could not start: {startupError}");
+                // The application root has logged why.
                 return 1;
             }
+        }
+        app.GameSpeed = options.GameSpeed;
+        SceneShots? shots = options.ScreenshotDir == null ? null : new SceneShots(host, app.Backend, options.ScreenshotDir);
+        AttractMode? attract = options.Autoplay ? new AttractMode(host, app, options.AutoplayGoal, shots) : null;
+        if (shots != null)
+        {
+            app.FrameDone += _ => shots.OnFrame();
+        }
+        if (attract != null)
+        {
+            app.FrameDone += _ => attract.OnFrame();
+        }
+        using MemoryLog? memoryLog = options.MemoryLogPath == null ? null : new MemoryLog(app.Backend, options.MemoryLogPath);
+        if (memoryLog != null)
+        {
+            app.FrameDone += _ => memoryLog.OnFrame();
         }
         if (options.ScreenshotPath != null)
         {
             if (!app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath))
             {
-                Console.Error.WriteLine($"Quellin: the screenshot {options.ScreenshotPath} was not written.");
+                Console.Error.WriteLine($"Quellin: the screenshot {AppEnvironment.Describe(options.ScreenshotPath)} was not written.");
                 return 1;
             }
-            Log.Message($"Saved the screenshot {options.ScreenshotPath}.");
-            return 0;
-        }
-        if (options.AutoplaySeconds > 0)
-        {
-            AutoPlayer.Run(host, app, options.AutoplaySeconds);
+            Log.Message($"Saved the screenshot {AppEnvironment.Describe(options.ScreenshotPath)}.");
             return 0;
         }
         app.Run();
+        if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
+        {
+            Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");
+            return 1;
+        }
         return 0;
     }
 
-    private static RaylibApp OpenWindowBeside(EngineHost host, Task content)
+    /// <summary>Reads the game data file before the window opens, so that a broken file stops start-up with its one message.</summary>
+    private static bool IsGameDataPlayable(EngineHost host)
     {
-        RaylibApp app;
         try
         {
-            app = new RaylibApp(host);
+            GameDataFile.Load(host.Resources, quellin.Main.JSON_PATH);
+            return true;
         }
-        finally
+        catch (GameDataFileException e)
         {
-            // Whatever happened to the window, the host is not torn down under a registration still running.
-            ((IAsyncResult)content).AsyncWaitHandle.WaitOne();
+            Log.Error(e.Message);
+            return false;
         }
-        try
-        {
-            content.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            app.Dispose();
-            throw;
-        }
-        return app;
     }
 }

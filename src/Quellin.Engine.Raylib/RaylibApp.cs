@@ -15,6 +15,8 @@ public sealed class RaylibApp : IDisposable
     private readonly RaylibWindow window;
     private readonly RaylibAudioDevice audio;
     private bool disposed;
+    private bool stopRequested;
+    private float gameSpeed = 1f;
 
     /// <param name="frameLimit">Wait for vsync and hold 60 fps; off only for measuring how long frames take.</param>
     public RaylibApp(EngineHost host, bool frameLimit = true)
@@ -37,14 +39,31 @@ public sealed class RaylibApp : IDisposable
     /// <summary>Called after every frame with the number of frames run so far.</summary>
     public event Action<long>? FrameDone;
 
-    /// <summary>Steps frames until the window is closed.</summary>
+    /// <summary>How many times as fast as the wall clock the game clock runs; one frame never advances it more than 0.1 s.</summary>
+    public float GameSpeed
+    {
+        get => gameSpeed;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            gameSpeed = value;
+        }
+    }
+
+    /// <summary>Whether <see cref="Run"/> ended because <see cref="Stop"/> was called rather than the window closed.</summary>
+    public bool WasStopped => stopRequested;
+
+    /// <summary>Steps frames until the window is closed or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
-        while (!RaylibWindow.CloseRequested)
+        while (!stopRequested && !RaylibWindow.CloseRequested)
         {
             Step();
         }
     }
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way.</summary>
+    public void Stop() => stopRequested = true;
 
     /// <summary>Runs the given number of frames, saving the last one as a PNG file; false when it was not written.</summary>
     public bool RunForScreenshot(int frames, string path)
@@ -78,7 +97,7 @@ public sealed class RaylibApp : IDisposable
     /// <summary>Runs one frame: input, the host's step, drawing.</summary>
     public void Step()
     {
-        float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, LongestStep);
+        float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime() * gameSpeed, 0f, LongestStep);
         host.Step(delta);
         FrameDone?.Invoke(host.Time.FrameCount);
     }

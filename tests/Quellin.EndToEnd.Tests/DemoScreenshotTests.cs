@@ -94,7 +94,7 @@ public sealed class DemoScreenshotTests : IClassFixture<DemoScreenshotTests.Disp
         return ((int)((image.Width / 2f) + (x * scale)), (int)(image.Height - (y * scale)));
     }
 
-    private static int DistinctColours(PngImage image)
+    internal static int DistinctColours(PngImage image)
     {
         var colours = new HashSet<(byte, byte, byte)>();
         for (int y = 0; y < image.Height; y += 2)

@@ -6,15 +6,17 @@ namespace Quellin.EndToEnd.Tests;
 /// <summary>Runs the built game program (Quellin.dll beside the tests) on a display and collects what it printed.</summary>
 internal static class DesktopProgram
 {
-    public static (int ExitCode, string Output) Run(string display, IEnumerable<string> args, TimeSpan timeout)
+    public static (int ExitCode, string Output) Run(
+        string display, IEnumerable<string> args, TimeSpan timeout, string? program = null, string? workingDirectory = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
+        program ??= Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
         };
         start.ArgumentList.Add(program);
         foreach (string arg in args)
@@ -22,6 +24,10 @@ internal static class DesktopProgram
             start.ArgumentList.Add(arg);
         }
         start.Environment["DISPLAY"] = display;
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         var output = new StringBuilder();
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
         process.OutputDataReceived += (_, line) => Append(output, line.Data);

@@ -19,7 +19,7 @@ public sealed class PhysicsTests
         using HeadlessHost host = TestHost.WithMainScene(scene =>
         {
             AddBox(scene, "far", new Vector3(0f, 0f, 0f));
-            AddBox(scene, "near", new Vector3(1f, 0f, -1f));
+            AddBox(scene, "near", new Vector3(1f, 0f, 1f));
             AddBox(scene, "disabled", new Vector3(10f, 0f, 0f)).GetComponent<BoxCollider2D>()!.Enabled = false;
             AddBox(scene, "inactive", new Vector3(20f, 0f, 0f)).SetActive(false);
             AddBox(scene, "destroyed", new Vector3(30f, 0f, 0f));
@@ -126,6 +126,24 @@ public sealed class PhysicsTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new BoxCollider2D { Layer = layer });
         using HeadlessHost host = TestHost.WithMainScene(_ => { });
         Assert.Throws<ArgumentOutOfRangeException>(() => host.Physics.IgnoreLayerContacts(0, layer));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void The_point_query_takes_the_overlapping_sprite_that_is_drawn_on_top(float firstZ, float secondZ)
+    {
+        Sprite sprite = Sprite.Whole("square", Texture.FromPixels("square", 2, 2, new byte[16]), 1f);
+        using HeadlessHost host = TestHost.WithMainScene(scene =>
+        {
+            scene.CreateObject("camera").AddComponent(new Camera { OrthographicSize = 5f });
+            AddBox(scene, "first", new Vector3(0f, 0f, firstZ)).AddComponent(new SpriteRenderer { Sprite = sprite });
+            AddBox(scene, "second", new Vector3(0.5f, 0f, secondZ)).AddComponent(new SpriteRenderer { Sprite = sprite });
+        });
+        host.Step();
+
+        string onTop = host.DrawList.IndexOf("first") > host.DrawList.IndexOf("second") ? "first" : "second";
+        Assert.Equal(onTop, host.Physics.OverlapPoint(new Vector2(0.25f, 0f))?.Name);
     }
 
     private static SceneObject AddBox(Scene scene, string name, Vector3 position, bool withBody = false, int layer = 0)

@@ -16,7 +16,8 @@ internal static class ArtBook
             enemy.Paint(sink);
         }
         RibbonArt.Paint(sink, enemies);
-        BackgroundArt[] settings = [new MeadowArt(), new DesertArt(), new NightArt()];
+        MascotArt.Paint(sink, enemies);
+        BackgroundArt[] settings = [new MeadowArt(), new DesertArt(), new NightArt(), new CandyArt()];
         foreach (BackgroundArt setting in settings)
         {
             setting.Paint(sink);

@@ -30,7 +30,10 @@ internal abstract class BackgroundArt
         Layer(sink, "near", "near ground", Near);
     }
 
-    /// <summary>Draws the layer over the whole strip, x from 0 to <see cref="Strip"/>; the wrap is taken care of.</summary>
+    /// <summary>
+    /// Draws the layer over the whole strip, x from 0 to <see cref="Strip"/>. Skylines are periodic and drawn a
+    /// little past both ends; single pieces go through <see cref="Wrapped"/>.
+    /// </summary>
     protected abstract void Sky(SKCanvas canvas);
 
     protected abstract void Middle(SKCanvas canvas);
@@ -44,9 +47,12 @@ internal abstract class BackgroundArt
         canvas.DrawRect(new SKRect(0f, 0f, Strip, CellHeight), paint);
     }
 
-    private void Layer(SKCanvas canvas, int cell, Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws a piece of scenery also one strip to the left and right, so that whatever pokes out past one end of
+    /// the strip comes back in at the other, in the same stacking order.
+    /// </summary>
+    protected static void Wrapped(SKCanvas canvas, Action<SKCanvas> draw)
     {
-        canvas.Translate(-cell * CellWidth, 0f);
         for (int k = -1; k <= 1; k++)
         {
             canvas.Save();
@@ -64,7 +70,11 @@ internal abstract class BackgroundArt
             sink.Draw(
                 $"images/backgrounds/{Setting}/{layer}-{cell}", CellWidth, CellHeight,
                 $"{Look}: {what}, cell {cell} of {Cells} (cells tile 0, 1, 0, 1 ...)",
-                canvas => Layer(canvas, index, draw));
+                canvas =>
+                {
+                    canvas.Translate(-index * CellWidth, 0f);
+                    draw(canvas);
+                });
         }
     }
 }

@@ -15,14 +15,15 @@ internal sealed class DesertArt : BackgroundArt
     protected override void Sky(SKCanvas canvas)
     {
         Fill(canvas, [Tone.Rgb(0xFF7FA0), Tone.Rgb(0xFFAA88), Tone.Rgb(0xFFD68A), Tone.Rgb(0xFFF0B8)], [0f, 0.42f, 0.76f, 1f]);
-        Scenery.Sun(canvas, 1080f, 2240f, 320f, Palette.Of(0xFFE9A0));
+        Wrapped(canvas, c => Scenery.Sun(c, 1080f, 2240f, 320f, Palette.Of(0xFF9A5A)));
         (float X, float Y, float S)[] clouds = [(400f, 700f, 1.2f), (1700f, 1200f, 1.0f), (2700f, 520f, 1.3f), (3600f, 1500f, 0.9f), (900f, 1750f, 0.7f)];
         foreach ((float x, float y, float s) in clouds)
         {
-            canvas.Save();
-            canvas.Scale(1.6f, 0.55f, x, y);
-            Scenery.Cloud(canvas, x, y, s, Tone.Rgb(0xFFE3EC), Tone.Rgb(0xFFA6B8), Tone.Alpha(Tone.Rgb(0xC0587A), 0.5f));
-            canvas.Restore();
+            Wrapped(canvas, c =>
+            {
+                c.Scale(1.6f, 0.55f, x, y);
+                Scenery.Cloud(c, x, y, s, Tone.Rgb(0xFFE3EC), Tone.Rgb(0xFFA6B8), Tone.Alpha(Tone.Rgb(0xC0587A), 0.5f));
+            });
         }
     }
 
@@ -32,7 +33,7 @@ internal sealed class DesertArt : BackgroundArt
         (float X, float W, float H)[] mesas = [(300f, 620f, 520f), (1450f, 420f, 760f), (2300f, 820f, 440f), (3420f, 560f, 640f)];
         foreach ((float x, float w, float h) in mesas)
         {
-            Mesa(canvas, x, Plain.At(x) + 40f, w, h, rock);
+            Wrapped(canvas, c => Mesa(c, x, Plain.At(x) + 40f, w, h, rock));
         }
         Scenery.Land(canvas, Plain, Tone.Rgb(0xF3B27A), Tone.Rgb(0xE59562), Tone.Alpha(Tone.Rgb(0x8A4A3A), 0.5f), 5f);
     }
@@ -44,23 +45,27 @@ internal sealed class DesertArt : BackgroundArt
         (float X, float S)[] cacti = [(420f, 1.1f), (1700f, 0.8f), (2760f, 1.25f), (3900f, 0.9f)];
         foreach ((float x, float s) in cacti)
         {
-            Cactus(canvas, x, Dunes.At(x) + 40f, 360f * s, cactus);
+            Wrapped(canvas, c => Cactus(c, x, Dunes.At(x) + 40f, 360f * s, cactus));
         }
         Scenery.Land(canvas, Dunes, Tone.Rgb(0xFFD98F), Tone.Rgb(0xEBA35E), Tone.Alpha(Tone.Rgb(0x9A5A32), 0.75f), 7f);
         var random = new Random(13);
         for (float x = 200f; x < Strip; x += 380f + (float)(random.NextDouble() * 300f))
         {
             float y = Dunes.At(x) + 120f + (float)(random.NextDouble() * 220f);
-            using SKPath pebble = Ink.Blob(x, y, 46f + (float)(random.NextDouble() * 30f), 28f, 0.08f, 3, x);
-            Ink.Body(canvas, pebble, stone, 5f, 0.5f);
+            float size = 46f + (float)(random.NextDouble() * 30f);
+            Wrapped(canvas, c =>
+            {
+                using SKPath pebble = Ink.Blob(x, y, size, 28f, 0.08f, 3, x);
+                Ink.Body(c, pebble, stone, 5f, 0.5f);
+            });
         }
         using SKPaint ripple = Ink.Stroke(Tone.Alpha(Tone.Rgb(0xD88A4A), 0.45f), 6f);
         for (int i = 0; i < 3; i++)
         {
             var wave = new Wave(3560f + (i * 90f), Strip, (20f, 7 + i, i), (10f, 13, 0.5f));
             using var line = new SKPath();
-            line.MoveTo(0f, wave.At(0f));
-            for (float x = 0f; x <= Strip; x += 10f)
+            line.MoveTo(-Scenery.Overlap, wave.At(-Scenery.Overlap));
+            for (float x = -Scenery.Overlap; x <= Strip + Scenery.Overlap; x += 10f)
             {
                 line.LineTo(x, wave.At(x));
             }

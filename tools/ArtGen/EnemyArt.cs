@@ -49,7 +49,13 @@ internal abstract class EnemyArt
         {
             body(c);
             face.Draw(c, Mood.Happy);
+            Decorate(c);
         });
+    }
+
+    /// <summary>Anything the portrait shows over the face, such as a shield.</summary>
+    protected virtual void Decorate(SKCanvas canvas)
+    {
     }
 
     protected void Portrait(AssetSink sink, string subject, Action<SKCanvas> draw)
@@ -94,6 +100,7 @@ internal abstract class EnemyArt
         Mood.Strain => "straining (squeezed eyes, puffed cheeks)",
         Mood.Sleepy => "sleepy (half-closed eyes)",
         Mood.Smug => "smug (half-lidded, smirk)",
+        Mood.Think => "thinking (looking up, mouth pursed)",
         _ => mood.ToString(),
     };
 

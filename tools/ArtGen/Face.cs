@@ -53,6 +53,9 @@ internal sealed record Face(float X, float Y, float Eye, float Gap)
                 case Mood.Scared:
                     OpenEye(canvas, ex, Y, side, pupil: 0.36f, lid: 0f, wide: 1.12f);
                     break;
+                case Mood.Think:
+                    OpenEye(canvas, ex, Y, side, pupil: 0.5f, lid: 0.2f, look: new SKPoint(-0.22f, -0.34f));
+                    break;
                 case Mood.Angry:
                     OpenEye(canvas, ex, Y, side, pupil: 0.5f, lid: 0f);
                     Brow(canvas, ex, Y, side);
@@ -80,7 +83,7 @@ internal sealed record Face(float X, float Y, float Eye, float Gap)
         }
     }
 
-    private void OpenEye(SKCanvas canvas, float ex, float ey, int side, float pupil, float lid, float wide = 1f)
+    private void OpenEye(SKCanvas canvas, float ex, float ey, int side, float pupil, float lid, float wide = 1f, SKPoint? look = null)
     {
         float rx = Eye * 0.82f * wide;
         float ry = Eye * wide;
@@ -95,8 +98,9 @@ internal sealed record Face(float X, float Y, float Eye, float Gap)
         }
         canvas.Save();
         canvas.ClipPath(eye, SKClipOperation.Intersect, true);
-        float px = ex + (Look.X * Eye) + (side * Eye * 0.04f);
-        float py = ey + (Look.Y * Eye);
+        SKPoint gaze = look ?? Look;
+        float px = ex + (gaze.X * Eye) + (side * Eye * 0.04f);
+        float py = ey + (gaze.Y * Eye);
         float pr = Eye * pupil;
         using (SKPaint paint = Ink.Fill(Pupil))
         {
@@ -169,10 +173,10 @@ internal sealed record Face(float X, float Y, float Eye, float Gap)
     {
         using SKPath path = new();
         float top = ey - (Eye * 1.15f);
-        path.MoveTo(ex - (side * Eye * 0.9f), top - (Eye * 0.35f));
-        path.LineTo(ex + (side * Eye * 0.8f), top + (Eye * 0.15f));
-        path.LineTo(ex + (side * Eye * 0.8f), top + (Eye * 0.42f));
-        path.LineTo(ex - (side * Eye * 0.9f), top - (Eye * 0.05f));
+        path.MoveTo(ex + (side * Eye * 0.9f), top - (Eye * 0.3f));
+        path.LineTo(ex - (side * Eye * 0.85f), top + (Eye * 0.25f));
+        path.LineTo(ex - (side * Eye * 0.85f), top + (Eye * 0.55f));
+        path.LineTo(ex + (side * Eye * 0.9f), top + (Eye * 0.02f));
         path.Close();
         using SKPaint fill = Ink.Fill(Line);
         canvas.DrawPath(path, fill);
@@ -223,6 +227,14 @@ internal sealed record Face(float X, float Y, float Eye, float Gap)
                     path.MoveTo(X - (m * 0.32f), my);
                     path.QuadTo(X, my + (m * 0.28f), X + (m * 0.32f), my);
                     canvas.DrawPath(path, line);
+                    break;
+                }
+            case Mood.Think:
+                {
+                    using SKPath o = Ink.Oval(X + (m * 0.2f), my + (m * 0.05f), m * 0.16f, m * 0.12f);
+                    using SKPaint f = Ink.Fill(Mouth);
+                    canvas.DrawPath(o, f);
+                    Ink.Outline(canvas, o, Line, Stroke);
                     break;
                 }
             case Mood.Smug:

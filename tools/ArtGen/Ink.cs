@@ -29,16 +29,6 @@ internal static class Ink
         return paint;
     }
 
-    /// <summary>A soft shadow under the shape, as if lit from above.</summary>
-    public static void Shadow(SKCanvas canvas, SKPath path, float drop = 10f, float sigma = 7f, float alpha = 0.28f)
-    {
-        using SKPaint paint = Blurred(Tone.Alpha(new SKColor(0x2A, 0x16, 0x38), alpha), sigma);
-        canvas.Save();
-        canvas.Translate(drop * 0.35f, drop);
-        canvas.DrawPath(path, paint);
-        canvas.Restore();
-    }
-
     /// <summary>The full treatment: gradient body, shaded rim, outline and gloss.</summary>
     public static void Body(SKCanvas canvas, SKPath path, Palette palette, float line = Line, float gloss = 1f)
     {

@@ -12,4 +12,5 @@ internal enum Mood
     Strain,
     Sleepy,
     Smug,
+    Think,
 }

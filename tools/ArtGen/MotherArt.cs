@@ -32,7 +32,7 @@ internal sealed class MotherArt : EnemyArt
     private static void Body(SKCanvas canvas, bool swelling)
     {
         Palette skin = swelling ? new Palette(Glow.Light, Tone.Mix(Skin.Mid, Glow.Mid, 0.3f), Skin.Dark, Skin.Line) : Skin;
-        using SKPath body = Ink.Blob(0f, 14f, 150f, 144f, swelling ? 0.035f : 0.012f, 8);
+        using SKPath body = Ink.Blob(0f, 14f, 150f, 144f, swelling ? 0.018f : 0.012f, 5);
         Ink.Body(canvas, body, skin);
         using SKPath belly = Ink.Oval(0f, 76f, 78f, 58f);
         Ink.Body(canvas, belly, swelling ? Glow : Belly, 5f, 0.5f);

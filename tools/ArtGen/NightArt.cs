@@ -23,21 +23,22 @@ internal sealed class NightArt : BackgroundArt
             float x = (float)(random.NextDouble() * Strip);
             float y = (float)(random.NextDouble() * 2700f);
             float r = 6f + (float)(random.NextDouble() * (i % 9 == 0 ? 26f : 10f));
-            Scenery.Twinkle(canvas, x, y, r, Tone.Alpha(Tone.Rgb(0xFFF6D0), 0.6f + (0.4f * (float)random.NextDouble())));
+            SKColor shine = Tone.Alpha(Tone.Rgb(0xFFF6D0), 0.6f + (0.4f * (float)random.NextDouble()));
+            Wrapped(canvas, c => Scenery.Twinkle(c, x, y, r, shine));
         }
-        Scenery.Moon(canvas, 1480f, 700f, 180f, Palette.Of(0xFFF1B8));
+        Wrapped(canvas, c => Scenery.Moon(c, 1480f, 700f, 180f, Palette.Of(0xFFF1B8)));
         (float X, float Y, float S)[] clouds = [(500f, 1500f, 1.1f), (2600f, 1100f, 1.3f), (3700f, 1900f, 0.9f)];
         foreach ((float x, float y, float s) in clouds)
         {
-            Scenery.Cloud(canvas, x, y, s, Tone.Alpha(Tone.Rgb(0x8E7CD0), 0.75f), Tone.Alpha(Tone.Rgb(0x5A4A9E), 0.75f), Tone.Alpha(Tone.Rgb(0x2A1E5C), 0.5f));
+            Wrapped(canvas, c => Scenery.Cloud(c, x, y, s, Tone.Alpha(Tone.Rgb(0x8E7CD0), 0.75f), Tone.Alpha(Tone.Rgb(0x5A4A9E), 0.75f), Tone.Alpha(Tone.Rgb(0x2A1E5C), 0.5f)));
         }
     }
 
     protected override void Middle(SKCanvas canvas)
     {
         Scenery.Land(canvas, Mountains, Tone.Rgb(0x5A4AA0), Tone.Rgb(0x30286E), Tone.Alpha(Tone.Rgb(0x1A1440), 0.7f), 6f);
-        using SKPath peaks = Mountains.Area(-8f, Strip + 8f, CellHeight + 20f);
-        using SKPath below = SnowLine.Area(-8f, Strip + 8f, CellHeight + 20f);
+        using SKPath peaks = Mountains.Area(-Scenery.Overlap, Strip + Scenery.Overlap, CellHeight + 20f);
+        using SKPath below = SnowLine.Area(-Scenery.Overlap, Strip + Scenery.Overlap, CellHeight + 20f);
         using SKPath cap = peaks.Op(below, SKPathOp.Difference) ?? new SKPath();
         Ink.LinearGradient(canvas, cap, Tone.Rgb(0xFFFFFF), Tone.Rgb(0xCFC6FF));
         Ink.Outline(canvas, cap, Tone.Alpha(Tone.Rgb(0x1A1440), 0.6f), 5f);
@@ -47,29 +48,34 @@ internal sealed class NightArt : BackgroundArt
         for (float x = 90f; x < Strip; x += 230f)
         {
             float size = 240f + (MathF.Sin(x) * 60f);
-            Scenery.Pine(canvas, x, Ridge.At(x) + 40f, size, pine, trunk);
+            Wrapped(canvas, c => Scenery.Pine(c, x, Ridge.At(x) + 40f, size, pine, trunk));
         }
     }
 
     protected override void Near(SKCanvas canvas)
     {
         Scenery.Land(canvas, Ground, Tone.Rgb(0x2E7A78), Tone.Rgb(0x173A4C), Tone.Alpha(Tone.Rgb(0x0C1E2A), 0.8f), 7f);
-        Scenery.Tufts(canvas, Ground, 0f, Strip, 110f, Tone.Rgb(0x3E9A8E), 36f, 9);
+        Wrapped(canvas, c => Scenery.Tufts(c, Ground, 0f, Strip, 110f, Tone.Rgb(0x3E9A8E), 36f, 9));
         var random = new Random(31);
         Palette[] caps = [Palette.Of(0x5CF2FF), Palette.Of(0xFF7AD9), Palette.Of(0xB8FF6B)];
         Palette stalk = Palette.Of(0xF3E9FF);
         for (float x = 120f; x < Strip; x += 300f + (float)(random.NextDouble() * 320f))
         {
             float y = Ground.At(x) + 40f + (float)(random.NextDouble() * 160f);
-            Mushroom(canvas, x, y, 60f + (float)(random.NextDouble() * 50f), caps[random.Next(caps.Length)], stalk);
+            float size = 60f + (float)(random.NextDouble() * 50f);
+            Palette cap = caps[random.Next(caps.Length)];
+            Wrapped(canvas, c => Mushroom(c, x, y, size, cap, stalk));
         }
         for (int i = 0; i < 24; i++)
         {
             float x = (float)(random.NextDouble() * Strip);
             float y = 2900f + (float)(random.NextDouble() * 600f);
-            Scenery.Glow(canvas, x, y, 34f, Tone.Alpha(Tone.Rgb(0xE8FF8A), 0.55f));
-            using SKPaint dot = Ink.Fill(Tone.Rgb(0xFBFFD0));
-            canvas.DrawCircle(x, y, 7f, dot);
+            Wrapped(canvas, c => Scenery.Glow(c, x, y, 34f, Tone.Alpha(Tone.Rgb(0xE8FF8A), 0.55f)));
+            Wrapped(canvas, c =>
+            {
+                using SKPaint dot = Ink.Fill(Tone.Rgb(0xFBFFD0));
+                c.DrawCircle(x, y, 7f, dot);
+            });
         }
     }
 

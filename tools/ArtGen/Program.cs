@@ -21,6 +21,12 @@ if (sheet != null)
         sheet,
         cell);
 }
+string? mock = Option("--mock");
+if (mock != null)
+{
+    MockScreen.Write(root, ["meadow", "desert", "night", "candy"], mock);
+    MockScreen.WriteStates(root, Path.ChangeExtension(mock, ".states.png"));
+}
 Console.WriteLine($"{sink.Entries.Count} images under {Path.GetFullPath(root)}");
 
 string? Option(string name)

@@ -8,8 +8,11 @@ namespace Quellin.ArtGen;
 /// </summary>
 internal static class RibbonArt
 {
-    public const int Width = 1600;
-    public const int Height = 640;
+    public const int Width = 1280;
+    public const int Height = 576;
+
+    /// <summary>The ribbons are laid out on a 1600 x 720 grid and drawn at this fraction of it.</summary>
+    private const float Scale = 0.8f;
 
     private static readonly SKColor Plum = new(0x2A, 0x16, 0x38);
 
@@ -25,24 +28,27 @@ internal static class RibbonArt
         {
             Action<SKCanvas>? likeness = enemy.Likeness;
             uint rgb = colours.GetValueOrDefault(enemy.Type, 0x8B6CF0u);
-            Pictures.Draw(sink, $"images/ribbons/{enemy.Type}", Width, Height, $"ribbon for a won level of {enemy.Type}, blank middle for the number", c =>
+            Ribbon(sink, $"images/ribbons/{enemy.Type}", $"ribbon for a won level of {enemy.Type}, blank middle for the number", c =>
             {
                 Banner(c, Palette.Of(rgb));
+                Confetti(c, middle: true);
+                Stars(c, 440f, -190f);
                 if (likeness != null)
                 {
                     c.Save();
-                    c.Translate(0f, -150f);
-                    c.Scale(0.62f);
+                    c.Translate(-440f, -190f);
+                    c.RotateDegrees(-8f);
+                    c.Scale(0.74f);
                     likeness(c);
                     c.Restore();
                 }
-                Confetti(c);
             });
         }
-        Setting(sink, "meadow", 0x5CCB5F, c => Scenery.Sun(c, 0f, -160f, 100f, Palette.Of(0xFFE066)));
-        Setting(sink, "desert", 0xFF9F1C, c => Scenery.Sun(c, 0f, -160f, 100f, Palette.Of(0xFFB08A)));
-        Setting(sink, "night", 0x5B4FC0, c => Scenery.Moon(c, 0f, -160f, 100f, Palette.Of(0xFFF1B8)));
-        Pictures.Draw(sink, "images/ribbons/won", Width, Height, "lettered ribbon \"LEVEL WON!\" in gold, with stars", c =>
+        Setting(sink, "meadow", 0x5CCB5F, c => Scenery.Sun(c, 0f, -215f, 85f, Palette.Of(0xFFE066)));
+        Setting(sink, "desert", 0xFF9F1C, c => Scenery.Sun(c, 0f, -215f, 85f, Palette.Of(0xFF9A5A)));
+        Setting(sink, "night", 0x5B4FC0, c => Scenery.Moon(c, 0f, -215f, 85f, Palette.Of(0xFFF1B8)));
+        Setting(sink, "candy", 0xFF6FB5, c => Scenery.Sun(c, 0f, -215f, 85f, Palette.Of(0xFF8CC6)));
+        Ribbon(sink, "images/ribbons/won", "lettered ribbon \"LEVEL WON!\" in gold, with stars", c =>
         {
             Banner(c, Palette.Of(0xFFC94A));
             foreach ((float x, float y, float s) in ((float, float, float)[])[(-150f, -180f, 0.8f), (0f, -220f, 1f), (150f, -180f, 0.8f)])
@@ -55,12 +61,12 @@ internal static class RibbonArt
             Lettering.Chunky(c, text, SKColors.White, Tone.Rgb(0xFFF0C0), Plum, 22f);
             Confetti(c);
         });
-        Pictures.Draw(sink, "images/ribbons/lost", Width, Height, "lettered ribbon \"LEVEL LOST\" in slate blue, with a skull", c =>
+        Ribbon(sink, "images/ribbons/lost", "lettered ribbon \"LEVEL LOST\" in slate blue, with a skull", c =>
         {
             Banner(c, Palette.Of(0x7A86B8));
             c.Save();
-            c.Translate(0f, -190f);
-            c.Scale(0.7f);
+            c.Translate(0f, -220f);
+            c.Scale(0.9f);
             using SKPath skull = Ink.Circle(0f, 0f, 80f);
             Ink.Body(c, skull, Palette.Of(0xF4EEFF), 8f);
             using SKPaint hole = Ink.Fill(Plum);
@@ -73,7 +79,7 @@ internal static class RibbonArt
     }
 
     private static void Setting(AssetSink sink, string setting, uint rgb, Action<SKCanvas> emblem) =>
-        Pictures.Draw(sink, $"images/ribbons/{setting}", Width, Height, $"ribbon for a won boss level in the {setting} setting, blank middle for the number", c =>
+        Ribbon(sink, $"images/ribbons/{setting}", $"ribbon for a won boss level in the {setting} setting, blank middle for the number", c =>
         {
             Banner(c, Palette.Of(rgb));
             emblem(c);
@@ -82,16 +88,23 @@ internal static class RibbonArt
             Confetti(c);
         });
 
+    private static void Ribbon(AssetSink sink, string path, string what, Action<SKCanvas> draw) =>
+        Pictures.Draw(sink, path, Width, Height, what, c =>
+        {
+            c.Scale(Scale);
+            draw(c);
+        });
+
     private static SKPath Crown()
     {
         using var crown = new SKPath();
-        crown.MoveTo(-80f, -230f);
-        crown.LineTo(-80f, -290f);
-        crown.LineTo(-40f, -256f);
-        crown.LineTo(0f, -310f);
-        crown.LineTo(40f, -256f);
-        crown.LineTo(80f, -290f);
-        crown.LineTo(80f, -230f);
+        crown.MoveTo(-56f, -290f);
+        crown.LineTo(-56f, -332f);
+        crown.LineTo(-28f, -308f);
+        crown.LineTo(0f, -346f);
+        crown.LineTo(28f, -308f);
+        crown.LineTo(56f, -332f);
+        crown.LineTo(56f, -290f);
         crown.Close();
         return Shapes.Rounded(crown, 8f);
     }
@@ -110,7 +123,8 @@ internal static class RibbonArt
             tail.LineTo(side * 560f, 210f);
             tail.Close();
             using SKPath soft = Shapes.Rounded(tail, 10f);
-            Ink.Part(canvas, soft, back, 8f);
+            Ink.LinearGradient(canvas, soft, back.Light, back.Mid);
+            Ink.Outline(canvas, soft, back.Line, 8f);
             using var fold = new SKPath();
             fold.MoveTo(side * 560f, 130f);
             fold.LineTo(side * 640f, 210f);
@@ -149,15 +163,26 @@ internal static class RibbonArt
         Ink.Outline(canvas, band, palette.Line, 9f);
     }
 
-    private static void Confetti(SKCanvas canvas)
+    private static void Stars(SKCanvas canvas, float x, float y)
+    {
+        foreach ((float dx, float dy, float size) in ((float, float, float)[])[(-70f, 20f, 0.7f), (0f, -40f, 1f), (70f, 20f, 0.7f)])
+        {
+            using SKPath star = Shapes.Star(x + dx, y + dy, 58f * size, 26f * size);
+            using SKPath round = Shapes.Rounded(star, 8f);
+            Ink.Body(canvas, round, Palette.Of(0xFFD23F), 6f);
+        }
+    }
+
+    /// <summary>Confetti above the band, in the middle or, when the middle holds an emblem, on both sides.</summary>
+    private static void Confetti(SKCanvas canvas, bool middle = false)
     {
         var random = new Random(42);
         uint[] colours = [0xFFD23F, 0xFF5FA2, 0x5CC8FF, 0x7ED957, 0xFFFFFF];
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 24; i++)
         {
             float x = -700f + (float)(random.NextDouble() * 1400f);
-            float y = -290f + (float)(random.NextDouble() * 130f);
-            if (MathF.Abs(x) < 260f)
+            float y = -320f + (float)(random.NextDouble() * 160f);
+            if (middle ? MathF.Abs(x) > 300f : MathF.Abs(x) < 260f)
             {
                 continue;
             }

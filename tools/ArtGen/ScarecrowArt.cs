@@ -21,7 +21,7 @@ internal sealed class ScarecrowArt : EnemyArt
     protected override int Height => 600;
 
     public override void Paint(AssetSink sink) =>
-        Layered(sink, "scarecrow", Body, new Face(0f, -118f, 26f, 80f), Mood.Sleepy, Mood.Smug, Mood.Scared);
+        Layered(sink, "scarecrow", Body, new Face(0f, -118f, 26f, 80f), Mood.Sleepy, Mood.Smug, Mood.Scared, Mood.Think);
 
     private static void Body(SKCanvas canvas)
     {

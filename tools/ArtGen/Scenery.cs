@@ -8,7 +8,7 @@ internal static class Scenery
     /// <summary>The land under a wave, with a vertical gradient, a lit crest and a soft outline.</summary>
     public static void Land(SKCanvas canvas, Wave wave, SKColor top, SKColor bottom, SKColor line, float lineWidth = 6f, float bottomY = BackgroundArt.CellHeight + 20f)
     {
-        using SKPath area = wave.Area(-8f, BackgroundArt.CellWidth * BackgroundArt.Cells + 8f, bottomY);
+        using SKPath area = wave.Area(-Overlap, BackgroundArt.CellWidth * BackgroundArt.Cells + Overlap, bottomY);
         Ink.LinearGradient(canvas, area, top, bottom);
         canvas.Save();
         canvas.ClipPath(area, SKClipOperation.Intersect, true);
@@ -24,6 +24,9 @@ internal static class Scenery
             Ink.Outline(canvas, area, line, lineWidth);
         }
     }
+
+    /// <summary>How far skylines are drawn past the ends of the strip.</summary>
+    public const float Overlap = 80f;
 
     public static void Cloud(SKCanvas canvas, float x, float y, float scale, SKColor light, SKColor shade, SKColor line)
     {
@@ -49,7 +52,12 @@ internal static class Scenery
     {
         using SKPath stem = Ink.RoundRect(new SKRect(x - (size * 0.09f), ground - (size * 0.75f), x + (size * 0.09f), ground + (size * 0.05f)), size * 0.05f);
         Ink.Part(canvas, stem, trunk, 5f);
-        using SKPath crown = Ink.Blob(x, ground - (size * 0.95f), size * 0.46f, size * 0.5f, 0.04f, 6, x);
+        using var puffs = new SKPath();
+        puffs.AddCircle(x, ground - (size * 1.05f), size * 0.36f);
+        puffs.AddCircle(x - (size * 0.26f), ground - (size * 0.82f), size * 0.28f);
+        puffs.AddCircle(x + (size * 0.27f), ground - (size * 0.84f), size * 0.3f);
+        puffs.AddCircle(x, ground - (size * 0.72f), size * 0.3f);
+        using SKPath crown = puffs.Simplify() ?? new SKPath(puffs);
         Ink.Body(canvas, crown, leaves, 5f, 0.6f);
     }
 
@@ -94,11 +102,20 @@ internal static class Scenery
         canvas.DrawCircle(x, y, radius, paint);
     }
 
+    /// <summary>A glowing sun: the palette's light tone in the middle, its body colour at the rim.</summary>
     public static void Sun(SKCanvas canvas, float x, float y, float r, Palette palette)
     {
-        Glow(canvas, x, y, r * 3.2f, Tone.Alpha(palette.Light, 0.55f));
+        Glow(canvas, x, y, r * 3.2f, Tone.Alpha(palette.Light, 0.6f));
         using SKPath disc = Ink.Circle(x, y, r);
-        Ink.Body(canvas, disc, palette, 8f, 0.8f);
+        using (SKPaint fill = Ink.Fill(palette.Mid))
+        {
+            fill.Shader = SKShader.CreateRadialGradient(
+                new SKPoint(x - (r * 0.25f), y - (r * 0.25f)), r * 1.3f,
+                [Tone.Mix(palette.Light, SKColors.White, 0.5f), palette.Mid], [0.2f, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawPath(disc, fill);
+        }
+        Ink.Gloss(canvas, disc, 0.6f);
+        Ink.Outline(canvas, disc, Tone.Mix(palette.Mid, palette.Line, 0.45f), 8f);
     }
 
     public static void Moon(SKCanvas canvas, float x, float y, float r, Palette palette)

@@ -21,6 +21,8 @@ internal sealed class ShieldArt : EnemyArt
         Frame(sink, "shell-lowered", "shield: the shield piece lowered and tilted, for the moment it drops", c => Plate(c, 20f, 16f, 0.86f));
     }
 
+    protected override void Decorate(SKCanvas canvas) => Plate(canvas, 20f, 16f, 0.86f);
+
     private static void Body(SKCanvas canvas)
     {
         foreach (int side in (int[])[-1, 1])

@@ -12,14 +12,14 @@ internal static class TicTacToeArt
     private const float Cell = 360f;
     private const float Grid = Cell * 3f;
 
-    private static readonly Palette Wood = Palette.Of(0xF2C48D);
+    private static readonly Palette Wood = Palette.Of(0x8B6CF0);
     private static readonly Palette Cross = Palette.Of(0xFF5F7E);
     private static readonly Palette Nought = Palette.Of(0x4FA3E0);
     private static readonly Palette Line = Palette.Of(0xFFD23F);
 
     public static void Paint(AssetSink sink)
     {
-        Pictures.Draw(sink, "images/tic-tac-toe/board", BoardSize, BoardSize, "board: a wooden tray with a 3 x 3 grid (600 x 600 reference px; cells 180 px)", Board);
+        Pictures.Draw(sink, "images/tic-tac-toe/board", BoardSize, BoardSize, "board: a lilac tray with a 3 x 3 grid (600 x 600 reference px; cells 180 px)", Board);
         Pictures.Draw(sink, "images/tic-tac-toe/x", 320, 320, "the player's mark: a pink cross (fits a cell)", X);
         Pictures.Draw(sink, "images/tic-tac-toe/o", 320, 320, "the opponent's mark: a blue ring (fits a cell)", O);
         for (int win = 0; win < 8; win++)
@@ -65,26 +65,25 @@ internal static class TicTacToeArt
     {
         float h = (BoardSize / 2f) - 20f;
         using SKPath tray = Ink.RoundRect(new SKRect(-h, -h, h, h), 80f);
-        Ink.Body(canvas, tray, Wood, 12f, 0.5f);
+        Ink.LinearGradient(canvas, tray, Wood.Light, Wood.Mid);
+        Ink.Outline(canvas, tray, Wood.Line, 12f);
         using SKPath felt = Ink.RoundRect(new SKRect(-h + 40f, -h + 40f, h - 40f, h - 40f), 52f);
         Ink.LinearGradient(canvas, felt, Tone.Rgb(0xFFF8EC), Tone.Rgb(0xFFE9CC));
         Ink.Outline(canvas, felt, Tone.Alpha(Wood.Line, 0.8f), 8f);
         float g = Grid / 2f;
+        using var grid = new SKPath();
         for (int i = 1; i < 3; i++)
         {
             float p = -g + (i * Cell);
-            Groove(canvas, new SKPoint(p, -g + 30f), new SKPoint(p, g - 30f));
-            Groove(canvas, new SKPoint(-g + 30f, p), new SKPoint(g - 30f, p));
+            grid.MoveTo(p, -g + 30f);
+            grid.LineTo(p, g - 30f);
+            grid.MoveTo(-g + 30f, p);
+            grid.LineTo(g - 30f, p);
         }
-    }
-
-    private static void Groove(SKCanvas canvas, SKPoint from, SKPoint to)
-    {
-        using SKPaint line = Ink.Stroke(Wood.Line, 34f);
-        canvas.DrawLine(from, to, line);
-        using SKPaint fill = Ink.Stroke(Wood.Mid, 20f);
-        fill.Shader = SKShader.CreateLinearGradient(from, to, [Wood.Light, Wood.Mid], null, SKShaderTileMode.Clamp);
-        canvas.DrawLine(from, to, fill);
+        using SKPaint line = Ink.Stroke(Wood.Line, 38f);
+        canvas.DrawPath(grid, line);
+        using SKPaint fill = Ink.Stroke(Wood.Light, 24f);
+        canvas.DrawPath(grid, fill);
     }
 
     private static void X(SKCanvas canvas)

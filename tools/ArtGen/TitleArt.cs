@@ -44,14 +44,15 @@ internal static class TitleArt
         for (int i = 0; i < placed.Count; i++)
         {
             Palette palette = Palette.Of(Colours[i]);
-            Ink.LinearGradient(canvas, placed[i], palette.Light, palette.Dark);
+            Ink.LinearGradient(canvas, placed[i], palette.Light, palette.Mid);
             Ink.Gloss(canvas, placed[i], 0.9f);
             Ink.Outline(canvas, placed[i], Tone.Alpha(palette.Line, 0.7f), 5f);
         }
         SKRect dotless = placed[5].Bounds;
         Dot(canvas, dotless.MidX + 6f, dotless.Top - 62f);
-        Scenery.Twinkle(canvas, placed[0].Bounds.Left + 30f, placed[0].Bounds.Top + 20f, 34f, SKColors.White);
-        Scenery.Twinkle(canvas, placed[6].Bounds.Right - 10f, placed[6].Bounds.Top - 30f, 26f, SKColors.White);
+        Sparkle(canvas, placed[0].Bounds.Left - 10f, placed[0].Bounds.Top - 40f, 40f);
+        Sparkle(canvas, placed[6].Bounds.Right + 30f, placed[6].Bounds.Top - 20f, 30f);
+        Sparkle(canvas, placed[2].Bounds.MidX, placed[2].Bounds.Top - 70f, 24f);
         foreach (SKPath p in placed)
         {
             p.Dispose();
@@ -60,6 +61,12 @@ internal static class TitleArt
         {
             p.Dispose();
         }
+    }
+
+    private static void Sparkle(SKCanvas canvas, float x, float y, float r)
+    {
+        Scenery.Twinkle(canvas, x, y, r + 9f, new SKColor(0x2A, 0x16, 0x38));
+        Scenery.Twinkle(canvas, x, y, r, Tone.Rgb(0xFFE066));
     }
 
     /// <summary>The dot of the i: a tiny plain virus.</summary>

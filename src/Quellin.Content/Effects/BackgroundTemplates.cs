@@ -18,7 +18,7 @@ public static class BackgroundTemplates
     private const int CELL_IMAGES_PER_LAYER = 2;
 
     /// <summary>The settings named by the game data file's levels.</summary>
-    public static readonly IReadOnlyList<string> Settings = ["meadow", "desert", "night"];
+    public static readonly IReadOnlyList<string> Settings = ["meadow", "desert", "night", "candy"];
 
     private static readonly LayerStyle[] LayerStyles =
     [

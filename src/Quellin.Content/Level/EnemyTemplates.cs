@@ -14,8 +14,12 @@ internal static class EnemyTemplates
     public const string FACE = "face";
     public const string BLADES = "blades";
 
-    // Enemies draw above the floor line and the scarecrow, below the end-of-level effects.
+    /// <summary>The scarecrow of the level scene: an enemy the factory never makes, placed by the scene itself.</summary>
+    public const string SCARECROW_TEMPLATE = "sprites/scenery/scarecrow";
+
+    // Enemies draw above the scarecrow and below the end-of-level effects.
     public const int ENEMY_SORTING_ORDER = 10;
+    private const int SCARECROW_SORTING_ORDER = 6;
 
     // Enemies only care about touching the floor: their own layer ignores itself, so a crowded field costs no
     // more per enemy than a sparse one.
@@ -25,7 +29,7 @@ internal static class EnemyTemplates
     private const string IS_KILLED = EnemyUI.IS_KILLED_ANIMATION_PARAM;
     private static readonly string[] Always = [];
     private static readonly Vector2 BodySize = new(1.3f, 1.3f);
-    private static readonly Color SecondBatTint = new(1f, 0.8f, 0.55f);
+    private static readonly Color SecondBatTint = new(1f, 0.72f, 0.78f);
 
     public static void Register(EngineHost host)
     {
@@ -44,18 +48,19 @@ internal static class EnemyTemplates
         Add<Hefty>(host, "virus10", Plain(host, "virus10"));
         Add<Bat>(host, "bat01", BatLook(host));
         Add<Bat>(host, "bat02", BatLook(host), root => Body(root).Color = SecondBatTint);
+        EnemyLook scarecrow = ScarecrowLook(host);
+        host.Resources.RegisterTemplate(SCARECROW_TEMPLATE, () => BuildScarecrow(scarecrow));
     }
 
-    /// <summary>The display of the scarecrow, which the level scene carries itself.</summary>
-    public static EnemyLook ScarecrowLook(EngineHost host) => new EnemyLook(host, "scarecrow")
+    private static EnemyLook ScarecrowLook(EngineHost host) => new EnemyLook(host, "scarecrow")
         .Layer(BODY, 0).Layer(FACE, 1)
         .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body"), L(FACE, "face-dead"))
         .State("active-hurt", [Scarecrow.ACTIVE_ANIMATION_PARAMETER, IS_HURT], Motion.Hurt, L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("active", [Scarecrow.ACTIVE_ANIMATION_PARAMETER], Motion.Sway, L(BODY, "body"), L(FACE, "face-smug", "face-blink"))
+        .State("active", [Scarecrow.ACTIVE_ANIMATION_PARAMETER], Motion.Sway, L(BODY, "body"), L(FACE, "face-idle", "face-blink"))
         .State("inert", Always, Motion.Inert, L(BODY, "body"), L(FACE, "face-sleepy"));
 
     /// <summary>Builds the layered display of a look under a parent: the body with the display component, the other layers below it.</summary>
-    public static SceneObject AddDisplay(Transform parent, EnemyLook look, int sortingOrder)
+    private static SceneObject AddDisplay(Transform parent, EnemyLook look, int sortingOrder)
     {
         SceneObject display = SceneObject.Create("display", parent);
         AddLayerParts(display, look, BODY, sortingOrder);
@@ -84,6 +89,17 @@ internal static class EnemyTemplates
             finish?.Invoke(root);
             return root;
         });
+    }
+
+    private static SceneObject BuildScarecrow(EnemyLook look)
+    {
+        var scarecrow = new SceneObject("scarecrow");
+        scarecrow.AddComponent<quellin.Timer>();
+        scarecrow.AddComponent<InputManager>();
+        scarecrow.AddComponent(new BoxCollider2D { Size = new Vector2(1.6f, 2.2f), Offset = new Vector2(0f, 0.3f) });
+        AddDisplay(scarecrow.Transform, look, SCARECROW_SORTING_ORDER);
+        scarecrow.AddComponent<Scarecrow>();
+        return scarecrow;
     }
 
     private static void AddLayerParts(SceneObject layer, EnemyLook look, string name, int sortingOrder)

@@ -11,10 +11,10 @@ namespace Quellin.Content;
 /// </summary>
 internal static class InstructionPanels
 {
-    private static readonly Color PanelColor = new(0.18f, 0.1f, 0.28f, 0.9f);
-    private static readonly Color TitleColor = new(1f, 0.86f, 0.42f);
-    private static readonly Color WordsColor = Color.White;
-    private static readonly Color HintColor = new(0.86f, 0.8f, 0.96f);
+    private const string PANEL_IMAGE = "images/ui/panel";
+    private static readonly Color TitleColor = new(0.42f, 0.2f, 0.5f);
+    private static readonly Color WordsColor = new(0.24f, 0.12f, 0.32f);
+    private static readonly Color HintColor = new(0.4f, 0.3f, 0.5f);
     private static readonly Vector2 PanelSize = new(1024f, 1024f);
 
     private static readonly Dictionary<string, (string Kind, string Art, string Hint)> Kinds = new(StringComparer.Ordinal)
@@ -83,11 +83,11 @@ internal static class InstructionPanels
         (string kind, string art, string hint) = Kinds.TryGetValue(record.type, out var known) ? known : (record.type, record.type, "");
         var panel = new SceneObject("instructions-" + record.type);
         panel.AddComponent<UiRect>().At(UiParts.Centre, Vector2.Zero, PanelSize);
-        UiParts.Image(panel, null, PanelColor);
+        UiParts.Image(panel, host.Resources.LoadSprite(PANEL_IMAGE), Color.White);
         UiParts.Text(UiParts.Rect("title", panel.Transform, UiParts.Top, new Vector2(0f, -110f), new Vector2(960f, 130f)), kind, 96f, TitleColor);
         SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 70f), new Vector2(380f, 380f));
         UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);
-        GesturePictogram.Build(panel.Transform, new Vector2(230f, 70f), record.inputType);
+        GesturePictogram.Build(host, panel.Transform, new Vector2(230f, 70f), record.inputType);
         UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 290f), new Vector2(960f, 110f)), Words(record.inputType, record.health), 72f, WordsColor);
         UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 150f), new Vector2(960f, 150f)), hint, 44f, HintColor);
         return panel;

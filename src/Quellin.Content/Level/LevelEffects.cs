@@ -10,8 +10,8 @@ namespace Quellin.Content;
 /// </summary>
 internal static class LevelEffects
 {
-    public const string STAR_IMAGE = "images/effects/star";
     public const string SKULL_IMAGE = "images/effects/skull";
+    private static readonly string[] StarImages = ["images/effects/star", "images/effects/star-pink", "images/effects/star-blue", "images/effects/star-green"];
 
     // Over the enemies.
     private const int EFFECT_SORTING_ORDER = 30;
@@ -28,9 +28,9 @@ internal static class LevelEffects
     private static SceneObject BuildStars(EngineHost host)
     {
         var root = new SceneObject("stars02");
-        Sprite? star = host.Resources.LoadSprite(STAR_IMAGE);
         for (int i = 0; i < STAR_COUNT; i++)
         {
+            Sprite? star = host.Resources.LoadSprite(StarImages[i % StarImages.Length]);
             float angle = MathF.Tau * i / STAR_COUNT;
             var to = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * STAR_RADIUS;
             float delay = 0.05f * i;

@@ -14,28 +14,27 @@ internal static class LevelSceneTemplate
     public const string CONTROLLER_OBJECT = "LevelScene";
     public const string CANVAS_OBJECT = "Canvas";
     public const string INSTRUCTIONS_OBJECT = "instructions";
-    public const string SCARECROW_OBJECT = "scarecrow";
     public const float FLOOR_Y = -6.9f;
     public const float BAT_DESTINATION_Y = 4.6f;
-    public const string LEVEL_ICON_IMAGE = "images/level/level-icon";
-    public const string RIBBON_FALLBACK_IMAGE = "images/ribbons/virus01";
+    public const string FLOOR_IMAGE = "images/level/floor";
 
     private const float VIEW_HEIGHT = 19.2f;
     private const int CANVAS_SORTING_ORDER = 10;
-    private const int SCARECROW_SORTING_ORDER = 6;
+    private const int FLOOR_SORTING_ORDER = 5;
     private static readonly Vector3 ScarecrowPlace = new(-3.9f, -5.9f, 0f);
     private static readonly Vector3 EffectsPlace = new(0f, 1.5f, 0f);
-    private static readonly Color IconColor = new(0.42f, 0.26f, 0.62f);
-    private static readonly Color ConfirmColor = new(0.25f, 0.7f, 0.35f);
-    private static readonly Color CancelColor = new(0.86f, 0.3f, 0.32f);
-    private static readonly Color RibbonColor = new(0.85f, 0.22f, 0.3f);
-    private static readonly Color CountIconTint = new(1f, 1f, 1f, 0.9f);
+    private static readonly Vector2 BigButton = new(340f, 170f);
+    private static readonly Vector2 SmallButton = new(420f, 140f);
+    private static readonly Color CountIconTint = new(1f, 1f, 1f, 0.95f);
 
     public static void Register(EngineHost host) => host.Scenes.Register(nameof(SceneType.Level), scene => Build(host, scene));
 
     private static void Build(EngineHost host, Scene scene)
     {
+        // The field, its walls and the floor stand in front of the camera's place at x 0, so the level's camera
+        // keeps that place: the background does not travel with the level number here, as it does on the title.
         ParallaxController background = BackgroundTemplates.CreateBackground(scene);
+        background.BaseMaxX = 0f;
         Camera? camera = Camera.Main;
 
         SceneObject controller = scene.CreateObject(CONTROLLER_OBJECT);
@@ -53,6 +52,7 @@ internal static class LevelSceneTemplate
         SceneObject floor = scene.CreateObject(EnemyManager.ENEMY_TARGET_NAME);
         floor.Transform.LocalPosition = new Vector3(0f, FLOOR_Y, 0f);
         floor.AddComponent(new BoxCollider2D { Size = new Vector2(40f, 0.3f) });
+        floor.AddComponent(new SpriteRenderer { Sprite = host.Resources.LoadSprite(FLOOR_IMAGE), SortingOrder = FLOOR_SORTING_ORDER });
         scene.CreateObject(Bat.TARGET_NAME).Transform.LocalPosition = new Vector3(0f, BAT_DESTINATION_Y, 0f);
         AddScarecrow(host, scene);
 
@@ -69,13 +69,10 @@ internal static class LevelSceneTemplate
     // The scarecrow stands on the ground beside the field, clear of the enemies' lanes and of the floor.
     private static void AddScarecrow(EngineHost host, Scene scene)
     {
-        SceneObject scarecrow = scene.CreateObject(SCARECROW_OBJECT);
+        SceneObject scarecrow = host.Resources.BuildTemplate(EnemyTemplates.SCARECROW_TEMPLATE)
+            ?? throw new InvalidOperationException($"The template '{EnemyTemplates.SCARECROW_TEMPLATE}' is not registered.");
         scarecrow.Transform.LocalPosition = ScarecrowPlace;
-        scarecrow.AddComponent<quellin.Timer>();
-        scarecrow.AddComponent<InputManager>();
-        scarecrow.AddComponent(new BoxCollider2D { Size = new Vector2(1.6f, 2.2f), Offset = new Vector2(0f, 0.3f) });
-        EnemyTemplates.AddDisplay(scarecrow.Transform, EnemyTemplates.ScarecrowLook(host), SCARECROW_SORTING_ORDER);
-        scarecrow.AddComponent<Scarecrow>();
+        scene.AddRoot(scarecrow);
     }
 
     private static void BuildCanvas(EngineHost host, Scene scene, LevelScene level)
@@ -85,46 +82,49 @@ internal static class LevelSceneTemplate
         canvas.AddComponent<UiRect>().Fill();
         Transform root = canvas.Transform;
 
-        Sprite? levelIcon = host.Resources.LoadSprite(LEVEL_ICON_IMAGE);
-        SceneObject icon = UiParts.Rect("level-icon", root, UiParts.TopLeft, new Vector2(140f, -125f), new Vector2(210f, 170f));
-        UiParts.Image(icon, levelIcon, levelIcon == null ? IconColor : Color.White).BlocksPointer = true;
-        icon.AddComponent<UiButton>().Clicked += level.OnLevelIconClicked;
+        SceneObject icon = UiParts.Button("level-icon", root, UiParts.TopLeft, new Vector2(140f, -130f), new Vector2(190f, 190f), Ui(host, "button-round-purple"), level.OnLevelIconClicked);
         (level.LevelNumberText, level.LevelNumberShadowText) = UiParts.ShadowedText(icon.Transform, "level-number", "1", 88f, Color.White);
 
-        level.playerHealthUI = HealthDisplay.Build(host, root, UiParts.Top, new Vector2(0f, -125f));
+        level.playerHealthUI = HealthDisplay.Build(host, root, UiParts.Top, new Vector2(0f, -130f));
 
-        SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-140f, -125f), new Vector2(210f, 170f));
-        UiParts.Image(count, host.Resources.LoadSprite("images/enemies/virus01/portrait"), CountIconTint);
-        (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(count.Transform, "enemy-count-number", "0", 80f, Color.White);
+        SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-190f, -130f), new Vector2(150f, 150f));
+        UiParts.Image(count, host.Resources.LoadSprite("images/enemies/" + CountIconType() + "/portrait"), CountIconTint);
+        SceneObject countNumber = UiParts.Rect("enemy-count-number", count.Transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(160f, 120f));
+        (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(countNumber.Transform, "enemy-count-number", "0", 80f, Color.White);
 
         SceneObject instructions = UiParts.Rect(INSTRUCTIONS_OBJECT, root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
         instructions.SetActive(false);
         level.LevelInstructionsHolder = instructions;
 
-        BuildRibbon(host, root, level);
+        BuildRibbon(root, level);
 
         // The buttons stand clear of the scarecrow, which may be beaten before the start.
-        level.ConfirmButton = Hidden(UiParts.Button("confirm", root, UiParts.Bottom, new Vector2(230f, 640f), new Vector2(380f, 170f), ConfirmColor, "OK", 80f, level.OnConfirmClicked));
-        level.CancelButton = Hidden(UiParts.Button("cancel", root, UiParts.Bottom, new Vector2(-230f, 640f), new Vector2(380f, 170f), CancelColor, "Quit", 80f, level.OnCancelClicked));
-        level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), new Vector2(420f, 130f), ConfirmColor, "Tic-tac-toe!", 54f, level.OnSmallConfirmClicked));
-        level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), new Vector2(420f, 130f), CancelColor, "No, thanks", 54f, level.OnSmallCancelClicked));
+        level.ConfirmButton = Hidden(UiParts.IconButton("confirm", root, UiParts.Bottom, new Vector2(210f, 640f), BigButton, Ui(host, "button-green"), Control(host, "confirm"), level.OnConfirmClicked));
+        level.CancelButton = Hidden(UiParts.IconButton("cancel", root, UiParts.Bottom, new Vector2(-210f, 640f), BigButton, Ui(host, "button-red"), Control(host, "close"), level.OnCancelClicked));
+        level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
+        level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
-        level.TicTacToeGame = Hidden(UiParts.Rect("tic-tac-toe", root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(900f, 900f)));
+        level.TicTacToeGame = TicTacToeBoard.Build(host, root);
         LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
 
-    private static void BuildRibbon(EngineHost host, Transform root, LevelScene level)
+    private static void BuildRibbon(Transform root, LevelScene level)
     {
-        SceneObject ribbon = UiParts.Rect("ribbon", root, UiParts.Centre, new Vector2(0f, 420f), new Vector2(940f, 300f));
-        // Without ribbon art the ribbon is a plain band of colour; with it, the art is shown untinted.
-        bool hasRibbonArt = host.Resources.LoadSprite(RIBBON_FALLBACK_IMAGE) != null;
-        level.Ribbon = ribbon.AddComponent(new UiImage { Color = hasRibbonArt ? Color.White : RibbonColor, PreserveAspect = true });
+        SceneObject ribbon = UiParts.Rect("ribbon", root, UiParts.Centre, new Vector2(0f, 420f), new Vector2(900f, 360f));
+        level.Ribbon = ribbon.AddComponent(new UiImage { PreserveAspect = true });
         ribbon.SetActive(false);
         (level.RibbonText, level.RibbonTextShadow) = UiParts.ShadowedText(ribbon.Transform, "ribbon-text", "", 120f, Color.White);
         level.RibbonText.Owner.SetActive(false);
         level.RibbonTextShadow.Owner.SetActive(false);
         (level.RibbonLocationText, level.RibbonLocationTextShadow) = UiParts.ShadowedText(ribbon.Transform, "ribbon-location-text", "", 64f, Color.White);
     }
+
+    private static Sprite? Ui(EngineHost host, string name) => host.Resources.LoadSprite("images/ui/" + name);
+
+    private static Sprite? Control(EngineHost host, string name) => host.Resources.LoadSprite("images/controls/" + name);
+
+    // The count shows a portrait of the level's own enemy.
+    private static string CountIconType() => Singleton<Main>.Instance is { Data: not null } main ? main.CurrentLevelData.enemies.type : "virus01";
 
     private static SceneObject Hidden(SceneObject element)
     {

@@ -51,14 +51,28 @@ internal static class UiParts
         return (front, shadow);
     }
 
-    /// <summary>A button with a label, bound to a handler; it takes the press from the play field below.</summary>
-    public static SceneObject Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string label, float labelSize, Action onClick)
+    /// <summary>A button bound to a handler; it takes the press from the play field below.</summary>
+    public static SceneObject Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Action onClick)
     {
         SceneObject button = Rect(name, parent, anchor, position, size);
-        UiImage image = Image(button, null, color);
-        image.BlocksPointer = true;
+        button.AddComponent(new UiImage { Sprite = sprite, BlocksPointer = true });
         button.AddComponent<UiButton>().Clicked += onClick;
+        return button;
+    }
+
+    /// <summary>A button with a label.</summary>
+    public static SceneObject Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, string label, float labelSize, Action onClick)
+    {
+        SceneObject button = Button(name, parent, anchor, position, size, sprite, onClick);
         ShadowedText(button.Transform, name + "-label", label, labelSize, Color.White);
+        return button;
+    }
+
+    /// <summary>A button with an icon in its middle.</summary>
+    public static SceneObject IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Sprite? icon, Action onClick)
+    {
+        SceneObject button = Button(name, parent, anchor, position, size, sprite, onClick);
+        Image(Rect(name + "-icon", button.Transform, Centre, Vector2.Zero, new Vector2(size.Y * 0.7f, size.Y * 0.7f)), icon, Color.White);
         return button;
     }
 }

@@ -11,8 +11,9 @@ namespace Quellin.Content;
 /// <remarks>
 /// To put it into the level scene, call <see cref="Build"/> while building the scene, with the level's canvas (or
 /// an interface object below it) as the parent, and set <c>LevelScene.TicTacToeGame</c> to the object it returns.
-/// The board comes back inactive, as the level scene expects; it covers the middle of the screen, so add it before
-/// the confirm and cancel buttons, which then stay on top of it and keep taking clicks.
+/// The board comes back inactive, as the level scene expects. It fills the upper middle of the screen, between the
+/// head-up display and the level's confirm and cancel buttons (which stand below 740 reference px from the bottom),
+/// in windows of every shape.
 /// </remarks>
 public static class TicTacToeBoard
 {
@@ -20,13 +21,15 @@ public static class TicTacToeBoard
     public const string BOARD_SPRITE = TicTacToeUI.SPRITE_PATH + "board";
 
     private const int SIZE = 3;
+
     // The board art is drawn with cells of three tenths of its width and marks of eight ninths of a cell.
-    private const float GRID_SIZE = 900f;
+    private const float GRID_SIZE = 640f;
     private const float CELL_SIZE = GRID_SIZE * 0.3f;
     private const float MARK_SIZE = CELL_SIZE * 8f / 9f;
-    private static readonly Vector2 BoardSize = new(960f, 1400f);
-    private static readonly Vector2 BoardCentre = new(0f, 60f);
-    private static readonly Vector2 GridCentre = new(0f, 30f + (GRID_SIZE / 2f));
+
+    private static readonly Vector2 BoardSize = new(1000f, 960f);
+    private static readonly Vector2 BoardCentre = new(0f, 262f);
+    private static readonly Vector2 GridCentre = new(0f, 10f + (GRID_SIZE / 2f));
     private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.4f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -83,7 +86,7 @@ public static class TicTacToeBoard
         return new GameRow { Columns = columns };
     }
 
-    internal static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         SceneObject element = SceneObject.Create(name, parent.Transform);
         element.AddComponent<UiRect>().At(anchor, position, size);

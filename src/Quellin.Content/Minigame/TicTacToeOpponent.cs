@@ -22,9 +22,10 @@ internal static class TicTacToeOpponent
     private const string WINNER = TicTacToePlayer.IS_WINNER_PARAM;
     private const string LOSER = TicTacToePlayer.IS_LOSER_PARAM;
 
-    // The art is drawn at twice the reference size (440 x 600 px); shown here at one and a half times that.
-    private static readonly Vector2 FigureSize = new(330f, 450f);
-    private static readonly Vector2 FigureCentre = new(0f, -235f);
+    // The art is drawn at twice the reference size (440 x 600 px); shown here a tenth larger than that. The foot of
+    // the pole goes behind the board.
+    private static readonly Vector2 FigureSize = new(242f, 330f);
+    private static readonly Vector2 FigureCentre = new(0f, -170f);
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static TicTacToePlayer Build(EngineHost host, Transform board)
@@ -90,10 +91,10 @@ internal static class TicTacToeOpponent
 
     private static AnimationClip Hopping() => new AnimationClip(0.6f, loop: true)
         .ScaleKey(0f, 1.08f)
-        .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, 0.3f, 40f).Key(AnimationChannel.OffsetY, 0.6f, 0f);
+        .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, 0.3f, 30f).Key(AnimationChannel.OffsetY, 0.6f, 0f);
 
     private static AnimationClip Slumping() => new AnimationClip(0.8f, loop: false)
         .Key(AnimationChannel.Rotation, 0f, 0f).Key(AnimationChannel.Rotation, 0.8f, -14f)
-        .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, 0.8f, -50f)
+        .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, 0.8f, -20f)
         .ScaleKey(0f, 1f).ScaleKey(0.8f, 0.94f);
 }

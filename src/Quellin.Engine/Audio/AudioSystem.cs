@@ -17,6 +17,12 @@ public sealed class AudioSystem : IFrameSystem
 
     public bool RecordPlays { get; set; }
 
+    /// <summary>Raised whenever a source starts playing its clip from the beginning.</summary>
+    public event Action<AudioSource>? Played;
+
+    /// <summary>Raised whenever a playing source is stopped; a clip that simply runs out raises nothing.</summary>
+    public event Action<AudioSource>? Stopped;
+
     public void AfterInput(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -50,6 +56,7 @@ public sealed class AudioSystem : IFrameSystem
         {
             PlayLog.Add((source.Clip!.Name, source.Group?.Name));
         }
+        Played?.Invoke(source);
         if (Device is { IsAvailable: true } device)
         {
             device.Play(source);
@@ -59,6 +66,7 @@ public sealed class AudioSystem : IFrameSystem
     internal void OnStop(AudioSource source)
     {
         playing.Remove(source);
+        Stopped?.Invoke(source);
         if (Device is { IsAvailable: true } device)
         {
             device.Stop(source);

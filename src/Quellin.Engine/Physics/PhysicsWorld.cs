@@ -52,11 +52,11 @@ public sealed class PhysicsWorld
         return (contactMasks[firstLayer] & (1u << secondLayer)) == 0;
     }
 
-    /// <summary>The collider under a world point, or null. Where several overlap, the one nearest the viewer wins.</summary>
+    /// <summary>The collider under a world point, or null. Where several overlap, the one nearest the viewer (highest z, as drawn on top) wins.</summary>
     public BoxCollider2D? OverlapPoint(Vector2 worldPoint)
     {
         BoxCollider2D? best = null;
-        float bestZ = float.MaxValue;
+        float bestZ = float.MinValue;
         foreach (BoxCollider2D collider in colliders)
         {
             if (!collider.IsActive || !collider.Contains(worldPoint))
@@ -64,7 +64,7 @@ public sealed class PhysicsWorld
                 continue;
             }
             float z = collider.Transform.Position.Z;
-            if (best == null || z <= bestZ)
+            if (best == null || z >= bestZ)
             {
                 best = collider;
                 bestZ = z;

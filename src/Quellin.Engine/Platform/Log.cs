@@ -3,6 +3,8 @@ namespace Quellin.Engine;
 /// <summary>The engine's log: console plus an optional file in the data folder.</summary>
 public static class Log
 {
+    private const string CONTINUATION = "\n    ";
+
     private static readonly object gate = new();
     private static StreamWriter? file;
 
@@ -40,8 +42,48 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, string text)
+    /// <summary>Text as it is logged: control characters escaped, and every further line of a many-line text indented,
+    /// so that outside text in a message can neither forge a line of its own nor drive the terminal.</summary>
+    private static string printable(string text)
     {
+        if (!needsEscapes(text))
+        {
+            return text;
+        }
+        var builder = new System.Text.StringBuilder(text.Length + 16);
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                builder.Append(CONTINUATION);
+            }
+            else if (char.IsControl(c) && c != '\t')
+            {
+                builder.Append($"\\u{(int)c:x4}");
+            }
+            else
+            {
+                builder.Append(c);
+            }
+        }
+        return builder.ToString();
+    }
+
+    private static bool needsEscapes(string text)
+    {
+        foreach (char c in text)
+        {
+            if (char.IsControl(c) && c != '\t')
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void Write(LogLevel level, string raw)
+    {
+        string text = printable(raw);
         string line = level switch
         {
             LogLevel.Warning => "[warning] " + text,

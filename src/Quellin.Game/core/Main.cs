@@ -177,7 +177,8 @@ public class Main : Singleton<Main>
         isPaused = false;
         if (type == SceneType.Level && currentScene == SceneType.Game)
         {
-            type = getIsVideoAvailable() ? SceneType.Ad : SceneType.Level;
+            // A player who bought ad removal never waits on the ad screen.
+            type = getIsVideoAvailable() && !data.IsAdFree ? SceneType.Ad : SceneType.Level;
         }
         previousScene = currentScene;
         currentScene = type;

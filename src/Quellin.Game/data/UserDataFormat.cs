@@ -91,21 +91,34 @@ internal static class UserDataFormat
         }
         return new UserData
         {
-            IsFirstPlay = root.GetBoolean(nameof(UserData.IsFirstPlay)),
-            Iteration = root.GetInt32(nameof(UserData.Iteration)),
-            CurrentLevelIndex = root.GetInt32(nameof(UserData.CurrentLevelIndex)),
-            CurrentDifficulty = root.GetInt32(nameof(UserData.CurrentDifficulty)),
-            IsMusicOn = root.GetBoolean(nameof(UserData.IsMusicOn)),
-            IsFxOn = root.GetBoolean(nameof(UserData.IsFxOn)),
-            IsIncludeInstructions = root.GetBoolean(nameof(UserData.IsIncludeInstructions)),
-            IsWonMiniGame = root.GetBoolean(nameof(UserData.IsWonMiniGame)),
-            IsGameRated = root.GetBoolean(nameof(UserData.IsGameRated)),
-            IsAdFree = root.GetBoolean(nameof(UserData.IsAdFree)),
-            TimeLastStarted = root.GetInt64(nameof(UserData.TimeLastStarted)),
-            TimeLastAdStarted = root.GetInt64(nameof(UserData.TimeLastAdStarted)),
+            IsFirstPlay = boolean(root, nameof(UserData.IsFirstPlay)),
+            Iteration = int32(root, nameof(UserData.Iteration)),
+            CurrentLevelIndex = int32(root, nameof(UserData.CurrentLevelIndex)),
+            CurrentDifficulty = int32(root, nameof(UserData.CurrentDifficulty)),
+            IsMusicOn = boolean(root, nameof(UserData.IsMusicOn)),
+            IsFxOn = boolean(root, nameof(UserData.IsFxOn)),
+            IsIncludeInstructions = boolean(root, nameof(UserData.IsIncludeInstructions)),
+            IsWonMiniGame = boolean(root, nameof(UserData.IsWonMiniGame)),
+            IsGameRated = boolean(root, nameof(UserData.IsGameRated)),
+            IsAdFree = boolean(root, nameof(UserData.IsAdFree)),
+            TimeLastStarted = int64(root, nameof(UserData.TimeLastStarted)),
+            TimeLastAdStarted = int64(root, nameof(UserData.TimeLastAdStarted)),
             ExtraEnemiesCompleted = readList(root.GetClassRecord(nameof(UserData.ExtraEnemiesCompleted))),
         };
     }
+
+    // The decoder's typed getters read a member of another type, or a null, as the default value; a record with
+    // such a member is not a user record.
+    private static bool boolean(ClassRecord record, string member) => primitive<bool>(record, member);
+
+    private static int int32(ClassRecord record, string member) => primitive<int>(record, member);
+
+    private static long int64(ClassRecord record, string member) => primitive<long>(record, member);
+
+    private static T primitive<T>(ClassRecord record, string member) where T : struct =>
+        record.GetRawValue(member) is T value
+            ? value
+            : throw new SerializationException($"The member {member} is not a {typeof(T).Name}.");
 
     private static void writeList(NrbfWriter writer, List<string> list)
     {
@@ -149,7 +162,7 @@ internal static class UserDataFormat
         {
             throw new SerializationException($"The list of beaten extra enemies is a {record.TypeName.FullName}.");
         }
-        int size = record.GetInt32(SIZE);
+        int size = int32(record, SIZE);
         if (record.GetArrayRecord(ITEMS) is not SZArrayRecord<string> items)
         {
             throw new SerializationException("The list of beaten extra enemies has no string array.");

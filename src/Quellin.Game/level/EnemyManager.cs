@@ -156,18 +156,6 @@ public class EnemyManager : Component
         }
     }
 
-    public void OnEnemyKilled(string name)
-    {
-    }
-
-    public void OnEnemyDeathCompleted(string name)
-    {
-    }
-
-    public void OnLevelCompleted(bool isUserWin)
-    {
-    }
-
     protected override void OnStart() => BeginCreation();
 
     protected override void OnDestroyed()
@@ -180,10 +168,7 @@ public class EnemyManager : Component
     private void addEventListeners()
     {
         EventCenter hub = eventCenter!;
-        hub.OnEnemyKilled += OnEnemyKilled;
-        hub.OnEnemyDeathCompleted += OnEnemyDeathCompleted;
         hub.OnEnemyAdded += OnEnemyAdded;
-        hub.OnLevelCompleted += OnLevelCompleted;
         hub.OnInActiveEnemyAdded += OnInActiveEnemyAdded;
     }
 
@@ -193,10 +178,7 @@ public class EnemyManager : Component
         {
             return;
         }
-        eventCenter.OnEnemyKilled -= OnEnemyKilled;
-        eventCenter.OnEnemyDeathCompleted -= OnEnemyDeathCompleted;
         eventCenter.OnEnemyAdded -= OnEnemyAdded;
-        eventCenter.OnLevelCompleted -= OnLevelCompleted;
         eventCenter.OnInActiveEnemyAdded -= OnInActiveEnemyAdded;
     }
 

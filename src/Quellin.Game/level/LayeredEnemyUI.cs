@@ -8,22 +8,29 @@ namespace quellin;
 /// </summary>
 public class LayeredEnemyUI : EnemyUI
 {
-    private readonly List<AnimationPlayer> layers = [];
+    private List<AnimationPlayer>? layers;
 
     public override void SetParameter(string param, bool isTrue)
     {
         base.SetParameter(param, isTrue);
+        // Found on first use: an enemy may set a parameter before the layers below have been created.
+        layers ??= findLayers();
         foreach (AnimationPlayer layer in layers)
         {
             layer.SetParameter(param, "", isTrue, true, null);
         }
     }
 
-    protected override void OnCreated()
+    private List<AnimationPlayer> findLayers()
     {
         var players = new List<AnimationPlayer>();
         Owner.GetComponentsInChildren(players, includeInactive: true);
         AnimationPlayer? own = GetComponent<AnimationPlayer>();
-        layers.AddRange(players.Where(player => player != own));
+        players.Remove(own!);
+        foreach (AnimationPlayer player in players)
+        {
+            player.Init();
+        }
+        return players;
     }
 }

@@ -27,6 +27,9 @@ public class SettingsScene : VostrelScene
     private Main main = null!;
     private EventCenter? eventCenter;
 
+    // The screen can be clicked in the frame it appears, before Main has called Init.
+    protected override void OnCreated() => main = Singleton<Main>.Instance!;
+
     public override void Init()
     {
         base.Init();

@@ -8,15 +8,13 @@ public sealed class MainServicesTests : MainFixture
     private const string INTERSTITIAL = AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE;
 
     [Theory]
-    [InlineData(RuntimePlatform.Desktop, false, true, false)]
-    [InlineData(RuntimePlatform.Android, false, true, false)]
-    [InlineData(RuntimePlatform.iOS, false, false, true)]
-    [InlineData(RuntimePlatform.Desktop, true, false, false)]
-    [InlineData(RuntimePlatform.iOS, true, false, false)]
-    public void The_ad_scene_shows_a_video_through_the_platform_controller_unless_the_user_is_ad_free(
-        RuntimePlatform platform, bool isAdFree, bool showsInterstitial, bool asksEngineController)
+    [InlineData(RuntimePlatform.Desktop, true, false)]
+    [InlineData(RuntimePlatform.Android, true, false)]
+    [InlineData(RuntimePlatform.iOS, false, true)]
+    public void The_ad_scene_shows_a_video_through_the_platform_controller(
+        RuntimePlatform platform, bool showsInterstitial, bool asksEngineController)
     {
-        Start(platform, saved: new UserData { IsAdFree = isAdFree });
+        Start(platform);
         GoTo(SceneType.Game);
 
         GoTo(SceneType.Level);

@@ -18,15 +18,18 @@ public sealed class MainTests : MainFixture
     }
 
     [Theory]
-    [InlineData(0, SceneType.Ad)]
-    [InlineData(1, SceneType.Level)]
-    [InlineData(2, SceneType.Level)]
-    [InlineData(3, SceneType.Level)]
-    [InlineData(4, SceneType.Ad)]
-    [InlineData(8, SceneType.Ad)]
-    public void Play_from_the_title_goes_through_the_ad_scene_every_fourth_finished_level(int levelsFinished, SceneType expected)
+    [InlineData(0, false, SceneType.Ad)]
+    [InlineData(1, false, SceneType.Level)]
+    [InlineData(2, false, SceneType.Level)]
+    [InlineData(3, false, SceneType.Level)]
+    [InlineData(4, false, SceneType.Ad)]
+    [InlineData(8, false, SceneType.Ad)]
+    [InlineData(0, true, SceneType.Level)]
+    [InlineData(4, true, SceneType.Level)]
+    public void Play_from_the_title_goes_through_the_ad_scene_every_fourth_finished_level_unless_ads_are_removed(
+        int levelsFinished, bool isAdFree, SceneType expected)
     {
-        Start();
+        Start(saved: new UserData { IsAdFree = isAdFree });
         for (int i = 0; i < levelsFinished; i++)
         {
             Hub.TriggerLevelCompleted(i % 2 == 0);
@@ -99,11 +102,11 @@ public sealed class MainTests : MainFixture
     [Theory]
     [InlineData(RuntimePlatform.Desktop, "https://g2")]
     [InlineData(RuntimePlatform.Android, "https://g2")]
-    [InlineData(RuntimePlatform.iOS, "")]
-    public void The_rate_link_is_the_last_entry_of_the_platform_store_or_empty(RuntimePlatform platform, string expected)
+    [InlineData(RuntimePlatform.iOS, "https://a")]
+    public void The_rate_link_is_the_last_entry_of_the_platform_store(RuntimePlatform platform, string expected)
     {
         Start(platform, changeGameData: static root => root["links"]!["rateApp"] = new JsonArray(
-            Link("google", "https://g1"), Link("other", "https://o"), Link("google", "https://g2")));
+            Link("google", "https://g1"), Link("apple", "https://a"), Link("other", "https://o"), Link("google", "https://g2")));
 
         Assert.Equal(expected, Main.RateAppLink);
     }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quellin.Content;
 using Quellin.Engine;
 
 namespace quellin.Tests;
@@ -11,6 +12,7 @@ public sealed partial class GameContentFileTests : IDisposable
 
     public GameContentFileTests()
     {
+        GameContent.Register(host);
         game = GameDataFile.Load(host.Resources, "data/game");
     }
 

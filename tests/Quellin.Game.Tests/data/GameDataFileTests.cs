@@ -7,51 +7,69 @@ public sealed class GameDataFileTests
     private const string Minimal = """
         {
           "playerHealth": 5,
-          "settingsCount": 1,
-          "difficultyModifiers": [ { "speed": 1.5 } ],
+          "settingsCount": 2,
+          "difficultyModifiers": [ { "speed": 1.5 }, { "speed": 2.0 } ],
           "levels": [
-            { "setting": "meadow", "enemies": { "type": "virus01", "inputType": 11, "minSpeed": 0.25 }, "creationInterval": 20 }
+            { "setting": "meadow", "enemies": { "type": "virus01", "inputType": 11, "minSpeed": 0.25 }, "creationInterval": 20 },
+            { "setting": "meadow", "enemies": { "type": "virus02" } }
           ],
           "audioFiles": [ { "type": 8, "path": "audio/fx/level-won" } ],
-          "adData": { "gameIds": [ { "id": "g", "type": 1 } ], "placements": [ { "id": "v", "type": 2, "isReady": true } ] }
+          "adData": { "gameIds": [ { "id": "g", "type": 1 } ], "placements": [ { "id": "v", "type": 2, "isReady": true } ] },
+          "miniGameHealthModifier": 0,
+          "iterationModifiers": {},
+          "gameScene": {},
+          "productData": {},
+          "links": { "rateApp": [ { "store": "apple", "url": "https://a.example" }, { "store": "google", "url": "https://g.example" } ] },
+          "scarecrow": {},
+          "extraEnemies": []
         }
         """;
 
     [Fact]
-    public void Enumerations_are_read_as_their_numbers_and_missing_keys_as_zero_or_empty()
+    public void Enumerations_are_read_as_their_numbers_and_missing_keys_inside_a_section_as_zero_or_empty()
     {
         GameJSON root = GameDataFile.Parse(Minimal, "game.json");
 
-        LevelData level = Assert.Single(root.levels);
+        LevelData level = root.levels[0];
         Assert.Equal((InputType.SWIPE_V, 0.25f, "virus01", 0), (level.enemies.inputType, level.enemies.minSpeed, level.enemies.type, level.enemies.health));
         Assert.Equal(AudioType.LEVEL_WON, Assert.Single(root.audioFiles).type);
         Assert.Equal(GamePlatformType.iOS, Assert.Single(root.adData.gameIds).type);
         Assert.Equal((PlacementType.VideoAd, true), (root.adData.placements[0].type, root.adData.placements[0].isReady));
         Assert.Equal((1.5f, 0), (root.difficultyModifiers[0].speed, root.difficultyModifiers[0].enemyCount));
-        Assert.Equal((0, "", 0), (root.miniGameHealthModifier, root.scarecrow.type, root.extraEnemies.Length));
+        Assert.Equal(("", 0, 0), (root.scarecrow.type, root.levels[1].creationInterval, root.iterationModifiers.enemyCount));
         Assert.Empty(root.productData.nonConsumables);
         Assert.Equal("", root.links.feedback);
     }
 
     [Theory]
-    [InlineData("\"inputType\": 11", "\"inputType\": \"SWIPE_V\"", 6, 82)]
-    [InlineData("\"creationInterval\": 20", "\"creationInterval\": 2.5", 6, 120)]
-    [InlineData("\"settingsCount\": 1,", "\"settingsCount\": 1", 4, 3)]
-    [InlineData("{ \"speed\": 1.5 }", "{ \"speed\": true }", 4, 43)]
-    public void A_file_that_does_not_parse_is_reported_with_its_name_line_and_position(string good, string bad, int line, int position)
+    [InlineData("\"inputType\": 11", "\"inputType\": \"SWIPE_V\"", 6, 82, "($.levels[0].enemies.inputType): expected a whole number (a InputType value)")]
+    [InlineData("\"creationInterval\": 20", "\"creationInterval\": 2.5", 6, 120, "($.levels[0].creationInterval): expected a whole number")]
+    [InlineData("\"settingsCount\": 2,", "\"settingsCount\": 2", 4, 3, "($): '\"' is invalid after a value. Expected either ',', '}', or ']'.")]
+    [InlineData("{ \"speed\": 1.5 }", "{ \"speed\": true }", 4, 43, "($.difficultyModifiers[0].speed): expected a number")]
+    [InlineData("\"levels\": [", "\"levels\": null, \"x\": [", 5, 17, "($.levels): expected a list, each entry an object (LevelData), not null")]
+    [InlineData("\"setting\": \"meadow\"", "\"setting\": 7", 6, 19, "($.levels[0].setting): expected a text in double quotes")]
+    [InlineData("\"scarecrow\": {},", "", 18, 2, "($): expected the section \"scarecrow\" in the top-level object")]
+    [InlineData("\"productData\": {},\n  \"links\"", "\"x\"", 17, 2, "($): expected the sections \"productData\", \"links\" in the top-level object")]
+    public void A_file_that_does_not_parse_is_reported_with_its_name_line_position_and_what_was_expected(
+        string good, string bad, int line, int position, string expected)
     {
         string text = Minimal.Replace(good, bad, StringComparison.Ordinal);
 
         var e = Assert.Throws<GameDataFileException>(() => GameDataFile.Parse(text, "/games/quellin/data/game.json"));
 
-        Assert.StartsWith($"The game data file /games/quellin/data/game.json could not be read at line {line}, position {position} ", e.Message, StringComparison.Ordinal);
+        Assert.Equal($"The game data file /games/quellin/data/game.json could not be read at line {line}, position {position} {expected}", e.Message);
         Assert.DoesNotContain(" at quellin.", e.Message, StringComparison.Ordinal);
     }
 
     [Theory]
-    [InlineData("\"settingsCount\": 1", "\"settingsCount\": 0", "settingsCount")]
-    [InlineData("\"settingsCount\": 1", "\"settingsCount\": 2", "levels")]
-    [InlineData("[ { \"speed\": 1.5 } ]", "[]", "difficultyModifiers")]
+    [InlineData("\"settingsCount\": 2", "\"settingsCount\": 1", "settingsCount is 1; it must be 2 or more")]
+    [InlineData("\"settingsCount\": 2", "\"settingsCount\": 0", "settingsCount is 0")]
+    [InlineData("\"settingsCount\": 2", "\"settingsCount\": 3", "levels holds 2 entries")]
+    [InlineData("\"levels\": [", "\"levels\": [], \"x\": [", "levels is empty")]
+    [InlineData("[ { \"speed\": 1.5 }, { \"speed\": 2.0 } ]", "[ { \"speed\": 1.5 } ]", "difficultyModifiers holds 1 entry; the game needs at least 2 difficulties")]
+    [InlineData("[ { \"speed\": 1.5 }, { \"speed\": 2.0 } ]", "[]", "difficultyModifiers holds 0 entries")]
+    [InlineData("\"store\": \"apple\"", "\"store\": \"Apple\"", "links.rateApp has no entry for the store \"apple\"")]
+    [InlineData("\"store\": \"google\"", "\"store\": \"apple\"", "links.rateApp has no entry for the store \"google\"")]
     public void A_file_the_game_cannot_run_on_is_refused_at_start_up(string good, string bad, string named)
     {
         string text = Minimal.Replace(good, bad, StringComparison.Ordinal);

@@ -8,7 +8,7 @@ public sealed class LayerShiftTests : MainFixture
     [Theory]
     [InlineData(3, 1f, 5, -3f / 5f)]
     [InlineData(3, 2f, 5, -6f / 5f)]
-    [InlineData(3, 1f, 1, -3f)]
+    [InlineData(3, 1f, 2, -3f / 2f)]
     [InlineData(1, 1f, 5, 0f)]
     public void An_offset_moves_the_layer_left_by_a_share_of_its_width_per_setting(int cells, float offset, int settingsCount, float expectedViewWidths)
     {

@@ -57,6 +57,36 @@ public sealed class AdControllerTests : HostFixture
         Assert.Single(Scene.Roots, root => root.Name.StartsWith("vostrel-", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(PlacementType.BannerAd, new[] { AdMobAdPlacement.REWARDED_AD_TEMPLATE, AdMobAdPlacement.REWARDED_AD_TEMPLATE + "-house-ad" })]
+    [InlineData(PlacementType.VideoAd, new[] { AdMobAdPlacement.REWARDED_AD_TEMPLATE, AdMobAdPlacement.REWARDED_AD_TEMPLATE + "-house-ad" })]
+    [InlineData(PlacementType.RewardedAd, new[] { AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE, AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE + "-house-ad" })]
+    [InlineData(null, new string[0])]
+    public void Hiding_takes_down_the_open_ads_of_the_type_or_all_of_them_without_reporting_a_close(PlacementType? hidden, string[] left)
+    {
+        AdMobAdController controller = Add<AdMobAdController>();
+        controller.Init(new AdData());
+        var closed = new List<PlacementType>();
+        Hub.OnAdClosed += closed.Add;
+        controller.ShowAd(PlacementType.VideoAd);
+        controller.ShowAd(PlacementType.RewardedAd);
+        Host.RunFor(1f);
+
+        if (hidden is PlacementType type)
+        {
+            controller.HideAd(type);
+        }
+        else
+        {
+            controller.HideAll();
+        }
+        Host.Step();
+
+        Assert.Equal(left.Order(), Scene.Roots.Select(static root => root.Name).Where(static name => name.StartsWith("vostrel-", StringComparison.Ordinal)).Order());
+        Assert.Empty(closed);
+        Assert.Empty(requests);
+    }
+
     [Fact]
     public void The_mobile_ads_controller_is_ready_once_the_sdk_has_initialised()
     {

@@ -1,10 +1,14 @@
 using Quellin.Content;
 using Quellin.Engine;
+using Quellin.Services;
 
 namespace quellin.Tests;
 
 public sealed class AdSceneTests : MenuFixture
 {
+    private const string HOUSE_AD = AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE + "-house-ad";
+    private const int ROUNDS = 3;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -63,5 +67,73 @@ public sealed class AdSceneTests : MenuFixture
         Host.StepFrames(10);
 
         Assert.Equal(SceneType.Game, Main.CurrentScene);
+    }
+
+    [Theory]
+    [InlineData(AdFailureMode.None, "ad screen close")]
+    [InlineData(AdFailureMode.None, "house ad close")]
+    [InlineData(AdFailureMode.None, "video completed")]
+    [InlineData(AdFailureMode.Load, "ad failed")]
+    [InlineData(AdFailureMode.Show, "ad failed")]
+    public void However_the_ad_screen_is_left_no_house_ad_and_no_hub_handler_stays_over_the_level(AdFailureMode failure, string way)
+    {
+        MobileAds.FailureMode = failure;
+        try
+        {
+            Launch(ReturningUser());
+            Assert.True(RunUntilShown(SceneType.Game));
+            // Neither the title nor the stand-in level listens to the hub, so the level finds it as the title did.
+            Dictionary<string, int> baseline = HubHandlers.ByEvent();
+
+            for (int round = 0; round < ROUNDS; round++)
+            {
+                Host.Tap(TitleSceneContent.PLAY_BUTTON);
+                Assert.True(RunUntilShown(SceneType.Ad));
+                Leave(way);
+                Assert.True(RunUntilShown(SceneType.Level));
+                Host.RunFor(1f);
+
+                Dictionary<string, int> now = HubHandlers.ByEvent();
+                Assert.Empty(now.Where(e => e.Value != baseline[e.Key]).Select(e => $"{e.Key} {baseline[e.Key]} -> {e.Value}"));
+                Assert.DoesNotContain(Host.Scenes.MainScene!.Roots, static root => root.Name.StartsWith("vostrel-", StringComparison.Ordinal));
+                Assert.Equal(round + 1, LevelInits);
+
+                for (int level = 0; level < Main.LEVELS_PER_AD; level++)
+                {
+                    Hub.TriggerLevelCompleted(false);
+                }
+                GoTo(SceneType.Game);
+            }
+        }
+        finally
+        {
+            MobileAds.FailureMode = AdFailureMode.None;
+        }
+    }
+
+    private void Leave(string way)
+    {
+        if (way == "ad failed")
+        {
+            // The ads controller sends the game on by itself.
+            return;
+        }
+        Assert.True(Host.RunUntil(() => Host.Find(HOUSE_AD) != null, 2f));
+        switch (way)
+        {
+            case "ad screen close":
+                AdScene controller = Controller<AdScene>(SceneType.Ad);
+                Assert.True(Host.RunUntil(() => controller.CloseButton!.ActiveSelf, 4f));
+                // The house ad takes the pointer, so the press goes to the control itself, as a bound key would.
+                controller.CloseButton!.GetComponent<UiButton>()!.Click();
+                break;
+            case "house ad close":
+                Assert.True(Host.RunUntil(() => Host.Find(HOUSE_AD + "/card/close")?.GetComponent<UiButton>() is { IsClickable: true }, 4f));
+                Host.Tap(HOUSE_AD + "/card/close");
+                break;
+            default:
+                Hub.TriggerVideoAdCompleted(false);
+                break;
+        }
     }
 }

@@ -27,7 +27,8 @@ public sealed class RateSceneTests : MenuFixture
     [Fact]
     public void Without_a_store_page_to_open_the_game_stays_unrated()
     {
-        Launch(ReturningUser(), data => data["links"]!["rateApp"] = new JsonArray());
+        Launch(ReturningUser(), data => data["links"]!["rateApp"] = new JsonArray(
+            new JsonObject { ["store"] = "apple", ["url"] = "" }, new JsonObject { ["store"] = "google", ["url"] = "" }));
         GoTo(SceneType.Rate);
 
         Host.Tap(RateSceneContent.RATE_BUTTON);

@@ -1,0 +1,87 @@
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Autoplay;
+
+/// <summary>
+/// Watches the armoured kinds change between their open and protected phases, so that a gesture is only begun on
+/// one that will stay open until the gesture has landed: a protected shell or shield ignores it, and armed spikes
+/// or blades turn it against the player.
+/// </summary>
+internal sealed class PhaseWatch
+{
+    private const double TENTH = 0.1;
+
+    private readonly Dictionary<Enemy, Phase> phases = [];
+
+    /// <summary>Notes the phase of every enemy in the field; call once per frame.</summary>
+    public void Observe(IReadOnlyList<Enemy> enemies, double now)
+    {
+        foreach (Enemy enemy in enemies)
+        {
+            bool? protectedNow = enemy.IsAlive() ? ProtectedNow(enemy) : null;
+            if (protectedNow is not bool isProtected)
+            {
+                continue;
+            }
+            if (!phases.TryGetValue(enemy, out Phase phase))
+            {
+                phases[enemy] = new Phase(isProtected, now, IsFirst: true);
+            }
+            else if (phase.IsProtected != isProtected)
+            {
+                phases[enemy] = new Phase(isProtected, now, IsFirst: false);
+            }
+        }
+        if (phases.Count > enemies.Count)
+        {
+            foreach (Enemy gone in phases.Keys.Where(static enemy => !enemy.IsAlive()).ToList())
+            {
+                phases.Remove(gone);
+            }
+        }
+    }
+
+    /// <summary>Whether the enemy takes a gesture that lands <paramref name="seconds"/> from now.</summary>
+    public bool StaysOpenFor(Enemy enemy, double seconds, double now)
+    {
+        if (ProtectedNow(enemy) == null)
+        {
+            return true;
+        }
+        if (!phases.TryGetValue(enemy, out Phase phase) || phase.IsProtected)
+        {
+            return false;
+        }
+        double open = phase.IsFirst ? FirstOpenSeconds(enemy) : OpenSeconds(enemy);
+        return open - (now - phase.Since) >= seconds;
+    }
+
+    /// <summary>True or false for the armoured kinds, null for every kind that has no protected phase.</summary>
+    public static bool? ProtectedNow(Enemy enemy) => enemy switch
+    {
+        Shell shell => shell.isShellEnabled,
+        Shield shield => shield.isShieldEnabled,
+        Spike spike => spike.isArmed,
+        Blade blade => blade.isArmed,
+        _ => null,
+    };
+
+    private static double FirstOpenSeconds(Enemy enemy) => enemy switch
+    {
+        Shell => Shell.INIT_SHELL_DELAY * TENTH,
+        Shield => Shield.INIT_SHELL_DELAY * TENTH,
+        Spike => Spike.INIT_ARMED_DELAY * TENTH,
+        _ => Blade.INIT_ARMED_DELAY * TENTH,
+    };
+
+    private static double OpenSeconds(Enemy enemy) => enemy switch
+    {
+        Shell => Shell.SHELL_INTERVAL * TENTH,
+        Shield => Shield.SHELL_INTERVAL * TENTH,
+        Spike => Spike.ARMED_INTERVAL,
+        _ => Blade.ARMED_INTERVAL * TENTH,
+    };
+
+    private readonly record struct Phase(bool IsProtected, double Since, bool IsFirst);
+}

@@ -1,0 +1,65 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>What a parsed game data file must hold for the game to run on it; each fault is named by its place in the file.</summary>
+internal static class GameDataRules
+{
+    private const int MIN_SETTINGS_COUNT = 2;
+    private const int MIN_DIFFICULTIES = 2;
+    private static readonly string[] RateStores = ["apple", "google"];
+
+    /// <summary>The first fault of the file's own contents, or null.</summary>
+    public static string? FindFault(GameJSON root)
+    {
+        if (root.levels.Length == 0)
+        {
+            return "levels is empty; the game needs at least one level";
+        }
+        if (root.settingsCount < MIN_SETTINGS_COUNT)
+        {
+            return $"settingsCount is {root.settingsCount}; it must be {MIN_SETTINGS_COUNT} or more, since each group of levels ends in a boss level";
+        }
+        if (root.levels.Length < root.settingsCount)
+        {
+            return $"levels holds {entries(root.levels.Length)}; it needs at least settingsCount ({root.settingsCount})";
+        }
+        if (root.difficultyModifiers.Length < MIN_DIFFICULTIES)
+        {
+            return $"difficultyModifiers holds {entries(root.difficultyModifiers.Length)}; the game needs at least {MIN_DIFFICULTIES} difficulties";
+        }
+        foreach (string store in RateStores)
+        {
+            if (!Array.Exists(root.links.rateApp, link => link.store == store))
+            {
+                return $"links.rateApp has no entry for the store \"{store}\"";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first enemy type of the levels or the extra enemies that has no template in <paramref name="resources"/>, or null.</summary>
+    public static string? FindMissingTemplate(GameJSON root, ResourceStore resources)
+    {
+        for (int i = 0; i < root.levels.Length; i++)
+        {
+            if (!resources.HasTemplate(EnemyFactory.TEMPLATE_PATH + root.levels[i].enemies.type))
+            {
+                return noTemplate($"levels[{i}].enemies.type", root.levels[i].enemies.type);
+            }
+        }
+        for (int i = 0; i < root.extraEnemies.Length; i++)
+        {
+            if (!resources.HasTemplate(EnemyFactory.TEMPLATE_PATH + root.extraEnemies[i].type))
+            {
+                return noTemplate($"extraEnemies[{i}].type", root.extraEnemies[i].type);
+            }
+        }
+        return null;
+    }
+
+    private static string entries(int count) => count == 1 ? "1 entry" : $"{count} entries";
+
+    private static string noTemplate(string place, string type) =>
+        $"{place} is \"{AppEnvironment.Describe(type)}\", and there is no enemy template {EnemyFactory.TEMPLATE_PATH}{AppEnvironment.Describe(type)}";
+}

@@ -1,0 +1,70 @@
+namespace Quellin.EndToEnd.Tests;
+
+/// <summary>The real program given hostile options: refused with a bounded, escaped message, and nothing run.</summary>
+public sealed class HostileCommandLineTests : IDisposable
+{
+    private const int LONGEST_LINE = 400;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+
+    public HostileCommandLineTests()
+    {
+        Directory.CreateDirectory(folder);
+    }
+
+    public static TheoryData<string, string[]> Refused => new()
+    {
+        { "a very long option", ["--" + new string('x', 100_000)] },
+        { "control characters", ["--help\u001b[2J\n[error] forged line\r"] },
+        { "another scheme", ["javascript:alert(1)"] },
+        { "a file link", ["file:///etc/passwd"] },
+        { "a web link", ["https://example.com/?$level=3"] },
+        { "shell text", ["$(touch pwned)", "`touch pwned`", "; touch pwned"] },
+        { "a number that is too big", ["--screenshot", "shot.png", "--frames", new string('9', 5000)] },
+        { "a burst without a data folder", ["--settings-burst", "5"] },
+        { "a burst of a negative length", ["--settings-burst", "-5", "--data-dir", "data"] },
+    };
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_hostile_option_is_refused_with_a_safe_message_and_nothing_is_run(string what, string[] args)
+    {
+        (int exitCode, string output) = Run(args);
+
+        Assert.True(exitCode == 2, $"{what}: exit code {exitCode}\n{output[..Math.Min(output.Length, 2000)]}");
+        AssertSafe(what, output);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void A_data_folder_with_control_characters_in_its_name_is_used_and_logged_escaped()
+    {
+        string data = Path.Combine(folder, "data\n[error] forged\u001b[2J");
+
+        (int exitCode, string output) = Run(["--settings-burst", "1", "--data-dir", data]);
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(Path.Combine(data, "user-data")));
+        Assert.Contains("dataUrl = " + folder + "/data", output, StringComparison.Ordinal);
+        Assert.Contains("    [error] forged\\u001b[2J/user-data", output, StringComparison.Ordinal);
+        AssertSafe("control characters in the data folder", output);
+    }
+
+    private static void AssertSafe(string what, string output)
+    {
+        foreach (string line in output.Split('\n'))
+        {
+            Assert.True(line.Length <= LONGEST_LINE, $"{what}: a line of {line.Length} characters");
+            Assert.False(line.StartsWith("[error] forged", StringComparison.Ordinal), $"{what}: a forged line was printed");
+            Assert.False(line.Any(char.IsControl), $"{what}: a control character was printed in: {line}");
+        }
+    }
+
+    private (int ExitCode, string Output) Run(string[] args)
+    {
+        (int exitCode, string output) = DesktopProgram.Run("", args, TimeSpan.FromSeconds(30), workingDirectory: folder);
+        return (exitCode, output.TrimEnd('\n'));
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+/// <summary>The mini-game as the level at index 27 offers it, played with taps on the screen.</summary>
+public sealed class MiniGameLevelTests
+{
+    private const string SCARECROW = "scarecrow";
+
+    // Between two taps on the same spot, so that they are not taken for a double tap.
+    private const float TAP_GAP_SECONDS = 0.4f;
+
+    public static TheoryData<string, string, int> Games => new()
+    {
+        // player's clicks, result, bonus health
+        { "11 22 02 20", "won by player", 1 },
+        { "11 22 10", "won by opponent", 0 },
+        { "01 10 11 20 22", "draw", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Only_a_won_board_gives_the_level_one_more_health(string clicks, string result, int bonus)
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        int health = world.Level.PlayerHealth;
+        OpenBoard(world);
+        var results = new List<string>();
+        EventCenter.Instance.OnTicTacToeWon += isUserWin => results.Add(isUserWin ? "won by player" : "won by opponent");
+        EventCenter.Instance.OnTicTacToeDraw += () => results.Add("draw");
+
+        Play(world, clicks);
+
+        Assert.Equal([result], results);
+        Assert.Equal(health + bonus, world.Level.PlayerHealth);
+        Assert.Equal(bonus == 1, LevelWorld.Main.IsWonMiniGame);
+        Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));
+        Assert.False(LevelWorld.IsShown(world.Level.CancelButton));
+    }
+
+    [Fact]
+    public void The_mini_game_level_played_from_start_to_bonus_and_to_its_end()
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        int health = world.Level.PlayerHealth;
+
+        OpenBoard(world);
+        Play(world, "11 22 02 20");
+        Tap(world, world.Level.ConfirmButton);
+        Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
+        Tap(world, world.Level.ConfirmButton);
+        Assert.False(LevelWorld.Main.IsPaused);
+        DefeatEveryEnemy(world);
+
+        Assert.Equal("won", world.Events[^1]);
+        Assert.Equal(health + 1, world.Level.PlayerHealth);
+        UserData? saved = null;
+        DataIOController.Load<UserData>(world.Host.App.DataFolder + Main.DATA_FILE_NAME, (user, _) => saved = user);
+        Assert.True(saved!.IsWonMiniGame);
+        Assert.Equal(LevelScene.TIC_TAC_TOE_LEVEL_INDEX + 1, saved.CurrentLevelIndex);
+    }
+
+    private static LevelWorld MiniGameLevel() => new(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
+
+    /// <summary>Taps the scarecrow down, waits for the prompt's buttons and accepts the prompt.</summary>
+    private static void OpenBoard(LevelWorld world)
+    {
+        Vector2 onScarecrow = Camera.Main!.WorldToScreen(world.Host.Find(SCARECROW)!.Transform.Position);
+        Assert.True(world.Host.RunUntil(() =>
+        {
+            world.Host.Tap(onScarecrow);
+            world.Host.RunFor(TAP_GAP_SECONDS);
+            return world.Events.Contains("prompted");
+        }, 5f), "the scarecrow was never defeated");
+        Assert.True(world.Host.RunUntil(() => LevelWorld.IsShown(world.Level.SmallConfirmButton), 3f), "the prompt's buttons never came");
+        Tap(world, world.Level.SmallConfirmButton);
+        Assert.True(LevelWorld.IsShown(world.Level.TicTacToeGame));
+    }
+
+    /// <summary>Taps each cell given as "xy" on the board, letting the opponent answer each move.</summary>
+    private static void Play(LevelWorld world, string clicks)
+    {
+        TicTacToeUI board = world.Level.TicTacToeGame!.GetComponent<TicTacToeUI>()!;
+        foreach (string cell in clicks.Split(' '))
+        {
+            world.Host.Tap(board.Rows[cell[0] - '0'].Columns[cell[1] - '0'].Owner);
+            world.Host.RunFor(BoardScene.OPPONENT_TURN_SECONDS);
+        }
+    }
+
+    private static void Tap(LevelWorld world, SceneObject? button)
+    {
+        Assert.True(LevelWorld.IsShown(button), $"'{button?.Name}' is not shown");
+        world.Host.Tap(button!);
+    }
+
+    /// <summary>Taps every enemy as it comes until the level ends.</summary>
+    private static void DefeatEveryEnemy(LevelWorld world) =>
+        Assert.True(world.Host.RunUntil(() =>
+        {
+            Enemy? next = world.Alive.FirstOrDefault(enemy => !enemy.isKilled && enemy.Owner.ActiveInHierarchy);
+            if (next != null)
+            {
+                world.Host.Tap(Camera.Main!.WorldToScreen(next.Transform.Position));
+                world.Host.RunFor(TAP_GAP_SECONDS);
+            }
+            return world.Level.IsLevelCompleted;
+        }, 90f), $"the level never ended; saw {string.Join(", ", world.Events)}");
+}
