@@ -156,9 +156,6 @@ def main(out, target):
         (game, _), (splash, _), ratios = pair(startup, "Game", "BareSplashFrame")
         table.add("Start-up, game as released, against the same splash frame drawn by bare raylib", time_text(game),
                   f"bare raylib, window + splash picture and tagline saved: {time_text(splash)}", ratios, 1.5, command, load)
-        (shared, _), (empty, _), ratios = pair(startup, "GameOnSharedRuntime", "BareEmptyFrame")
-        table.add("Start-up, game precompiled on the shared runtime", time_text(shared),
-                  f"bare raylib, one empty frame: {time_text(empty)}", ratios, None, command, load)
 
     userdata = bdn_runs(out, "userdata")
     if userdata:

@@ -8,8 +8,8 @@ namespace Quellin.Bench;
 /// Process start to the first drawn frame of the splash screen, saved as a screenshot (the game's
 /// "--screenshot FILE --frames 1"), against the bare raylib program opening a window of the same size, drawing one
 /// frame and saving it the same way: once empty (the baseline), once with the splash screen's picture and
-/// tagline in the game's font. The game runs as released (self-contained, precompiled as one composite image) and
-/// as a precompiled program on the shared runtime. Runs the published programs that bench/run.sh makes, under a display.
+/// tagline in the game's font. The game runs as released: self-contained, precompiled as one composite image. Runs the
+/// published programs that bench/run.sh makes, under a display.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 20)]
@@ -18,7 +18,6 @@ public class StartupBenchmark
     private const string TAGLINE = "Tap, swipe and squash the falling viruses";
 
     private string game = "";
-    private string sharedRuntimeGame = "";
     private string bare = "";
     private string picture = "";
     private string folder = "";
@@ -30,10 +29,9 @@ public class StartupBenchmark
     {
         string output = Path.Combine(BenchPaths.RepositoryRoot, "bench", "out");
         game = Path.Combine(output, "game", "Quellin");
-        sharedRuntimeGame = Path.Combine(output, "game-shared", "Quellin");
         bare = Path.Combine(output, "bare", "BareRaylib");
         picture = Path.Combine(output, "game", "assets", "images", "ui", "title.png");
-        foreach (string file in new[] { game, sharedRuntimeGame, bare, picture })
+        foreach (string file in new[] { game, bare, picture })
         {
             if (!File.Exists(file))
             {
@@ -52,9 +50,6 @@ public class StartupBenchmark
 
     [Benchmark]
     public void Game() => Run(game, "--data-dir", dataFolder, "--screenshot", screenshot, "--frames", "1");
-
-    [Benchmark]
-    public void GameOnSharedRuntime() => Run(sharedRuntimeGame, "--data-dir", dataFolder, "--screenshot", screenshot, "--frames", "1");
 
     [Benchmark(Baseline = true)]
     public void BareEmptyFrame() => Run(bare, "--screenshot", screenshot);
