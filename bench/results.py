@@ -59,11 +59,13 @@ def bytes_text(count):
 
 
 def load_at(loads, event):
+    """The one-minute load at the latest record of the event."""
+    found = "?"
     for line in loads:
         parts = line.split("\t")
-        if parts[0] == event:
-            return parts[2].split()[0]
-    return "?"
+        if parts[0] == event and len(parts) > 2:
+            found = parts[2].split()[0]
+    return found
 
 
 class Table:
@@ -71,16 +73,18 @@ class Table:
         self.rows = []
 
     def add(self, figure, measured, reference, ratios, target, command, load):
-        """ratios: one per run (None when a run has no figure); the worst run decides."""
+        """ratios: one per run (None when a run has no figure); their median decides."""
         shown = [r for r in ratios if r is not None]
         if not shown:
             ratio_text, met = "—", "no figure"
         else:
             ratio_text = " / ".join(f"{r:.2f}" for r in shown)
+            if len(shown) > 1:
+                ratio_text += f" (median {statistics.median(shown):.2f})"
             if target is None:
                 met = "(for information)"
             else:
-                met = "yes" if max(shown) <= target else "**no**"
+                met = "yes" if statistics.median(shown) <= target else "**no**"
         target_text = "—" if target is None else f"≤ {target:g}"
         self.rows.append((figure, measured, reference, ratio_text, target_text, met, load, command))
 
@@ -89,7 +93,7 @@ class Table:
 
     def markdown(self):
         lines = [
-            "| Figure | Measured | Reference (same run) | Ratio (run 1 / run 2 …) | Target | Met | Load (1 min) | Command |",
+            "| Figure | Measured (run 1) | Reference, same run (run 1) | Ratio (run 1 / run 2 …) | Target | Met | Load (1 min) | Command |",
             "|---|---|---|---|---|---|---|---|",
         ]
         for row in self.rows:
@@ -237,11 +241,13 @@ def main(out, target):
         "Every figure is a ratio against a reference measured in the same run on the same machine, since absolute times",
         "on these shared machines drift. Times are medians of the BenchmarkDotNet iterations; allocations are",
         "BenchmarkDotNet's memory diagnoser's bytes per operation. Where a part ran more than once, the ratio of each",
-        "run is shown and the worst decides. The load is the one-minute load average when each run started.",
+        "run is shown and their median decides: other builds on the machine come and go within a run, and one run can",
+        "catch a burst. The load is the one-minute load average when each run started.",
         "",
         f"- Machine: {read(os.path.join(out, 'machine.txt'))}",
         f"- Commit: {' '.join(read(os.path.join(out, 'commit.txt')).split())}",
-        f"- Reproduced with: `{read(os.path.join(out, 'command.txt'))}` (the commands below assume its build and publish step)",
+        "- Reproduced with: " + "; ".join(f"`{line}`" for line in read(os.path.join(out, "command.txt")).splitlines())
+        + " (the commands in the table assume its build and publish step)",
         "",
         table.markdown(),
         "",

@@ -46,9 +46,9 @@ LOADS="$OUT/loads.tsv"
 wants() { [[ ",$PARTS," == *",$1,"* ]]; }
 note_load() { printf '%s\t%s\t%s\n' "$1" "$(date -u +%H:%M:%S)" "$(cut -d' ' -f1-3 /proc/loadavg)" >> "$LOADS"; }
 
+# A run of some parts keeps the figures of the others from earlier runs; the loads and commands add up.
 mkdir -p "$OUT"
-: > "$LOADS"
-printf '%s\n' "$COMMAND_LINE" > "$OUT/command.txt"
+printf '%s\n' "$COMMAND_LINE (commit $(git rev-parse --short HEAD), $(date -u '+%Y-%m-%d %H:%M') UTC)" >> "$OUT/command.txt"
 {
     printf '%s' "$(lscpu | sed -n 's/^Model name: *//p' | head -1), $(nproc) logical cores, "
     printf '%s' "$(free -g | awk '/^Mem:/ {print $2}') GB memory, $(. /etc/os-release && echo "$PRETTY_NAME"), "
@@ -72,6 +72,7 @@ dotnet publish bench/Quellin.BareRaylib -c Release -r linux-x64 --self-contained
 # One benchmark class, its results kept per run as bdn/<name>-<run>.json.
 run_class() {
     local name="$1" class="$2" display="$3" runs="$4"
+    rm -f "$OUT/bdn/$name"-*.json
     for run in $(seq 1 "$runs"); do
         echo "== $name, run $run of $runs ($(cut -d' ' -f1-3 /proc/loadavg))"
         note_load "$name-$run-start"
@@ -83,13 +84,12 @@ run_class() {
             dotnet "$BENCH" --filter "*.$class.*" --exporters json --artifacts "$artifacts" > "$OUT/bdn-work/$name-$run.log" 2>&1
         fi
         note_load "$name-$run-end"
-        mkdir -p "$OUT/bdn"
         cp "$artifacts/results/Quellin.Bench.$class-report-full-compressed.json" "$OUT/bdn/$name-$run.json"
     done
 }
 
-rm -rf "$OUT/bdn" "$OUT/bdn-work"
-mkdir -p "$OUT/bdn-work"
+rm -rf "$OUT/bdn-work"
+mkdir -p "$OUT/bdn" "$OUT/bdn-work"
 wants userdata && run_class userdata UserDataBenchmarks no "$REPEAT"
 wants startup && run_class startup StartupBenchmark yes "$REPEAT"
 wants logic && run_class logic LogicFrameBenchmark no "$REPEAT"
