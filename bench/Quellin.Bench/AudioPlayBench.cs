@@ -7,6 +7,7 @@ namespace Quellin.Bench;
 
 /// <summary>An effect request on the main scene's mixer: the clip comes from the store's cache, and nothing else should be allocated.</summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class AudioPlayBench
 {
     private HeadlessHost host = null!;

@@ -5,6 +5,7 @@ namespace Quellin.Bench;
 
 /// <summary>One engine frame over many idle components and pending routines; the steady state must allocate nothing.</summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class EngineFrameBenchmark
 {
     private const int ComponentCount = 1_000;

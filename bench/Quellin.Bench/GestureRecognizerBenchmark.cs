@@ -11,6 +11,7 @@ namespace Quellin.Bench;
 /// recognizer should add no allocated bytes to it.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class GestureRecognizerBenchmark
 {
     private const int CYCLE_FRAMES = 120;

@@ -3,10 +3,19 @@ using quellin;
 
 namespace Quellin.Bench;
 
-/// <summary>One save as the application root makes it (clone, encode, crash-safe write) and one load at start-up.</summary>
+/// <summary>
+/// One save as the application root makes it (clone, encode, crash-safe write) against writing and flushing the
+/// same bytes to one file, and one load at start-up against reading the same file's bytes.
+/// </summary>
 [MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class UserDataBenchmarks
 {
+    private const string SaveCategory = "save";
+    private const string LoadCategory = "load";
+
     private readonly UserData live = new()
     {
         IsFirstPlay = false,
@@ -17,6 +26,8 @@ public class UserDataBenchmarks
 
     private string folder = "";
     private string url = "";
+    private string plainFile = "";
+    private byte[] encoded = [];
 
     [GlobalSetup]
     public void Setup()
@@ -24,20 +35,37 @@ public class UserDataBenchmarks
         folder = Path.Combine(Path.GetTempPath(), "quellin-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         url = Path.Combine(folder, "user-data");
+        plainFile = Path.Combine(folder, "plain-bytes");
         DataIOController.Save(url, live);
+        encoded = File.ReadAllBytes(url);
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Benchmark]
+    [BenchmarkCategory(SaveCategory)]
     public void Save() => DataIOController.Save(url, UserData.Clone(live));
 
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(SaveCategory)]
+    public void WriteSameBytes()
+    {
+        using var stream = new FileStream(plainFile, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(encoded);
+        stream.Flush(flushToDisk: true);
+    }
+
     [Benchmark]
+    [BenchmarkCategory(LoadCategory)]
     public UserData Load()
     {
         UserData? loaded = null;
         DataIOController.Load<UserData>(url, (user, _) => loaded = user);
         return loaded!;
     }
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(LoadCategory)]
+    public byte[] ReadSameBytes() => File.ReadAllBytes(url);
 }

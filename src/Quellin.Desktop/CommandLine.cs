@@ -23,6 +23,8 @@ internal static class CommandLine
           --game-speed X         run the game clock X times as fast as the wall clock (0.25 to 4; default 1)
           --audio-log FILE       when the program ends, write every sound started and stopped to FILE, one line
                                  each: game seconds, play or stop, clip, mixer group, screen (tab-separated)
+          --memory-log FILE      every 15 s add to FILE the resident memory and the live managed heap, and the
+                                 textures uploaded since, one tab-separated line each (for soak runs)
           --demo                 show the engine demo scene instead of the game
           --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
           quellin://...          the deep link the game was opened with
@@ -30,7 +32,7 @@ internal static class CommandLine
         """;
 
     private static readonly string[] ValueOptions =
-        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", SettingsBurst.OPTION];
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", SettingsBurst.OPTION];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -118,6 +120,8 @@ internal static class CommandLine
                 return (options with { ScreenshotDir = value }, null);
             case "--audio-log":
                 return (options with { AudioLogPath = value }, null);
+            case "--memory-log":
+                return (options with { MemoryLogPath = value }, null);
             case "--autoplay-until":
                 AutoplayGoal? goal = AutoplayGoal.Parse(value);
                 return goal == null

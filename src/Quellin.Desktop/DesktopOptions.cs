@@ -31,6 +31,9 @@ internal sealed record DesktopOptions
     /// <summary>File that every sound started and stopped is written to when the program ends.</summary>
     public string? AudioLogPath { get; init; }
 
+    /// <summary>File that resident memory, the managed heap and the textures uploaded are added to as the program runs.</summary>
+    public string? MemoryLogPath { get; init; }
+
     public float GameSpeed { get; init; } = 1f;
 
     public AdFailureMode AdFailure { get; init; }

@@ -107,6 +107,11 @@ internal static class Program
         {
             app.FrameDone += _ => attract.OnFrame();
         }
+        using MemoryLog? memoryLog = options.MemoryLogPath == null ? null : new MemoryLog(app.Backend, options.MemoryLogPath);
+        if (memoryLog != null)
+        {
+            app.FrameDone += _ => memoryLog.OnFrame();
+        }
         if (options.ScreenshotPath != null)
         {
             if (!app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath))

@@ -23,8 +23,10 @@ public sealed class RaylibApp : IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         this.host = host;
+        // Finding the font (fontconfig runs as a process) and rendering its glyphs take no GL: done while the window opens.
+        Task<FontAtlas?> font = Task.Run(() => RaylibFont.Prepare(SystemFontLocator.FindSans()));
         window = RaylibWindow.Open(frameLimit);
-        Backend = new RaylibBackend(RaylibFont.Load());
+        Backend = new RaylibBackend(RaylibFont.Load(font.GetAwaiter().GetResult()));
         audio = RaylibAudioDevice.Open();
         host.Backend = Backend;
         host.Audio.Device = audio;

@@ -22,6 +22,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// <summary>Textures uploaded so far.</summary>
     public int TextureCount => drawer.Textures.Count;
 
+    /// <summary>The image files uploaded as textures so far.</summary>
+    public IReadOnlyCollection<string> TextureFiles => drawer.Textures.Files;
+
     public void PollInput(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);

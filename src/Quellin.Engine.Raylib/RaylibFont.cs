@@ -12,6 +12,9 @@ internal sealed class RaylibFont : IDisposable
 {
     private const int AtlasSize = 96;
 
+    /// <summary>Pixels around each glyph in the atlas, raylib's own default.</summary>
+    private const int GlyphPadding = 4;
+
     private readonly bool ownsFont;
 
     private RaylibFont(Font font, bool ownsFont)
@@ -25,22 +28,67 @@ internal sealed class RaylibFont : IDisposable
     /// <summary>Extra space between letters at the given size.</summary>
     public float SpacingFor(float fontSize) => ownsFont ? 0f : fontSize / Font.BaseSize;
 
-    public static RaylibFont Load()
+    /// <summary>
+    /// Renders the glyphs of a TrueType file into one mipmapped atlas, as raylib's own loader packs them. Makes no
+    /// GL call, so it may run on a worker while the window opens; null when there is no file or it cannot be read.
+    /// </summary>
+    public static unsafe FontAtlas? Prepare(string? path)
     {
-        string? path = SystemFontLocator.FindSans();
-        if (path != null)
+        if (path == null)
         {
-            int[] codepoints = Codepoints();
-            Font font = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (IsFontValid(font) && font.Texture.Id != 0)
+            return null;
+        }
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The font {path} could not be read: {e.Message}");
+            return null;
+        }
+        int[] codepoints = Codepoints();
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            GlyphInfo* glyphs = LoadFontData(data, file.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+            if (glyphs == null)
             {
-                Texture2D atlas = font.Texture;
-                GenTextureMipmaps(ref atlas);
-                SetTextureFilter(atlas, TextureFilter.Trilinear);
-                font.Texture = atlas;
+                Log.Warning($"The font {path} could not be loaded.");
+                return null;
+            }
+            Rectangle* recs;
+            Image image = GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            ImageMipmaps(&image);
+            return new FontAtlas(glyphs, recs, codepoints.Length, image);
+        }
+    }
+
+    /// <summary>Uploads a prepared atlas, or takes raylib's built-in font when there is none. Needs the open window.</summary>
+    public static unsafe RaylibFont Load(FontAtlas? prepared)
+    {
+        if (prepared is FontAtlas atlas)
+        {
+            Texture2D texture = LoadTextureFromImage(atlas.Image);
+            UnloadImage(atlas.Image);
+            if (texture.Id != 0)
+            {
+                SetTextureFilter(texture, TextureFilter.Trilinear);
+                var font = new Font
+                {
+                    BaseSize = AtlasSize,
+                    GlyphCount = atlas.GlyphCount,
+                    GlyphPadding = GlyphPadding,
+                    Texture = texture,
+                    Recs = atlas.Recs,
+                    Glyphs = atlas.Glyphs,
+                };
                 return new RaylibFont(font, ownsFont: true);
             }
-            Log.Warning($"The font {path} could not be loaded; using the built-in font.");
+            UnloadFontData(atlas.Glyphs, atlas.GlyphCount);
+            MemFree(atlas.Recs);
+            Log.Warning("The font atlas could not be uploaded; using the built-in font.");
         }
         return new RaylibFont(GetFontDefault(), ownsFont: false);
     }

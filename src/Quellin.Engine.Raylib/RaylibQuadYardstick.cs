@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Quellin.Engine;
 using static Raylib_cs.Raylib;
@@ -6,40 +7,46 @@ using static Raylib_cs.Raylib;
 namespace Quellin.Engine.Raylib;
 
 /// <summary>
-/// Draws a fixed set of textured quads straight through raylib, with no engine in between: the yardstick that the
-/// benchmarks hold the engine's drawing against. Opens its own window without a frame limit.
+/// Draws a fixed set of quads straight through raylib, with no engine in between: the yardstick that the
+/// benchmarks hold the engine's drawing against. Every sprite becomes the same textured quad, every plain quad the
+/// same rectangle, and every text the same glyphs in the same font (its outline as many times as the engine draws
+/// it), all in the same order. Opens its own window without a frame limit.
 /// </summary>
-public sealed class RaylibQuadYardstick : IDisposable
+public sealed unsafe class RaylibQuadYardstick : IDisposable
 {
+    private const int OutlineCopies = 8;
+
     private readonly RaylibWindow window;
     private readonly RaylibTextureCache textures = new();
-    private readonly Texture2D texture;
-    private readonly Rectangle source;
-    private readonly Rectangle[] destinations;
-    private readonly Vector2[] origins;
-    private readonly Raylib_cs.Color[] tints;
+    private readonly RaylibFont font;
+    private readonly Quad[] quads;
 
-    /// <summary>Takes the quads of the given sprite commands (all of one texture), in their order.</summary>
-    public RaylibQuadYardstick(ReadOnlySpan<DrawCommand> sprites)
+    /// <summary>Takes the quads of the given draw commands, in their order.</summary>
+    public RaylibQuadYardstick(ReadOnlySpan<DrawCommand> commands)
     {
-        if (sprites.IsEmpty || sprites[0].Texture == null)
+        if (commands.IsEmpty)
         {
-            throw new ArgumentException("The yardstick needs at least one textured quad.", nameof(sprites));
+            throw new ArgumentException("The yardstick needs at least one quad.", nameof(commands));
         }
         window = RaylibWindow.Open(frameLimit: false);
-        texture = textures.Get(sprites[0].Texture!);
-        PixelRect region = sprites[0].Source;
-        source = new Rectangle(region.X, region.Y, region.Width, region.Height);
+        font = RaylibFont.Load(RaylibFont.Prepare(SystemFontLocator.FindSans()));
         int height = window.Height;
-        destinations = new Rectangle[sprites.Length];
-        origins = new Vector2[sprites.Length];
-        tints = new Raylib_cs.Color[sprites.Length];
-        for (int i = 0; i < sprites.Length; i++)
+        quads = new Quad[commands.Length];
+        for (int i = 0; i < commands.Length; i++)
         {
-            DrawCommand quad = sprites[i];
-            destinations[i] = new Rectangle(quad.Position.X, height - quad.Position.Y, quad.Size.X, quad.Size.Y);
-            origins[i] = new Vector2(quad.Pivot.X * quad.Size.X, (1f - quad.Pivot.Y) * quad.Size.Y);
-            tints[i] = RaylibColors.ToRaylib(quad.Color);
+            DrawCommand command = commands[i];
+            PixelRect region = command.Source;
+            quads[i] = new Quad(
+                command.Kind,
+                command.Kind == DrawCommandKind.Sprite ? textures.Get(command.Texture!) : default,
+                new Rectangle(region.X, region.Y, command.FlipX ? -region.Width : region.Width, command.FlipY ? -region.Height : region.Height),
+                new Rectangle(command.Position.X, height - command.Position.Y, command.Size.X, command.Size.Y),
+                new Vector2(command.Pivot.X * command.Size.X, (1f - command.Pivot.Y) * command.Size.Y),
+                -command.Rotation,
+                RaylibColors.ToRaylib(command.Color),
+                command.Text == null ? null : Encoding.UTF8.GetBytes(command.Text + "\0"),
+                command.FontSize,
+                command.Outline);
         }
     }
 
@@ -47,13 +54,28 @@ public sealed class RaylibQuadYardstick : IDisposable
 
     public int Height => window.Height;
 
+    /// <summary>How many sprites one frame draws; plain quads and texts not counted.</summary>
+    public int SpriteCount => quads.Count(quad => quad.Kind == DrawCommandKind.Sprite);
+
     public void DrawFrame()
     {
         BeginDrawing();
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        for (int i = 0; i < destinations.Length; i++)
+        for (int i = 0; i < quads.Length; i++)
         {
-            DrawTexturePro(texture, source, destinations[i], origins[i], 0f, tints[i]);
+            ref readonly Quad quad = ref quads[i];
+            switch (quad.Kind)
+            {
+                case DrawCommandKind.Sprite:
+                    DrawTexturePro(quad.Texture, quad.Source, quad.Destination, quad.Origin, quad.Rotation, quad.Tint);
+                    break;
+                case DrawCommandKind.Solid:
+                    DrawRectanglePro(quad.Destination, quad.Origin, quad.Rotation, quad.Tint);
+                    break;
+                case DrawCommandKind.Text:
+                    DrawText(quad);
+                    break;
+            }
         }
         EndDrawing();
     }
@@ -61,6 +83,33 @@ public sealed class RaylibQuadYardstick : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        font.Dispose();
         window.Dispose();
     }
+
+    private void DrawText(in Quad quad)
+    {
+        var at = new Vector2(quad.Destination.X, quad.Destination.Y - quad.Destination.Height);
+        float spacing = font.SpacingFor(quad.FontSize);
+        fixed (byte* text = quad.Text)
+        {
+            for (int copy = 0; quad.Outline && copy < OutlineCopies; copy++)
+            {
+                DrawTextEx(font.Font, (sbyte*)text, at + new Vector2(copy % 3, copy / 3), quad.FontSize, spacing, quad.Tint);
+            }
+            DrawTextEx(font.Font, (sbyte*)text, at, quad.FontSize, spacing, quad.Tint);
+        }
+    }
+
+    private readonly record struct Quad(
+        DrawCommandKind Kind,
+        Texture2D Texture,
+        Rectangle Source,
+        Rectangle Destination,
+        Vector2 Origin,
+        float Rotation,
+        Raylib_cs.Color Tint,
+        byte[]? Text,
+        float FontSize,
+        bool Outline);
 }

@@ -12,8 +12,12 @@ namespace Quellin.Engine.Raylib;
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> loaded = [];
+    private readonly HashSet<string> files = new(StringComparer.Ordinal);
 
     public int Count => loaded.Count;
+
+    /// <summary>The image files uploaded so far.</summary>
+    public IReadOnlyCollection<string> Files => files;
 
     /// <summary>The GPU texture, or one with id 0 when it could not be loaded.</summary>
     public Texture2D Get(Texture texture)
@@ -22,14 +26,21 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             return gpu;
         }
-        gpu = texture.Pixels is ReadOnlyMemory<byte> pixels ? FromPixels(texture, pixels) : LoadTexture(texture.FilePath);
+        if (texture.Pixels is ReadOnlyMemory<byte> pixels)
+        {
+            gpu = FromPixels(texture, pixels);
+        }
+        else
+        {
+            gpu = FromFile(texture.FilePath);
+            files.Add(texture.FilePath);
+        }
         if (gpu.Id == 0)
         {
             Log.Warning($"Texture {texture.FilePath} could not be loaded; it is not drawn.");
         }
         else
         {
-            GenTextureMipmaps(ref gpu);
             SetTextureFilter(gpu, TextureFilter.Trilinear);
             // Repeating would blend each edge with the opposite one, a visible seam where images meet.
             SetTextureWrap(gpu, TextureWrap.Clamp);
@@ -50,6 +61,24 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         loaded.Clear();
     }
 
+    /// <summary>
+    /// Uploads an image with its mipmaps made on the CPU, then frees the image. Asking the GL for them instead makes
+    /// a software GL compile a shader per pixel format first, a pause of about 0.1 s on the frame that shows it.
+    /// </summary>
+    private static Texture2D UploadWithMipmaps(Image image)
+    {
+        ImageMipmaps(&image);
+        Texture2D gpu = LoadTextureFromImage(image);
+        UnloadImage(image);
+        return gpu;
+    }
+
+    private static Texture2D FromFile(string path)
+    {
+        Image image = LoadImage(path);
+        return IsImageValid(image) ? UploadWithMipmaps(image) : default;
+    }
+
     private static Texture2D FromPixels(Texture texture, ReadOnlyMemory<byte> pixels)
     {
         using MemoryHandle pinned = pixels.Pin();
@@ -61,6 +90,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        return LoadTextureFromImage(image);
+        // The mipmaps grow the image's own buffer, so they are made on raylib's copy of the pixels.
+        return UploadWithMipmaps(ImageCopy(image));
     }
 }

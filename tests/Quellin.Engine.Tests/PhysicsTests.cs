@@ -66,6 +66,69 @@ public sealed class PhysicsTests
     }
 
     [Theory]
+    [InlineData(3, 5, 3, 5, 0)]
+    [InlineData(3, 5, 5, 3, 0)]
+    [InlineData(3, 5, 3, 3, 1)]
+    [InlineData(4, 4, 4, 4, 0)]
+    [InlineData(4, 4, 3, 5, 1)]
+    public void Contacts_between_layers_set_to_ignore_each_other_are_not_reported(int firstLayer, int secondLayer, int ignoredA, int ignoredB, int expected)
+    {
+        SceneObject? first = null;
+        using HeadlessHost host = TestHost.WithMainScene(scene =>
+        {
+            first = AddBox(scene, "first", Vector3.Zero, withBody: true, layer: firstLayer);
+            AddBox(scene, "second", new Vector3(0.5f, 0f, 0f), withBody: true, layer: secondLayer);
+        });
+        host.Physics.IgnoreLayerContacts(ignoredA, ignoredB);
+        host.StepFrames(3);
+
+        Assert.Equal(expected, first!.GetComponent<ContactRecorder>()!.Others.Count);
+        Assert.True(host.Physics.AreLayerContactsIgnored(ignoredB, ignoredA));
+        host.Physics.IgnoreLayerContacts(ignoredA, ignoredB, ignore: false);
+        Assert.False(host.Physics.AreLayerContactsIgnored(ignoredA, ignoredB));
+    }
+
+    // Boxes 2 wide, in turn on layers 1 and 2, each layer ignoring itself: only the sweep across the two layers reports.
+    [Theory]
+    [InlineData(new[] { 0f, 0f, 0.5f, 1.9f, 2f, 4.1f, -1.5f })]
+    [InlineData(new[] { 0f, 2f, 4f, 6f, 8f })]
+    [InlineData(new[] { 5f, 5f, 5f, 5f, -3f, 9f })]
+    [InlineData(new[] { -10f, 10f })]
+    public void Every_overlap_across_two_layers_is_reported_once_to_each_side(float[] xs)
+    {
+        var boxes = new List<SceneObject>();
+        using HeadlessHost host = TestHost.WithMainScene(scene =>
+        {
+            for (int i = 0; i < xs.Length; i++)
+            {
+                boxes.Add(AddBox(scene, "box" + i, new Vector3(xs[i], 0f, 0f), withBody: true, layer: 1 + (i % 2)));
+            }
+        });
+        host.Physics.IgnoreLayerContacts(1, 1);
+        host.Physics.IgnoreLayerContacts(2, 2);
+        host.StepFrames(3);
+
+        for (int i = 0; i < xs.Length; i++)
+        {
+            var expected = Enumerable.Range(0, xs.Length)
+                .Where(j => j % 2 != i % 2 && MathF.Abs(xs[i] - xs[j]) <= 2f)
+                .Select(j => "box" + j)
+                .Order(StringComparer.Ordinal);
+            Assert.Equal(expected, boxes[i].GetComponent<ContactRecorder>()!.Others.Order(StringComparer.Ordinal));
+        }
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(PhysicsWorld.LayerCount)]
+    public void A_layer_out_of_range_is_refused(int layer)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BoxCollider2D { Layer = layer });
+        using HeadlessHost host = TestHost.WithMainScene(_ => { });
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Physics.IgnoreLayerContacts(0, layer));
+    }
+
+    [Theory]
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]
     public void The_point_query_takes_the_overlapping_sprite_that_is_drawn_on_top(float firstZ, float secondZ)
@@ -83,11 +146,11 @@ public sealed class PhysicsTests
         Assert.Equal(onTop, host.Physics.OverlapPoint(new Vector2(0.25f, 0f))?.Name);
     }
 
-    private static SceneObject AddBox(Scene scene, string name, Vector3 position, bool withBody = false)
+    private static SceneObject AddBox(Scene scene, string name, Vector3 position, bool withBody = false, int layer = 0)
     {
         SceneObject box = scene.CreateObject(name);
         box.Transform.Position = position;
-        box.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 2f) });
+        box.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 2f), Layer = layer });
         box.AddComponent<ContactRecorder>();
         if (withBody)
         {

@@ -21,6 +21,10 @@ internal static class EnemyTemplates
     public const int ENEMY_SORTING_ORDER = 10;
     private const int SCARECROW_SORTING_ORDER = 6;
 
+    // Enemies only care about touching the floor: their own layer ignores itself, so a crowded field costs no
+    // more per enemy than a sparse one.
+    public const int ENEMY_PHYSICS_LAYER = 8;
+
     private const string IS_HURT = EnemyUI.IS_HURT_ANIMATION_PARAM;
     private const string IS_KILLED = EnemyUI.IS_KILLED_ANIMATION_PARAM;
     private static readonly string[] Always = [];
@@ -29,6 +33,7 @@ internal static class EnemyTemplates
 
     public static void Register(EngineHost host)
     {
+        host.Physics.IgnoreLayerContacts(ENEMY_PHYSICS_LAYER, ENEMY_PHYSICS_LAYER);
         Add<Virus>(host, "virus01", Plain(host, "virus01"));
         Add<Shell>(host, "virus02", ShellLook(host));
         Add<Shield>(host, "virus03", ShieldLook(host), root => AddShieldPiece(host, root));
@@ -79,7 +84,7 @@ internal static class EnemyTemplates
             root.AddComponent<T>();
             root.AddComponent<quellin.Timer>();
             root.AddComponent<Body2D>();
-            root.AddComponent(new BoxCollider2D { Size = size ?? BodySize });
+            root.AddComponent(new BoxCollider2D { Size = size ?? BodySize, Layer = ENEMY_PHYSICS_LAYER });
             DefeatPop.AddTo(host, AddDisplay(root.Transform, look, ENEMY_SORTING_ORDER), ENEMY_SORTING_ORDER);
             finish?.Invoke(root);
             return root;

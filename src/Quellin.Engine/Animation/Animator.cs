@@ -7,8 +7,21 @@ namespace Quellin.Engine;
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
+    private AnimatorController? controller;
 
-    public AnimatorController? Controller { get; set; }
+    /// <summary>The machine; the parameter table is sized for it at once, so a first set in play allocates nothing.</summary>
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            if (value != null)
+            {
+                values.EnsureCapacity(value.ParameterNames.Count);
+            }
+        }
+    }
 
     public string? CurrentState { get; private set; }
 

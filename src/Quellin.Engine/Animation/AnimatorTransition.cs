@@ -5,9 +5,10 @@ public sealed record AnimatorTransition(string? From, string To, IReadOnlyList<A
 {
     internal bool Holds(Animator animator)
     {
-        foreach (AnimatorCondition condition in Conditions)
+        // By index: a foreach over the interface would allocate an enumerator on every frame of every animator.
+        for (int i = 0; i < Conditions.Count; i++)
         {
-            if (!condition.Holds(animator))
+            if (!Conditions[i].Holds(animator))
             {
                 return false;
             }

@@ -7,9 +7,22 @@ public sealed class BoxCollider2D : Component
 {
     private static int nextId;
 
+    private int layer;
+
     public Vector2 Size { get; set; } = Vector2.One;
 
     public Vector2 Offset { get; set; }
+
+    /// <summary>The physics layer, 0 to <see cref="PhysicsWorld.LayerCount"/> - 1; which layers report contacts with which is the world's setting.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            PhysicsWorld.CheckLayer(value);
+            layer = value;
+        }
+    }
 
     internal int Id { get; } = Interlocked.Increment(ref nextId);
 

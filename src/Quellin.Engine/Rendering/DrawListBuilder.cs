@@ -9,9 +9,6 @@ namespace Quellin.Engine;
 /// </summary>
 public sealed class DrawListBuilder : IFrameSystem
 {
-    // A cached delegate: sorting through an IComparer wraps it in a new delegate on every call.
-    private static readonly Comparison<WorldSprite> Order = CompareWorld;
-
     private readonly UiSystem ui;
     private WorldSprite[] sprites = new WorldSprite[256];
     private int spriteCount;
@@ -38,7 +35,8 @@ public sealed class DrawListBuilder : IFrameSystem
         DrawList.Background = camera?.Background ?? Color.Black;
         if (camera != null && host.ScreenWidth > 0 && host.ScreenHeight > 0)
         {
-            sprites.AsSpan(0, spriteCount).Sort(Order);
+            // The sprites compare themselves: no comparer, so no delegate per call, and the comparison is inlined.
+            sprites.AsSpan(0, spriteCount).Sort();
             AddWorld(host);
         }
         Array.Clear(sprites, 0, spriteCount);
@@ -244,18 +242,19 @@ public sealed class DrawListBuilder : IFrameSystem
         });
     }
 
-    private static int CompareWorld(WorldSprite x, WorldSprite y)
+    private readonly record struct WorldSprite(int SortingOrder, float Z, long Sequence, SpriteRenderer Renderer) : IComparable<WorldSprite>
     {
-        if (x.SortingOrder != y.SortingOrder)
+        public int CompareTo(WorldSprite other)
         {
-            return x.SortingOrder.CompareTo(y.SortingOrder);
+            if (SortingOrder != other.SortingOrder)
+            {
+                return SortingOrder.CompareTo(other.SortingOrder);
+            }
+            if (Z != other.Z)
+            {
+                return Z.CompareTo(other.Z);
+            }
+            return Sequence.CompareTo(other.Sequence);
         }
-        if (x.Z != y.Z)
-        {
-            return x.Z.CompareTo(y.Z);
-        }
-        return x.Sequence.CompareTo(y.Sequence);
     }
-
-    private readonly record struct WorldSprite(int SortingOrder, float Z, long Sequence, SpriteRenderer Renderer);
 }

@@ -17,6 +17,10 @@ public class Timer : Component
     /// <summary>The last countdown started; empty again once a countdown has completed.</summary>
     public RoutineHandle countDownRoutine;
 
+    // Steps of finished delays and countdowns, used again by the next ones.
+    private readonly Stack<TimerSteps> steps = new();
+    private Action? clearCountDownRoutine;
+
     /// <summary>Calls <paramref name="completedCallback"/> after <paramref name="duration"/> tenths of a second; at once when it is 0 or less.</summary>
     public void StartTimer(int duration, Action completedCallback) =>
         timerRoutine = StartRoutine(startTimer(duration, completedCallback));
@@ -36,34 +40,16 @@ public class Timer : Component
     public IEnumerator<Wait> startTimer(int duration, Action completedCallback)
     {
         ArgumentNullException.ThrowIfNull(completedCallback);
-        return delay(duration, completedCallback);
+        return nextSteps().Begin(duration, STEP_SECONDS, completedCallback, null, null);
     }
 
     public IEnumerator<Wait> startCountDown(int seconds, Action completedCallback, Action<int>? tickCallback = null)
     {
         ArgumentNullException.ThrowIfNull(completedCallback);
-        return countDown(seconds, completedCallback, tickCallback);
+        return nextSteps().Begin(seconds, COUNT_DOWN_SECONDS, completedCallback, tickCallback, clearCountDownRoutine ??= clearCountDown);
     }
 
-    private static IEnumerator<Wait> delay(int duration, Action completedCallback)
-    {
-        while (duration > 0)
-        {
-            duration--;
-            yield return Wait.Seconds(STEP_SECONDS);
-        }
-        completedCallback();
-    }
+    private TimerSteps nextSteps() => steps.Count > 0 ? steps.Pop() : new TimerSteps(steps);
 
-    private IEnumerator<Wait> countDown(int seconds, Action completedCallback, Action<int>? tickCallback)
-    {
-        while (seconds > 0)
-        {
-            seconds--;
-            tickCallback?.Invoke(seconds);
-            yield return Wait.Seconds(COUNT_DOWN_SECONDS);
-        }
-        countDownRoutine = default;
-        completedCallback();
-    }
+    private void clearCountDown() => countDownRoutine = default;
 }

@@ -19,13 +19,17 @@ public class Blade : Virus
     protected internal bool isArmed;
     protected internal float baseSpeed;
 
+    // The spell callbacks, made once: the spells change for as long as the enemy lives.
+    private Action? onEnableWeapons;
+    private Action? onDisableWeapons;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);
         baseSpeed = speed;
         speed = baseSpeed * UNARMED_SPEED;
         damage = BASE_DAMAGE;
-        timer?.StartTimer(INIT_ARMED_DELAY, enableWeapons);
+        timer?.StartTimer(INIT_ARMED_DELAY, onEnableWeapons ??= enableWeapons);
     }
 
     public override void Hit(InputType type)
@@ -59,14 +63,14 @@ public class Blade : Virus
         isArmed = true;
         speed = baseSpeed;
         ui?.SetParameter(IS_ARMED_PARAM, true);
-        timer?.StartTimer(ARMED_DURATION, disableWeapons);
+        timer?.StartTimer(ARMED_DURATION, onDisableWeapons ??= disableWeapons);
     }
 
     private void disableWeapons()
     {
         isArmed = false;
         ui?.SetParameter(IS_ARMED_PARAM, false);
-        timer?.StartTimer(ARMED_INTERVAL, enableWeapons);
+        timer?.StartTimer(ARMED_INTERVAL, onEnableWeapons ??= enableWeapons);
         speed = baseSpeed * UNARMED_SPEED;
     }
 }

@@ -12,11 +12,15 @@ public class Shell : Virus
 
     protected internal bool isShellEnabled;
 
+    // The spell callbacks, made once: the spells change for as long as the enemy lives.
+    private Action? onEnableShell;
+    private Action? onDisableShell;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);
         damage = DAMAGE;
-        timer?.StartTimer(INIT_SHELL_DELAY, enableShell);
+        timer?.StartTimer(INIT_SHELL_DELAY, onEnableShell ??= enableShell);
     }
 
     public override void Hit(InputType type)
@@ -40,13 +44,13 @@ public class Shell : Virus
         }
         ui?.SetParameter(IS_SHIELDED_PARAM, true);
         isShellEnabled = true;
-        timer?.StartTimer(Host.Chance.Range(SHELL_DURATION_MIN, SHELL_DURATION_MAX), disableShell);
+        timer?.StartTimer(Host.Chance.Range(SHELL_DURATION_MIN, SHELL_DURATION_MAX), onDisableShell ??= disableShell);
     }
 
     private void disableShell()
     {
         ui?.SetParameter(IS_SHIELDED_PARAM, false);
         isShellEnabled = false;
-        timer?.StartTimer(SHELL_INTERVAL, enableShell);
+        timer?.StartTimer(SHELL_INTERVAL, onEnableShell ??= enableShell);
     }
 }

@@ -15,13 +15,17 @@ public class Shield : Virus
     protected SceneObject? shellUI;
     protected internal bool isShieldEnabled;
 
+    // The spell callbacks, made once: the spells change for as long as the enemy lives.
+    private Action? onEnableShield;
+    private Action? onDisableShield;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);
         damage = DAMAGE;
         shellUI = Transform.Find(SHIELD_UI_PATH)?.Owner;
         shellUI?.SetActive(false);
-        timer?.StartTimer(INIT_SHELL_DELAY, enableShield);
+        timer?.StartTimer(INIT_SHELL_DELAY, onEnableShield ??= enableShield);
     }
 
     public override void Hit(InputType type)
@@ -41,7 +45,7 @@ public class Shield : Virus
         ui?.SetParameter(IS_SHIELDED_PARAM, true);
         shellUI?.SetActive(true);
         isShieldEnabled = true;
-        timer?.StartTimer(SHELL_DURATION, disableShield);
+        timer?.StartTimer(SHELL_DURATION, onDisableShield ??= disableShield);
     }
 
     private void disableShield()
@@ -49,6 +53,6 @@ public class Shield : Virus
         ui?.SetParameter(IS_SHIELDED_PARAM, false);
         shellUI?.SetActive(false);
         isShieldEnabled = false;
-        timer?.StartTimer(SHELL_INTERVAL, enableShield);
+        timer?.StartTimer(SHELL_INTERVAL, onEnableShield ??= enableShield);
     }
 }

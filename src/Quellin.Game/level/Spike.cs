@@ -12,11 +12,15 @@ public class Spike : Virus
 
     protected internal bool isArmed;
 
+    // The spell callbacks, made once: the spells change for as long as the enemy lives.
+    private Action? onEnableWeapons;
+    private Action? onDisableWeapons;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);
         damage = BASE_DAMAGE;
-        timer?.StartTimer(INIT_ARMED_DELAY, enableWeapons);
+        timer?.StartTimer(INIT_ARMED_DELAY, onEnableWeapons ??= enableWeapons);
     }
 
     public override void Hit(InputType type)
@@ -42,7 +46,7 @@ public class Spike : Virus
         isArmed = true;
         damage = SPIKE_DAMAGE;
         ui?.SetParameter(IS_ARMED_PARAM, true);
-        timer?.StartCountDown(ARMED_DURATION, disableWeapons, null);
+        timer?.StartCountDown(ARMED_DURATION, onDisableWeapons ??= disableWeapons, null);
     }
 
     private void disableWeapons()
@@ -50,6 +54,6 @@ public class Spike : Virus
         isArmed = false;
         damage = BASE_DAMAGE;
         ui?.SetParameter(IS_ARMED_PARAM, false);
-        timer?.StartCountDown(ARMED_INTERVAL, enableWeapons, null);
+        timer?.StartCountDown(ARMED_INTERVAL, onEnableWeapons ??= enableWeapons, null);
     }
 }

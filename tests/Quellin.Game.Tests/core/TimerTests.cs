@@ -91,6 +91,43 @@ public sealed class TimerTests : HostFixture
         Assert.Empty(calls);
     }
 
+    // A spell that starts the next from its own completion, as the armoured kinds do, with or without stopping first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_delay_started_again_from_its_own_completion_keeps_its_timing(bool stopFirst)
+    {
+        int rounds = 0;
+        void next()
+        {
+            calls.Add($"done @{Host.Time.Clock:0.0}");
+            if (++rounds < 3)
+            {
+                if (stopFirst)
+                {
+                    timer.StopTimer();
+                }
+                timer.StartTimer(2, next);
+            }
+        }
+        timer.StartTimer(2, next);
+        Host.RunFor(1f);
+
+        Assert.Equal("done @0.2|done @0.4|done @0.6", string.Join('|', calls));
+    }
+
+    [Fact]
+    public void A_stopped_delay_leaves_nothing_behind_for_the_ones_after_it()
+    {
+        timer.StartTimer(5, () => calls.Add("stopped"));
+        timer.StopTimer();
+        timer.StartCountDown(1, () => calls.Add($"countdown @{Host.Time.Clock:0.0}"));
+        timer.StartTimer(3, () => calls.Add($"delay @{Host.Time.Clock:0.0}"));
+        Host.RunFor(2f);
+
+        Assert.Equal(["delay @0.3", "countdown @1.0"], calls);
+    }
+
     [Fact]
     public void Destroying_the_timer_ends_its_routines_without_completion()
     {

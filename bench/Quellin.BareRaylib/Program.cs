@@ -1,0 +1,120 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Quellin.BareRaylib;
+
+/// <summary>
+/// The yardsticks the benchmarks hold the game against: raylib alone, with no engine and no game. It opens a
+/// window of the game's size with the game's window flags and then either draws one frame and saves it, as the
+/// game's screenshot option does, or loads images (every one of a folder, or those a list names) as the game
+/// loads its textures, and the font the game uses, and draws them all for a number of seconds.
+///
+///     BareRaylib --screenshot FILE [--image PNG --text TEXT]
+///     BareRaylib --textures FOLDER --seconds N
+///     BareRaylib --texture-list FILE --seconds N    (one image path a line)
+/// </summary>
+internal static class Program
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private static int Main(string[] args)
+    {
+        if (args.Length == 2 && args[0] == "--screenshot")
+        {
+            return OneFrame(args[1], null, null);
+        }
+        if (args.Length == 6 && args[0] == "--screenshot" && args[2] == "--image" && args[4] == "--text")
+        {
+            return OneFrame(args[1], args[3], args[5]);
+        }
+        if (args.Length == 4 && args[0] is "--textures" or "--texture-list" && args[2] == "--seconds" && int.TryParse(args[3], out int seconds) && seconds > 0)
+        {
+            IEnumerable<string> files = args[0] == "--textures"
+                ? Directory.EnumerateFiles(args[1], "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                : File.ReadAllLines(args[1]).Where(line => line.Length > 0);
+            return TexturesFor(files.ToList(), seconds);
+        }
+        Console.Error.WriteLine("Usage: BareRaylib --screenshot FILE [--image PNG --text TEXT] | --textures FOLDER --seconds N | --texture-list FILE --seconds N");
+        return 2;
+    }
+
+    private static void OpenWindow()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(Width, Height, "Yardstick");
+        SetTargetFPS(60);
+    }
+
+    /// <summary>One frame, empty or with an image and a line of text drawn the way the game draws them, saved as a PNG.</summary>
+    private static int OneFrame(string path, string? imageFile, string? text)
+    {
+        OpenWindow();
+        Texture2D image = default;
+        Font font = default;
+        if (imageFile != null && text != null)
+        {
+            image = LoadGameTexture(imageFile);
+            font = GameFont.Load();
+        }
+        BeginDrawing();
+        ClearBackground(new Color(50, 30, 90, 255));
+        if (imageFile != null && text != null)
+        {
+            var source = new Rectangle(0, 0, image.Width, image.Height);
+            DrawTexturePro(image, source, new Rectangle(45, 210, 450, 180), System.Numerics.Vector2.Zero, 0f, Color.White);
+            DrawTextEx(font, text, new System.Numerics.Vector2(40, 530), 26, 0, Color.White);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Image shot = LoadImageFromScreen();
+        bool saved = ExportImage(shot, path);
+        UnloadImage(shot);
+        EndDrawing();
+        CloseWindow();
+        return saved ? 0 : 1;
+    }
+
+    /// <summary>A texture as the game's texture cache makes it: mipmapped on the CPU, trilinear, clamped at the edges.</summary>
+    private static Texture2D LoadGameTexture(string file)
+    {
+        Texture2D texture = GameFont.UploadWithMipmaps(LoadImage(file));
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static int TexturesFor(List<string> files, int seconds)
+    {
+        OpenWindow();
+        var textures = new List<Texture2D>();
+        foreach (string file in files)
+        {
+            textures.Add(LoadGameTexture(file));
+        }
+        Font font = GameFont.Load();
+        double end = GetTime() + seconds;
+        while (GetTime() < end && !WindowShouldClose())
+        {
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            for (int i = 0; i < textures.Count; i++)
+            {
+                Texture2D texture = textures[i];
+                var source = new Rectangle(0, 0, texture.Width, texture.Height);
+                var destination = new Rectangle((i % 12) * 45, (i / 12) * 45, 40, 40);
+                DrawTexturePro(texture, source, destination, System.Numerics.Vector2.Zero, 0f, Color.White);
+            }
+            DrawTextEx(font, "0123456789", new System.Numerics.Vector2(10, 900), 48, 0, Color.White);
+            EndDrawing();
+        }
+        Console.WriteLine($"textures {textures.Count}");
+        foreach (Texture2D texture in textures)
+        {
+            UnloadTexture(texture);
+        }
+        UnloadFont(font);
+        CloseWindow();
+        return 0;
+    }
+}

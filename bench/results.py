@@ -1,0 +1,285 @@
+#!/usr/bin/env python3
+"""Writes bench/RESULTS.md from what bench/run.sh left in bench/out: every figure beside its reference of the same run.
+
+    python3 bench/results.py bench/out bench/RESULTS.md
+"""
+
+import glob
+import json
+import os
+import re
+import statistics
+import sys
+
+XVFB = 'xvfb-run -a -s "-screen 0 1280x1024x24" '
+BDN = 'dotnet bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll --filter '
+
+
+def read(path, default=""):
+    try:
+        with open(path, encoding="utf-8") as f:
+            return f.read().strip()
+    except OSError:
+        return default
+
+
+def bdn_runs(out, name):
+    """Per run: {(method, parameters): (median ns, allocated bytes per operation)}."""
+    runs = []
+    for path in sorted(glob.glob(os.path.join(out, "bdn", name + "-*.json")), key=lambda p: int(re.findall(r"-(\d+)\.json$", p)[0])):
+        with open(path, encoding="utf-8") as f:
+            report = json.load(f)
+        table = {}
+        for benchmark in report["Benchmarks"]:
+            statistics_ = benchmark.get("Statistics") or {}
+            memory = benchmark.get("Memory") or {}
+            table[(benchmark["Method"], benchmark.get("Parameters") or "")] = (
+                statistics_.get("Median"), memory.get("BytesAllocatedPerOperation"))
+        runs.append(table)
+    return runs
+
+
+def time_text(ns):
+    if ns is None:
+        return "—"
+    for unit, size in (("s", 1e9), ("ms", 1e6), ("µs", 1e3)):
+        if ns >= size:
+            return f"{ns / size:.3g} {unit}" if ns / size < 100 else f"{ns / size:.0f} {unit}"
+    return f"{ns:.0f} ns"
+
+
+def bytes_text(count):
+    if count is None:
+        return "—"
+    if count >= 1024 * 1024:
+        return f"{count / 1024 / 1024:.1f} MB"
+    if count >= 1024:
+        return f"{count / 1024:.1f} KB"
+    return f"{count} B"
+
+
+def load_at(loads, event):
+    """The one-minute load at the latest record of the event."""
+    found = "?"
+    for line in loads:
+        parts = line.split("\t")
+        if parts[0] == event and len(parts) > 2:
+            found = parts[2].split()[0]
+    return found
+
+
+class Table:
+    def __init__(self):
+        self.rows = []
+
+    def add(self, figure, measured, reference, ratios, target, command, load):
+        """ratios: one per run (None when a run has no figure); their median decides."""
+        shown = [r for r in ratios if r is not None]
+        if not shown:
+            ratio_text, met = "—", "no figure"
+        else:
+            ratio_text = " / ".join(f"{r:.2f}" for r in shown)
+            if len(shown) > 1:
+                ratio_text += f" (median {statistics.median(shown):.2f})"
+            if target is None:
+                met = "(for information)"
+            else:
+                met = "yes" if statistics.median(shown) <= target else "**no**"
+        target_text = "—" if target is None else f"≤ {target:g}"
+        self.rows.append((figure, measured, reference, ratio_text, target_text, met, load, command))
+
+    def add_absolute(self, figure, measured, target_text, met, command, load):
+        self.rows.append((figure, measured, "—", "—", target_text, met, load, command))
+
+    def markdown(self):
+        lines = [
+            "| Figure | Measured (run 1) | Reference, same run (run 1) | Ratio (run 1 / run 2 …) | Target | Met | Load (1 min) | Command |",
+            "|---|---|---|---|---|---|---|---|",
+        ]
+        for row in self.rows:
+            lines.append("| " + " | ".join(row[:-1]) + f" | `{row[-1]}` |")
+        return "\n".join(lines)
+
+
+def pair(runs, method, reference, parameters=""):
+    """Measured and reference medians of the first run, and the ratio of each run."""
+    ratios = []
+    for run in runs:
+        a = run.get((method, parameters), (None, None))[0]
+        b = run.get((reference, parameters), (None, None))[0]
+        ratios.append(a / b if a and b else None)
+    first = runs[0] if runs else {}
+    return first.get((method, parameters), (None, None)), first.get((reference, parameters), (None, None)), ratios
+
+
+def runs_load(loads, name, count):
+    return " / ".join(load_at(loads, f"{name}-{run}-start") for run in range(1, count + 1))
+
+
+def main(out, target):
+    loads = read(os.path.join(out, "loads.tsv")).splitlines()
+    table = Table()
+    others = Table()
+
+    logic = bdn_runs(out, "logic")
+    if logic:
+        counts = (50, 200, 1000)
+        allocated = [max((run.get(("Frame", f"Enemies={n}"), (None, 0))[1] or 0) for run in logic) for n in counts]
+        table.add_absolute(
+            "Logic frame: bytes allocated per steady-state frame, 50 / 200 / 1,000 enemies",
+            " / ".join(bytes_text(a) for a in allocated), "0 B", "yes" if max(allocated) == 0 else "**no**",
+            BDN + "'*.LogicFrameBenchmark.*'", runs_load(loads, "logic", len(logic)))
+        for n, target_ratio in ((1000, 1.2), (200, None)):
+            ratios = []
+            for run in logic:
+                big = run.get(("Frame", f"Enemies={n}"), (None, None))[0]
+                small = run.get(("Frame", "Enemies=50"), (None, None))[0]
+                ratios.append((big / n) / (small / 50) if big and small else None)
+            big = logic[0].get(("Frame", f"Enemies={n}"), (None, None))[0]
+            small = logic[0].get(("Frame", "Enemies=50"), (None, None))[0]
+            table.add(
+                f"Logic frame: time per enemy at {n:,}",
+                f"{time_text(big / n if big else None)} ({time_text(big)} a frame)",
+                f"per enemy at 50: {time_text(small / 50 if small else None)} ({time_text(small)} a frame)",
+                ratios, target_ratio, BDN + "'*.LogicFrameBenchmark.*'", runs_load(loads, "logic", len(logic)))
+
+    draw = bdn_runs(out, "draw")
+    if draw:
+        (engine, _), (raw, _), ratios = pair(draw, "Engine", "RawRaylib")
+        table.add("Drawn frame: level scene, 200 enemies, 3 background layers, HUD (whole frame)", time_text(engine),
+                  f"bare raylib, same quads: {time_text(raw)}", ratios, 1.25,
+                  XVFB + BDN + "'*.LevelDrawBenchmark.*'", runs_load(loads, "draw", len(draw)))
+
+    startup = bdn_runs(out, "startup")
+    if startup:
+        command = XVFB + BDN + "'*.StartupBenchmark.*'"
+        load = runs_load(loads, "startup", len(startup))
+        (game, _), (empty, _), ratios = pair(startup, "Game", "BareEmptyFrame")
+        table.add("Start-up to the first splash frame (`--screenshot F --frames 1`), game as released", time_text(game),
+                  f"bare raylib, window + one empty frame saved: {time_text(empty)}", ratios, 1.5, command, load)
+        (game, _), (splash, _), ratios = pair(startup, "Game", "BareSplashFrame")
+        table.add("Start-up, game as released, against the same splash frame drawn by bare raylib", time_text(game),
+                  f"bare raylib, window + splash picture and tagline saved: {time_text(splash)}", ratios, 1.5, command, load)
+
+    userdata = bdn_runs(out, "userdata")
+    if userdata:
+        command = BDN + "'*.UserDataBenchmarks.*'"
+        load = runs_load(loads, "userdata", len(userdata))
+        (save, _), (write, _), ratios = pair(userdata, "Save", "WriteSameBytes")
+        table.add("Save: clone, encode, write, flush to disk, rename", time_text(save),
+                  f"write + flush the same bytes to one file: {time_text(write)}", ratios, 1.2, command, load)
+        (load_, _), (read_, _), ratios = pair(userdata, "Load", "ReadSameBytes")
+        table.add("Load: read and decode the user data file", time_text(load_),
+                  f"read the same file's bytes: {time_text(read_)}", ratios, 3, command, load)
+
+    memory = os.path.join(out, "memory")
+    if os.path.isdir(memory):
+        seconds = read(os.path.join(memory, "seconds.txt"), "300\n60").splitlines()
+        game_kb = read(os.path.join(memory, "game-peak-kb.txt"))
+        all_kb = read(os.path.join(memory, "bare-all-peak-kb.txt"))
+        used_kb = read(os.path.join(memory, "bare-used-peak-kb.txt"))
+        used = read(os.path.join(memory, "textures-used.txt")).splitlines()
+        every = len(glob.glob(os.path.join(out, "game", "assets", "images", "**", "*.png"), recursive=True))
+        samples = []
+        for line in read(os.path.join(memory, "game-memory.tsv")).splitlines():
+            fields = line.split("\t")
+            if fields[0] == "sample" and len(fields) >= 6:
+                samples.append((float(fields[1]), int(fields[2]), int(fields[3]), fields[4], fields[5]))
+        levels = [int(sample[4]) for sample in samples if sample[4].isdigit()]
+        command = XVFB + f"/usr/bin/time -f %M timeout --signal=INT {int(seconds[0]) + 5} bench/out/game/Quellin --data-dir DIR --autoplay --memory-log FILE"
+        load = load_at(loads, "memory-game-start")
+
+        def kb(text):
+            return int(text.splitlines()[-1]) if text and text.splitlines()[-1].isdigit() else None
+
+        game, every_peak, used_peak = kb(game_kb), kb(all_kb), kb(used_kb)
+        reached = f", reached level {max(int(level) for level in levels)}" if levels else ""
+        table.add(f"Memory: peak resident, {seconds[0]} s of autoplay{reached}",
+                  bytes_text(game * 1024 if game else None),
+                  f"bare raylib with all {every} game images loaded ({seconds[1]} s): {bytes_text(every_peak * 1024 if every_peak else None)}",
+                  [game / every_peak if game and every_peak else None], 1.3, command, load)
+        table.add("Memory: peak resident, against the images the game actually uploaded",
+                  bytes_text(game * 1024 if game else None),
+                  f"bare raylib with those {len(used)} images ({seconds[1]} s): {bytes_text(used_peak * 1024 if used_peak else None)}",
+                  [game / used_peak if game and used_peak else None], None,
+                  XVFB + f"bench/out/bare/BareRaylib --texture-list bench/out/memory/textures-used.txt --seconds {seconds[1]}", load)
+        if samples:
+            end = samples[-1][0]
+            first = [sample[2] for sample in samples if 0 < sample[0] <= 60]
+            last = [sample[2] for sample in samples if sample[0] >= end - 60]
+            if first and last:
+                first_mean, last_mean = statistics.mean(first), statistics.mean(last)
+                table.add(f"Managed heap (live, after a full collection): mean of the last minute (to {end:.0f} s)",
+                          bytes_text(int(last_mean)), f"mean of the first minute: {bytes_text(int(first_mean))}",
+                          [last_mean / first_mean], 1.1, command, load)
+            steady = [sample[1] for sample in samples if sample[0] >= end - 60]
+            table.add("Memory: resident in the last minute, mean (for comparison with the peak)",
+                      bytes_text(int(statistics.mean(steady))) if steady else "—",
+                      f"bare raylib with the images the game used: {bytes_text(used_peak * 1024 if used_peak else None)} (peak)",
+                      [statistics.mean(steady) / (used_peak * 1024) if steady and used_peak else None], None,
+                      command, load)
+
+    sprites = bdn_runs(out, "sprites")
+    if sprites:
+        for count in ("1000", "5000"):
+            (engine, _), (raw, _), ratios = pair(sprites, "Engine", "RawRaylib", f"Sprites={count}")
+            others.add(f"Engine frame of {int(count):,} plain sprites", time_text(engine), f"bare raylib, same quads: {time_text(raw)}",
+                       ratios, None, XVFB + BDN + "'*.DrawBenchmark.*'", runs_load(loads, "sprites", 1))
+    for name, cls, method, parameters, what in (
+            ("engine", "EngineFrameBenchmark", "Frame", "", "Engine frame, 1,000 idle components and 100 routines: allocated"),
+            ("gestures", "GestureRecognizerBenchmark", "Frame", "WithRecognizer=True", "Recognizer frame, 24 targets, scripted gestures: allocated"),
+            ("audio", "AudioPlayBench", "PlayEffect", "", "A sound effect played: allocated")):
+        runs = bdn_runs(out, name)
+        if runs:
+            stats = runs[0].get((method, parameters), (None, None))
+            others.add_absolute(what, f"{bytes_text(stats[1])} ({time_text(stats[0])})", "0 B",
+                                "yes" if stats[1] == 0 else "**no**", BDN + f"'*.{cls}.*'", runs_load(loads, name, 1))
+
+    text = [
+        "# Benchmark results",
+        "",
+        "Every figure is a ratio against a reference measured in the same run on the same machine, since absolute times",
+        "on these shared machines drift. Times are medians of the BenchmarkDotNet iterations; allocations are",
+        "BenchmarkDotNet's memory diagnoser's bytes per operation. Where a part ran more than once, the ratio of each",
+        "run is shown and their median decides: other builds on the machine come and go within a run, and one run can",
+        "catch a burst. The load is the one-minute load average when each run started.",
+        "",
+        f"- Machine: {read(os.path.join(out, 'machine.txt'))}",
+        f"- Commit: {' '.join(read(os.path.join(out, 'commit.txt')).split())}",
+        "- Reproduced with: " + "; ".join(f"`{line}`" for line in read(os.path.join(out, "command.txt")).splitlines())
+        + " (the commands in the table assume its build and publish step)",
+        "",
+        table.markdown(),
+        "",
+        "## How each figure is made",
+        "",
+        "- Logic frame: the real main and level scenes on the headless host over a copy of the shipped assets whose first",
+        "  level makes one unbeatable enemy and whose player cannot lose; the field is filled with unbeatable enemies of",
+        "  mixed kinds (virus01-05, 08-10 and bat01; the spawning kinds make new enemies for as long as they live and are",
+        "  left out), which fall and are put back at the top. A scripted pointer presses, drags and lets go on the",
+        "  enemies in turn, so the recognizer reports a tap and a double tap on every press and a swipe on every",
+        "  release; armoured kinds get a gesture the pointer never makes. Measured after every enemy's first hit.",
+        "- Drawn frame: the same level in a 540 x 960 window (frame limit off); the reference draws the very quads of that",
+        "  frame's draw list (sprites with their textures, plain quads, texts in the same font, outlines as often as the",
+        "  engine draws them) straight through raylib.",
+        "- Start-up: process start to exit after the first frame is saved as a PNG. The reference program",
+        "  (bench/Quellin.BareRaylib) opens a window of the same size with the same flags and saves one frame the same",
+        "  way, empty or with the splash screen's picture and tagline loaded and drawn as the game does.",
+        "- Saves and loads: the application root's save (clone, encode, write to a temporary file, flush to disk, rename)",
+        "  and start-up load, against writing and flushing the same bytes to one file and reading them back.",
+        "- Memory: the released game plays itself (`--autoplay`, the built-in player, at game speed 1) and is stopped",
+        "  when the time is up; GNU time gives its peak resident set and `--memory-log` the resident memory, the live",
+        "  managed heap (after a full collection) and the textures uploaded, every 15 s. The bare program loads images",
+        "  exactly as the game's texture cache does, plus the game's font, and draws them all every frame.",
+        "",
+        "## Other benchmarks of the same run",
+        "",
+        others.markdown() if others.rows else "(not run)",
+        "",
+    ]
+    with open(target, "w", encoding="utf-8") as f:
+        f.write("\n".join(text))
+
+
+if __name__ == "__main__":
+    main(sys.argv[1], sys.argv[2])

@@ -1,0 +1,130 @@
+#!/usr/bin/env bash
+# Runs the benchmarks and writes bench/RESULTS.md: every figure beside its reference, measured in the same run.
+#
+#   bench/run.sh [--parts LIST] [--repeat N] [--memory-seconds N] [--reference-seconds N]
+#
+#   --parts LIST            comma-separated, of: userdata, startup, logic, draw, memory, others
+#                           (default: all of them)
+#   --repeat N              runs of each timed benchmark, to see the noise of a shared machine (default 2)
+#   --memory-seconds N      length of the game's autoplay run (default 300)
+#   --reference-seconds N   length of the bare program's texture runs (default 60)
+#
+# The whole run takes about 20 minutes; start it in the background, e.g.
+#   nohup bench/run.sh > bench/out/run.log 2>&1 &
+# Needs Xvfb (xvfb-run) and GNU time (/usr/bin/time).
+set -euo pipefail
+
+cd "$(dirname "$0")/.."
+ROOT=$(pwd)
+OUT="$ROOT/bench/out"
+PARTS="userdata,startup,logic,draw,memory,others"
+REPEAT=2
+MEMORY_SECONDS=300
+REFERENCE_SECONDS=60
+COMMAND_LINE="bench/run.sh $*"
+
+while [ $# -gt 0 ]; do
+    case "$1" in
+        --parts) PARTS="$2"; shift 2 ;;
+        --repeat) REPEAT="$2"; shift 2 ;;
+        --memory-seconds) MEMORY_SECONDS="$2"; shift 2 ;;
+        --reference-seconds) REFERENCE_SECONDS="$2"; shift 2 ;;
+        -h|--help) awk 'NR > 1 && /^#/ { sub(/^# ?/, ""); print; next } NR > 1 { exit }' "$0"; exit 0 ;;
+        *) echo "Unknown option $1 (see --help)" >&2; exit 2 ;;
+    esac
+done
+for number in "$REPEAT" "$MEMORY_SECONDS" "$REFERENCE_SECONDS"; do
+    case "$number" in
+        ''|*[!0-9]*|0) echo "--repeat, --memory-seconds and --reference-seconds need whole numbers of 1 or more" >&2; exit 2 ;;
+    esac
+done
+
+XVFB=(xvfb-run -a -s "-screen 0 1280x1024x24")
+BENCH="$ROOT/bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll"
+LOADS="$OUT/loads.tsv"
+
+wants() { [[ ",$PARTS," == *",$1,"* ]]; }
+note_load() { printf '%s\t%s\t%s\n' "$1" "$(date -u +%H:%M:%S)" "$(cut -d' ' -f1-3 /proc/loadavg)" >> "$LOADS"; }
+
+# A run of some parts keeps the figures of the others from earlier runs; the loads and commands add up.
+mkdir -p "$OUT"
+printf '%s\n' "$COMMAND_LINE (commit $(git rev-parse --short HEAD), $(date -u '+%Y-%m-%d %H:%M') UTC)" >> "$OUT/command.txt"
+{
+    printf '%s' "$(lscpu | sed -n 's/^Model name: *//p' | head -1), $(nproc) logical cores, "
+    printf '%s' "$(free -g | awk '/^Mem:/ {print $2}') GB memory, $(. /etc/os-release && echo "$PRETTY_NAME"), "
+    printf '%s\n' ".NET SDK $(dotnet --version), Mesa software GL under Xvfb"
+} > "$OUT/machine.txt"
+git rev-parse --short HEAD > "$OUT/commit.txt"
+git status --porcelain | grep -q . && echo "(with uncommitted changes)" >> "$OUT/commit.txt" || true
+
+echo "== building and publishing"
+dotnet build -c Release bench/Quellin.Bench -nologo -v q
+dotnet build -c Release bench/Quellin.BareRaylib -nologo -v q
+# The game as released: self-contained, precompiled as one composite image. The bare program precompiled on the
+# shared runtime, which starts it at least as fast. (Each project is published one way only: publishes of one project that
+# differ in these switches share its intermediate files.)
+rm -rf "$OUT/game" "$OUT/bare"
+dotnet publish src/Quellin.Desktop -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true \
+    -p:PublishReadyToRunComposite=true -o "$OUT/game" -nologo -v q
+dotnet publish bench/Quellin.BareRaylib -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
+    -o "$OUT/bare" -nologo -v q
+
+# One benchmark class, its results kept per run as bdn/<name>-<run>.json.
+run_class() {
+    local name="$1" class="$2" display="$3" runs="$4"
+    rm -f "$OUT/bdn/$name"-*.json
+    for run in $(seq 1 "$runs"); do
+        echo "== $name, run $run of $runs ($(cut -d' ' -f1-3 /proc/loadavg))"
+        note_load "$name-$run-start"
+        local artifacts="$OUT/bdn-work/$name-$run"
+        rm -rf "$artifacts"
+        if [ "$display" = yes ]; then
+            "${XVFB[@]}" dotnet "$BENCH" --filter "*.$class.*" --exporters json --artifacts "$artifacts" > "$OUT/bdn-work/$name-$run.log" 2>&1
+        else
+            dotnet "$BENCH" --filter "*.$class.*" --exporters json --artifacts "$artifacts" > "$OUT/bdn-work/$name-$run.log" 2>&1
+        fi
+        note_load "$name-$run-end"
+        cp "$artifacts/results/Quellin.Bench.$class-report-full-compressed.json" "$OUT/bdn/$name-$run.json"
+    done
+}
+
+rm -rf "$OUT/bdn-work"
+mkdir -p "$OUT/bdn" "$OUT/bdn-work"
+wants userdata && run_class userdata UserDataBenchmarks no "$REPEAT"
+wants startup && run_class startup StartupBenchmark yes "$REPEAT"
+wants logic && run_class logic LogicFrameBenchmark no "$REPEAT"
+wants draw && run_class draw LevelDrawBenchmark yes "$REPEAT"
+if wants others; then
+    run_class sprites DrawBenchmark yes 1
+    run_class engine EngineFrameBenchmark no 1
+    run_class gestures GestureRecognizerBenchmark no 1
+    run_class audio AudioPlayBench no 1
+fi
+
+if wants memory; then
+    MEMORY="$OUT/memory"
+    rm -rf "$MEMORY"
+    mkdir -p "$MEMORY"
+    echo "== memory: the game plays itself for $MEMORY_SECONDS s ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "memory-game-start"
+    # The built-in player plays until the time is up; the memory log is flushed line by line, so the interrupt loses nothing.
+    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/game-peak-kb.txt" \
+        timeout --signal=INT "$((MEMORY_SECONDS + 5))" \
+        "$OUT/game/Quellin" --data-dir "$MEMORY/data" --autoplay --memory-log "$MEMORY/game-memory.tsv" > "$MEMORY/game.log" 2>&1 || true
+    note_load "memory-game-end"
+    sed -n 's/^texture\t//p' "$MEMORY/game-memory.tsv" > "$MEMORY/textures-used.txt"
+    echo "== memory: the bare program with every image of the game ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "memory-bare-all-start"
+    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-all-peak-kb.txt" \
+        "$OUT/bare/BareRaylib" --textures "$OUT/game/assets/images" --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-all.log" 2>&1
+    echo "== memory: the bare program with the images the game used ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "memory-bare-used-start"
+    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-used-peak-kb.txt" \
+        "$OUT/bare/BareRaylib" --texture-list "$MEMORY/textures-used.txt" --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-used.log" 2>&1
+    note_load "memory-bare-used-end"
+    printf '%s\n%s\n' "$MEMORY_SECONDS" "$REFERENCE_SECONDS" > "$MEMORY/seconds.txt"
+fi
+
+echo "== writing bench/RESULTS.md"
+python3 bench/results.py "$OUT" "$ROOT/bench/RESULTS.md"
+echo "== done"
