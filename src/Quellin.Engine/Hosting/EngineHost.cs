@@ -147,10 +147,12 @@ public class EngineHost : IDisposable
     {
         int slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
         string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
-        foreach (Scene scene in Scenes.Loaded)
+        for (int sceneIndex = 0; sceneIndex < Scenes.Loaded.Count; sceneIndex++)
         {
-            foreach (SceneObject root in scene.Roots)
+            Scene scene = Scenes.Loaded[sceneIndex];
+            for (int rootIndex = 0; rootIndex < scene.Roots.Count; rootIndex++)
             {
+                SceneObject root = scene.Roots[rootIndex];
                 SceneObject? found = FindActive(root, first, slash < 0 ? null : nameOrPath[(slash + 1)..]);
                 if (found != null)
                 {
@@ -164,10 +166,12 @@ public class EngineHost : IDisposable
     /// <summary>The first component of type T on an active object of a loaded scene.</summary>
     public T? FindComponent<T>() where T : class
     {
-        foreach (Scene scene in Scenes.Loaded)
+        for (int sceneIndex = 0; sceneIndex < Scenes.Loaded.Count; sceneIndex++)
         {
-            foreach (SceneObject root in scene.Roots)
+            Scene scene = Scenes.Loaded[sceneIndex];
+            for (int rootIndex = 0; rootIndex < scene.Roots.Count; rootIndex++)
             {
+                SceneObject root = scene.Roots[rootIndex];
                 T? found = root.GetComponentInChildren<T>();
                 if (found != null)
                 {
@@ -180,10 +184,12 @@ public class EngineHost : IDisposable
 
     public void FindComponents<T>(List<T> results) where T : class
     {
-        foreach (Scene scene in Scenes.Loaded)
+        for (int sceneIndex = 0; sceneIndex < Scenes.Loaded.Count; sceneIndex++)
         {
-            foreach (SceneObject root in scene.Roots)
+            Scene scene = Scenes.Loaded[sceneIndex];
+            for (int rootIndex = 0; rootIndex < scene.Roots.Count; rootIndex++)
             {
+                SceneObject root = scene.Roots[rootIndex];
                 root.GetComponentsInChildren(results);
             }
         }
@@ -274,12 +280,14 @@ public class EngineHost : IDisposable
     private static void MarkDestroyed(SceneObject sceneObject)
     {
         sceneObject.IsDestroyed = true;
-        foreach (Component component in sceneObject.Components)
+        for (int componentIndex = 0; componentIndex < sceneObject.Components.Count; componentIndex++)
         {
+            Component component = sceneObject.Components[componentIndex];
             component.IsDestroyed = true;
         }
-        foreach (Transform child in sceneObject.Transform.Children)
+        for (int childIndex = 0; childIndex < sceneObject.Transform.Children.Count; childIndex++)
         {
+            Transform child = sceneObject.Transform.Children[childIndex];
             MarkDestroyed(child.Owner);
         }
     }
@@ -302,8 +310,9 @@ public class EngineHost : IDisposable
                 return below.Owner;
             }
         }
-        foreach (Transform child in sceneObject.Transform.Children)
+        for (int childIndex = 0; childIndex < sceneObject.Transform.Children.Count; childIndex++)
         {
+            Transform child = sceneObject.Transform.Children[childIndex];
             SceneObject? found = FindActive(child.Owner, name, rest);
             if (found != null)
             {

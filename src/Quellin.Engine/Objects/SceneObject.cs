@@ -106,8 +106,9 @@ public sealed class SceneObject
         {
             return own;
         }
-        foreach (Transform child in Transform.Children)
+        for (int childIndex = 0; childIndex < Transform.Children.Count; childIndex++)
         {
+            Transform child = Transform.Children[childIndex];
             T? found = child.Owner.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
@@ -124,8 +125,9 @@ public sealed class SceneObject
             return;
         }
         GetComponents(results);
-        foreach (Transform child in Transform.Children)
+        for (int childIndex = 0; childIndex < Transform.Children.Count; childIndex++)
         {
+            Transform child = Transform.Children[childIndex];
             child.Owner.GetComponentsInChildren(results, includeInactive);
         }
     }
@@ -182,8 +184,9 @@ public sealed class SceneObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (Transform child in Transform.Children)
+        for (int childIndex = 0; childIndex < Transform.Children.Count; childIndex++)
         {
+            Transform child = Transform.Children[childIndex];
             child.Owner.SetSceneRecursive(scene);
         }
     }
