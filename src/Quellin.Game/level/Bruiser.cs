@@ -1,31 +1,12 @@
 namespace quellin;
 
 /// <summary>A falling enemy that the first correct gesture only enrages: it then falls three times as fast.</summary>
-public class Bruiser : Virus
+public class Bruiser : EnragedOnFirstHit
 {
     public const int SPEED_MULTIPLER = 3;
     public const int DAMAGE = 200;
 
-    protected internal bool isHit;
+    protected override int SpeedMultiplier => SPEED_MULTIPLER;
 
-    public override void Init(EnemyData data)
-    {
-        base.Init(data);
-        damage = DAMAGE;
-    }
-
-    public override void Hit(InputType type)
-    {
-        if (type != inputType)
-        {
-            return;
-        }
-        if (isHit)
-        {
-            base.Hit(type);
-            return;
-        }
-        isHit = true;
-        speed *= SPEED_MULTIPLER;
-    }
+    protected override int FloorDamage => DAMAGE;
 }

@@ -1,0 +1,35 @@
+namespace quellin;
+
+/// <summary>
+/// A falling enemy that the first correct gesture only enrages: it then falls faster, and only later correct
+/// gestures hurt it. Each kind gives its own speed-up and the damage it does at the floor.
+/// </summary>
+public abstract class EnragedOnFirstHit : Virus
+{
+    protected internal bool isHit;
+
+    protected abstract int SpeedMultiplier { get; }
+
+    protected abstract int FloorDamage { get; }
+
+    public override void Init(EnemyData data)
+    {
+        base.Init(data);
+        damage = FloorDamage;
+    }
+
+    public override void Hit(InputType type)
+    {
+        if (type != inputType)
+        {
+            return;
+        }
+        if (isHit)
+        {
+            base.Hit(type);
+            return;
+        }
+        isHit = true;
+        speed *= SpeedMultiplier;
+    }
+}
