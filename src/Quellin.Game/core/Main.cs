@@ -47,6 +47,9 @@ public class Main : Singleton<Main>
 
     public GameData Data => data;
 
+    /// <summary>settings.json: the settings kept outside the user record. Read at start-up, before the splash.</summary>
+    public SettingsFile Settings { get; private set; } = null!;
+
     public SceneType CurrentScene => currentScene;
 
     /// <summary>Where the level scene leads once a level is over: the rate scene every third level until the game is rated.</summary>
@@ -338,6 +341,7 @@ public class Main : Singleton<Main>
     {
         data = new GameData(GameDataFile.Load(host.Resources, JSON_PATH));
         dataUrl = host.App.DataFolder + DATA_FILE_NAME;
+        Settings = SettingsFile.Load(host.App.DataFolder);
         loadData();
     }
 

@@ -1,0 +1,12 @@
+namespace quellin;
+
+/// <summary>
+/// The settings kept outside the user record, in settings.json beside it. The user record's fields are fixed by its
+/// format, so anything new that should outlive a run (the window, hints already shown, comfort options) lives here.
+/// Unknown keys in the file are ignored and missing keys keep their defaults, so older and newer builds share it.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>Whether the hint that explains extra enemies has been shown once.</summary>
+    public bool ExtraEnemyHintShown { get; set; }
+}
