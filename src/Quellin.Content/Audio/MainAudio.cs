@@ -10,8 +10,8 @@ namespace Quellin.Content;
 public static class MainAudio
 {
     public const string MusicGroupName = "Music";
-    public const float MusicLevel = 0.6f;
-    public const float FxLevel = 1f;
+    public const float MusicLevel = 0.42f;
+    public const float FxLevel = 0.7f;
 
     public static IReadOnlyList<string> FxGroupNames { get; } = ["FX 1", "FX 2", "FX 3", "FX 4"];
 
