@@ -20,16 +20,21 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private readonly MixingAudioDevice mixing = new(new SoftwareMixer(OutputRate), RaylibClipDecoder.Decode);
     private readonly AudioStream stream;
+    private readonly bool isOpen;
 
     private RaylibAudioDevice(bool available)
     {
-        if (available)
+        isOpen = available;
+        if (isOpen)
         {
             stream = LoadAudioStream(OutputRate, FloatSampleBits, 1);
-            available = IsAudioStreamValid(stream);
+            IsAvailable = IsAudioStreamValid(stream);
+            if (!IsAvailable)
+            {
+                Log.Warning("The audio stream could not be opened; the game runs silent.");
+            }
         }
-        IsAvailable = available;
-        if (available)
+        if (IsAvailable)
         {
             feeding = mixing.Mixer;
             SetAudioStreamCallback(stream, &Fill);
@@ -61,14 +66,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Dispose()
     {
-        if (!IsAvailable)
+        if (IsAvailable)
         {
-            return;
+            StopAudioStream(stream);
+            UnloadAudioStream(stream);
+            feeding = null;
         }
-        StopAudioStream(stream);
-        UnloadAudioStream(stream);
-        feeding = null;
-        CloseAudioDevice();
+        if (isOpen)
+        {
+            CloseAudioDevice();
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

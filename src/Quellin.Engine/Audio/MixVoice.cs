@@ -64,7 +64,7 @@ internal sealed class MixVoice
             {
                 if (loop)
                 {
-                    position -= samples.Length;
+                    position %= samples.Length;
                 }
                 else
                 {
