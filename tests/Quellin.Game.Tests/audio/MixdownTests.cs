@@ -54,9 +54,10 @@ public sealed class MixdownTests(ITestOutputHelper output) : AudioFixture
 
         string clip = Path.Combine(AppContext.BaseDirectory, "assets", "audio", "enemy_spawned.wav");
         float effect = Peak(PcmWav.Read(clip).Samples);
-        float unlimited = 3 * effect * MainAudio.FxLevel + music;
+        // The three copies start in the same sample, so their sum is exactly three times one of them.
+        float copies = 3 * effect * MainAudio.FxLevel;
         output.WriteLine($"enemy_spawned peak {Dbfs(effect):F2} dBFS; music alone {Dbfs(music):F2} dBFS; " +
-            $"three copies at group level {MainAudio.FxLevel} over the music, summed {Dbfs(unlimited):F2} dBFS, " +
+            $"three copies at group level {MainAudio.FxLevel} sum to {Dbfs(copies):F2} dBFS, with the music at most {Dbfs(copies + music):F2} dBFS; " +
             $"after the limiter {Dbfs(Peak(mix)):F2} dBFS");
         Assert.Equal(4, Plays.Count);
         Assert.True(Peak(mix) <= SoftwareMixer.Ceiling + 1e-6f, $"peak {Peak(mix)}");
