@@ -5,7 +5,8 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The sound set-up of the main scene: a music group and four effect groups on the host's mixer, and the audio
-/// manager with its sound-event handler on the root object. Music sits a little lower so effects stay clear over it.
+/// manager with its sound-event handler on the root object. Music sits a little lower so effects stay clear over it;
+/// effects sit 3 dB below full level, so that a few together rarely reach the mixer's limiter.
 /// </summary>
 public static class MainAudio
 {
