@@ -6,7 +6,7 @@ namespace Quellin.Content;
 /// <summary>
 /// The sound set-up of the main scene: a music group and four effect groups on the host's mixer, and the audio
 /// manager with its sound-event handler on the root object. Music sits a little lower so effects stay clear over it;
-/// effects sit 3 dB below full level, so that a few together rarely reach the mixer's limiter.
+/// effects sit 3 dB below full level, so that the mixer's limiter has less to take off when several sound together.
 /// </summary>
 public static class MainAudio
 {
