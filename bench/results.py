@@ -228,7 +228,8 @@ def main(out, target):
     for name, cls, method, parameters, what in (
             ("engine", "EngineFrameBenchmark", "Frame", "", "Engine frame, 1,000 idle components and 100 routines: allocated"),
             ("gestures", "GestureRecognizerBenchmark", "Frame", "WithRecognizer=True", "Recognizer frame, 24 targets, scripted gestures: allocated"),
-            ("audio", "AudioPlayBench", "PlayEffect", "", "A sound effect played: allocated")):
+            ("audio", "AudioPlayBench", "PlayEffect", "", "A sound effect played: allocated"),
+            ("mixer", "MixerRenderBench", "Render", "", "Mixer buffer of 1,024 samples, music and four effects: allocated")):
         runs = bdn_runs(out, name)
         if runs:
             stats = runs[0].get((method, parameters), (None, None))

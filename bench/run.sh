@@ -99,6 +99,7 @@ if wants others; then
     run_class engine EngineFrameBenchmark no 1
     run_class gestures GestureRecognizerBenchmark no 1
     run_class audio AudioPlayBench no 1
+    run_class mixer MixerRenderBench no 1
 fi
 
 if wants memory; then

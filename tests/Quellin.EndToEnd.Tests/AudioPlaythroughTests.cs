@@ -38,8 +38,8 @@ public sealed class AudioPlaythroughTests : IClassFixture<DemoScreenshotTests.Di
         Entry[] entries = File.ReadAllLines(log).Select(Entry.Parse).ToArray();
         string sequence = string.Join('\n', entries);
 
-        // The game's music starts with the game and carries on through the title and the level: it is not restarted,
-        // not stopped, and the level music entries are never played.
+        // The game's music starts with the game and carries on through the title and the level: it is not restarted
+        // or stopped.
         Entry music = entries[0];
         Assert.Equal(new Entry(music.Time, "play", clips[AudioType.GAME_MUSIC], Music, music.Screen), music);
         Assert.NotEqual(SceneType.Level, music.Screen);

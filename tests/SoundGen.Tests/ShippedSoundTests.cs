@@ -74,8 +74,6 @@ public class ShippedSoundTests
     private static int BarLength(string path) => path switch
     {
         "audio/title_music" => TitleTheme.Compose().SamplesPerBar,
-        "audio/easy_level_music" => EasyLevelTheme.Compose().SamplesPerBar,
-        "audio/hard_level_music" => HardLevelTheme.Compose().SamplesPerBar,
         _ => throw new ArgumentOutOfRangeException(nameof(path), path, "not a loop"),
     };
 }

@@ -52,15 +52,6 @@ internal static class Instruments
         Envelope = new Envelope(0.003, 0.8, 0.0, 0.08),
     };
 
-    /// <summary>A mellow square lead with delayed vibrato.</summary>
-    public static AdditiveInstrument Lead { get; } = new()
-    {
-        Partials = Square(9, rolloff: 4),
-        Envelope = new Envelope(0.01, 0.4, 0.7, 0.08),
-        UnisonCents = [-4, 4],
-        VibratoCents = 12,
-    };
-
     /// <summary>A clear bell for effects: near-harmonic partials that ring a little.</summary>
     public static AdditiveInstrument Bell { get; } = new()
     {

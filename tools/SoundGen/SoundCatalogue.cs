@@ -6,8 +6,6 @@ internal static class SoundCatalogue
     public static IReadOnlyList<SoundAsset> All { get; } =
     [
         new("audio/title_music", "GAME_MUSIC", TitleTheme.SampleRate, true, () => TitleTheme.Compose().Render()),
-        new("audio/easy_level_music", "EASY_LEVEL_MUSIC", EasyLevelTheme.SampleRate, true, () => EasyLevelTheme.Compose().Render()),
-        new("audio/hard_level_music", "HARD_LEVEL_MUSIC", HardLevelTheme.SampleRate, true, () => HardLevelTheme.Compose().Render()),
         new("audio/enemy_spawned", "ENEMY_SPAWNED", SoundEffects.SampleRate, false, SoundEffects.EnemySpawned),
         new("audio/enemy_killed", "ENEMY_KILLED", SoundEffects.SampleRate, false, SoundEffects.EnemyKilled),
         new("audio/player_hurt", "PLAYER_HURT", SoundEffects.SampleRate, false, SoundEffects.PlayerHurt),

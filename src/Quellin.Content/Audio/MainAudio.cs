@@ -5,13 +5,14 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The sound set-up of the main scene: a music group and four effect groups on the host's mixer, and the audio
-/// manager with its sound-event handler on the root object. Music sits a little lower so effects stay clear over it.
+/// manager with its sound-event handler on the root object. Music sits a little lower so effects stay clear over it;
+/// effects sit 3 dB below full level, so that the mixer's limiter has less to take off when several sound together.
 /// </summary>
 public static class MainAudio
 {
     public const string MusicGroupName = "Music";
-    public const float MusicLevel = 0.6f;
-    public const float FxLevel = 1f;
+    public const float MusicLevel = 0.42f;
+    public const float FxLevel = 0.7f;
 
     public static IReadOnlyList<string> FxGroupNames { get; } = ["FX 1", "FX 2", "FX 3", "FX 4"];
 

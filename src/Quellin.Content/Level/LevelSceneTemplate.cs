@@ -41,7 +41,8 @@ internal static class LevelSceneTemplate
         var level = new LevelScene { BackgroundController = background, LevelCamera = camera };
         controller.AddComponent(level);
         EnemyManager manager = controller.AddComponent<EnemyManager>();
-        PressFeedbackContent.Add(host, scene, controller.AddComponent(new InputManager { TargetCamera = camera }), camera);
+        InputManager recognizer = controller.AddComponent(new InputManager { TargetCamera = camera });
+        PressFeedbackContent.Add(host, scene, recognizer, camera);
         controller.AddComponent<quellin.Timer>();
         SceneObject spriteHolder = SceneObject.Create("sprite-holder", controller.Transform);
         SceneObject.Create("enemy-holder", spriteHolder.Transform);
@@ -53,6 +54,7 @@ internal static class LevelSceneTemplate
         floor.Transform.LocalPosition = new Vector3(0f, FLOOR_Y, 0f);
         floor.AddComponent(new BoxCollider2D { Size = new Vector2(40f, 0.3f) });
         floor.AddComponent(new SpriteRenderer { Sprite = host.Resources.LoadSprite(FLOOR_IMAGE), SortingOrder = FLOOR_SORTING_ORDER });
+        controller.AddComponent(new FieldDebugOverlay { Recognizer = recognizer, Manager = manager, Floor = floor, TargetCamera = camera });
         scene.CreateObject(Bat.TARGET_NAME).Transform.LocalPosition = new Vector3(0f, BAT_DESTINATION_Y, 0f);
         AddScarecrow(host, scene);
 

@@ -48,10 +48,11 @@ public abstract class AudioFixture : IDisposable
     }
 
     /// <summary>Loads the main scene with its audio components and runs the first frame, which makes the sources.</summary>
-    protected void Boot(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null)
+    protected void Boot(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null, IAudioDevice? device = null)
     {
         host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = copyAssets(changeAudioFiles) });
         host.Audio.RecordPlays = true;
+        host.Audio.Device = device;
         GameContent.Register(host);
         foreach (SceneType screen in Screens)
         {

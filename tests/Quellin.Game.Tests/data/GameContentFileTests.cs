@@ -68,7 +68,7 @@ public sealed partial class GameContentFileTests : IDisposable
     [Fact]
     public void Sounds_ads_products_and_links_are_all_there()
     {
-        Assert.Equal(Enumerable.Range(1, 8).Select(t => (AudioType)t), game.audioFiles.Select(f => f.type).Order());
+        Assert.Equal([AudioType.GAME_MUSIC, .. Enumerable.Range(4, 5).Select(t => (AudioType)t)], game.audioFiles.Select(f => f.type).Order());
         Assert.True(game.adData.isTestMode);
         Assert.All(game.adData.gameIds, id => Assert.StartsWith("test-", id.id, StringComparison.Ordinal));
         Assert.Contains(game.adData.placements, p => p.type == PlacementType.VideoAd);
