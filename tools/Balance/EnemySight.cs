@@ -29,16 +29,16 @@ internal static class EnemySight
     public static bool IsInPlay(Enemy enemy) => enemy.IsAlive() && !enemy.isKilled && enemy.health > 0;
 
     /// <summary>
-    /// The enemy a player looks at: the one nearest the target line among those on screen that a gesture helps. Bats
+    /// The enemy a player looks at: the one nearest the target line among those a gesture helps and the player would strike. Bats
     /// stop above the line and the scarecrow never comes down, so they are left alone.
     /// </summary>
-    public static Enemy? MostPressing(IReadOnlyList<Enemy> enemies, float floorY, Func<Enemy, bool> isOnScreen)
+    public static Enemy? MostPressing(IReadOnlyList<Enemy> enemies, float floorY, Func<Enemy, bool> isWorthStriking)
     {
         Enemy? nearest = null;
         float nearestHeight = float.MaxValue;
         foreach (Enemy enemy in enemies)
         {
-            if (enemy is Bat or Scarecrow || !IsInPlay(enemy) || WantedGesture(enemy) == null || !isOnScreen(enemy))
+            if (enemy is Bat or Scarecrow || !IsInPlay(enemy) || WantedGesture(enemy) == null || !isWorthStriking(enemy))
             {
                 continue;
             }

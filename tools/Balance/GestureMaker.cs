@@ -29,6 +29,15 @@ internal sealed class GestureMaker
         _ => Tap(target),
     };
 
+    /// <summary>About how long the gesture takes when made right, from press to release.</summary>
+    public static double TypicalSeconds(InputType gesture, InputManager recognizer) => gesture switch
+    {
+        InputType.DOUBLE_TAP_1 => recognizer.DoubleTapThreshold,
+        InputType.LONG_PRESS_1 => recognizer.LongPressThreshold + 0.2,
+        InputType.SWIPE_1 or InputType.SWIPE_H or InputType.SWIPE_V => 0.15,
+        _ => 0.07,
+    };
+
     public IEnumerable<HandFrame> Tap(Func<Vector2?> target) => HumanGestures.Hold(now, target, TapSeconds());
 
     private double TapSeconds() => random.Between(0.04, 0.1);

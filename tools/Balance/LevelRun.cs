@@ -16,7 +16,9 @@ internal static class LevelRun
 
     private static readonly SceneType[] StandIns = [SceneType.Splash, SceneType.Game, SceneType.Settings, SceneType.Rate, SceneType.Ad];
 
-    public static RunResult Play(GameDataSource data, Cell cell, int seed)
+    public static RunResult Play(GameDataSource data, Cell cell, int seed) => Play(data, cell, seed, PlayerProfiles.Named(cell.Player));
+
+    public static RunResult Play(GameDataSource data, Cell cell, int seed, PlayerProfile profile)
     {
         using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = data.AssetsFolder, RandomSeed = seed });
         GameContent.Register(host);
@@ -35,7 +37,7 @@ internal static class LevelRun
             : throw new InvalidOperationException($"level index {cell.Level} never started");
         int healthStart = level.PlayerHealth;
 
-        var player = new SimulatedPlayer(host, PlayerProfiles.Named(cell.Player), seed ^ 0x5bd1e995);
+        var player = new SimulatedPlayer(host, profile, seed ^ 0x5bd1e995);
         double? startedAt = null;
         while (won == null && (startedAt == null || host.Time.Clock - startedAt < MOST_SECONDS))
         {

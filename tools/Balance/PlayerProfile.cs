@@ -13,6 +13,7 @@ namespace Quellin.Balance;
 /// <param name="SwipeShort">Chance a swipe ends before the game takes it as one.</param>
 /// <param name="DoubleTapSlow">Chance the second tap of a double tap comes too late.</param>
 /// <param name="ArmourPatience">Chance the player waits for closed armour to open rather than strike it, and lets go of a press when it closes.</param>
+/// <param name="RhythmSense">Chance the player knows an armoured enemy's rhythm and begins no gesture its opening would not outlast.</param>
 internal sealed record PlayerProfile(
     string Name,
     double ReactionMedian,
@@ -23,4 +24,5 @@ internal sealed record PlayerProfile(
     double LongPressEarly,
     double SwipeShort,
     double DoubleTapSlow,
-    double ArmourPatience);
+    double ArmourPatience,
+    double RhythmSense);

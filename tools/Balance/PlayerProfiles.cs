@@ -3,7 +3,7 @@ namespace Quellin.Balance;
 /// <summary>The simulated players, every parameter of theirs in this one place.</summary>
 internal static class PlayerProfiles
 {
-    /// <summary>Plays now and then: slow to react, a loose aim, a gesture in seven goes wrong, strikes armour half the time.</summary>
+    /// <summary>Plays now and then: slow to react, a loose aim, a gesture in seven goes wrong, strikes closed armour one time in four, times a gesture to the armour's rhythm less than half the time.</summary>
     public static readonly PlayerProfile Casual = new(
         Name: "casual",
         ReactionMedian: 0.45,
@@ -14,9 +14,10 @@ internal static class PlayerProfiles
         LongPressEarly: 0.15,
         SwipeShort: 0.15,
         DoubleTapSlow: 0.15,
-        ArmourPatience: 0.5);
+        ArmourPatience: 0.75,
+        RhythmSense: 0.4);
 
-    /// <summary>Knows the game: quick, accurate, rarely fumbles, nearly always waits for armour to open.</summary>
+    /// <summary>Knows the game: quick, accurate, rarely fumbles, nearly always waits for armour to open and mostly knows how long it stays open.</summary>
     public static readonly PlayerProfile Skilled = new(
         Name: "skilled",
         ReactionMedian: 0.3,
@@ -27,7 +28,8 @@ internal static class PlayerProfiles
         LongPressEarly: 0.04,
         SwipeShort: 0.04,
         DoubleTapSlow: 0.04,
-        ArmourPatience: 0.95);
+        ArmourPatience: 0.97,
+        RhythmSense: 0.9);
 
     public static readonly IReadOnlyList<PlayerProfile> All = [Casual, Skilled];
 

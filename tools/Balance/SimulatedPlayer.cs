@@ -8,34 +8,47 @@ namespace Quellin.Balance;
 /// A model of a person playing one level through the pointer. They look at one thing at a time: a button to press,
 /// or the enemy nearest the target line. Seeing it takes a reaction time; then the hand travels to it, presses where
 /// the eye put it (off the middle by the aim error) and makes the gesture, perhaps wrongly. Closed armour makes a
-/// patient player look again later and an impatient one strike anyway. Only the pointer reaches the game.
+/// patient player look again later and an impatient one strike anyway; one who knows the armour's rhythm does not
+/// begin a gesture that would outlast its opening. Only the pointer reaches the game.
 /// </summary>
 internal sealed class SimulatedPlayer
 {
     private const double ENEMY_WIDTH = 130;
 
-    private readonly EngineHost host;
+    // Parts of an enemy's box, its size taken as 1, from the middle outward.
+    private static readonly Vector2[] VisibleParts =
+    [
+        new(0f, 0f), new(0f, 0.25f), new(0f, -0.25f), new(0.25f, 0f), new(-0.25f, 0f),
+        new(0.3f, 0.3f), new(-0.3f, 0.3f), new(0.3f, -0.3f), new(-0.3f, -0.3f),
+    ];
+
+    private readonly HeadlessHost host;
     private readonly PlayerProfile profile;
     private readonly PersonRandom random;
     private readonly GestureMaker gestures;
+    private readonly ArmourJudgement armour;
     private IEnumerator<HandFrame>? moving;
     private object? attention;
     private double readyAt;
     private Vector2 position;
-    private bool held;
 
-    public SimulatedPlayer(EngineHost host, PlayerProfile profile, int seed)
+    public SimulatedPlayer(HeadlessHost host, PlayerProfile profile, int seed)
     {
         this.host = host;
         this.profile = profile;
         random = new PersonRandom(seed);
         gestures = new GestureMaker(profile, random, Now);
+        armour = new ArmourJudgement(profile, random);
         position = new Vector2(host.ScreenWidth / 2f, host.ScreenHeight / 3f);
     }
 
     /// <summary>Writes this frame's pointer into the host's input; call before each frame.</summary>
     public void Drive(LevelScene level)
     {
+        if (level.GetComponent<EnemyManager>() is EnemyManager manager)
+        {
+            armour.Observe(manager.Enemies, Now());
+        }
         if (moving == null || !moving.MoveNext())
         {
             moving?.Dispose();
@@ -47,9 +60,8 @@ internal sealed class SimulatedPlayer
             }
         }
         HandFrame frame = moving?.Current ?? HandFrame.Up(position);
-        held = frame.Held;
         position = frame.Position;
-        host.Input.SetPointer(held, position);
+        host.Input.SetPointer(frame.Held, position);
     }
 
     private double Now() => host.Time.Clock;
@@ -67,22 +79,31 @@ internal sealed class SimulatedPlayer
         {
             return null;
         }
-        if (attention is not Enemy enemy || !EnemySight.IsInPlay(enemy) || EnemySight.WantedGesture(enemy) == null)
+        if (attention is not Enemy enemy || !IsWorthStriking(enemy, recognizer, camera))
         {
             float floorY = host.Find(EnemyManager.ENEMY_TARGET_NAME)?.Transform.Position.Y ?? 0f;
-            enemy = EnemySight.MostPressing(manager.Enemies, floorY, e => ScreenMiddle(e, camera) is Vector2 at && IsOnScreen(at))!;
+            enemy = EnemySight.MostPressing(manager.Enemies, floorY, e => IsWorthStriking(e, recognizer, camera))!;
         }
-        if (enemy == null || !Notice(enemy) || EnemySight.WantedGesture(enemy) is not InputType gesture)
+        if (enemy == null || !Notice(enemy))
         {
             return null;
         }
-        if (EnemySight.IsClosed(enemy) && random.Chance(profile.ArmourPatience))
-        {
-            readyAt = Now() + Reaction();
-            return null;
-        }
+        // Things may have changed while the player took it in; either way the next look begins afresh.
         attention = null;
-        return Strike(enemy, gesture, recognizer, camera);
+        return IsWorthStriking(enemy, recognizer, camera) && EnemySight.WantedGesture(enemy) is InputType gesture
+            ? Strike(enemy, gesture, recognizer, camera)
+            : null;
+    }
+
+    // Seen on screen, and not left alone for its armour.
+    private bool IsWorthStriking(Enemy enemy, InputManager recognizer, Camera camera)
+    {
+        if (!EnemySight.IsInPlay(enemy) || EnemySight.WantedGesture(enemy) is not InputType gesture
+            || SeenPoint(enemy, camera) is not Vector2 at || !IsOnScreen(at))
+        {
+            return false;
+        }
+        return !armour.HoldsOff(enemy, MoveSeconds(at) + GestureMaker.TypicalSeconds(gesture, recognizer), Now());
     }
 
     /// <summary>Turns the player's attention to the thing; true once they have taken it in and can act on it.</summary>
@@ -101,7 +122,7 @@ internal sealed class SimulatedPlayer
     private IEnumerable<HandFrame> PressButton(SceneObject button)
     {
         attention = null;
-        Vector2 at = ((HeadlessHost)host).CenterOf(button);
+        Vector2 at = host.CenterOf(button);
         return HumanGestures.Reach(Now, position, () => at, MoveSeconds(at)).Concat(gestures.Tap(() => at));
     }
 
@@ -119,8 +140,8 @@ internal sealed class SimulatedPlayer
             }
             return EnemySight.IsInPlay(enemy) && (lettingGoAt == null || Now() < lettingGoAt);
         }
-        Func<Vector2?> target = () => KeepPressing() && ScreenMiddle(enemy, camera) is Vector2 at ? at + aim : null;
-        Vector2 start = ScreenMiddle(enemy, camera) ?? position;
+        Func<Vector2?> target = () => KeepPressing() && SeenPoint(enemy, camera) is Vector2 at ? at + aim : null;
+        Vector2 start = SeenPoint(enemy, camera) ?? position;
         return HumanGestures.Reach(Now, position, target, MoveSeconds(start))
             .Concat(gestures.Make(gesture, target, recognizer, host.ScreenWidth / 2f));
     }
@@ -132,14 +153,23 @@ internal sealed class SimulatedPlayer
     private static SceneObject? Clickable(SceneObject? element) =>
         element is { ActiveInHierarchy: true } && element.GetComponent<UiButton>() is { IsClickable: true } ? element : null;
 
-    private static Vector2? ScreenMiddle(Enemy enemy, Camera camera)
+    // Where the eye finds the enemy: its middle, or the nearest part of it that no other enemy covers.
+    private Vector2? SeenPoint(Enemy enemy, Camera camera)
     {
         if (enemy.GetComponent<BoxCollider2D>() is not BoxCollider2D box || !box.IsActive)
         {
             return null;
         }
-        (Vector2 centre, _) = box.WorldBox();
-        return camera.WorldToScreen(new Vector3(centre, 0f));
+        (Vector2 centre, Vector2 size) = box.WorldBox();
+        foreach (Vector2 offset in VisibleParts)
+        {
+            Vector2 world = centre + (offset * size);
+            if (host.Physics.OverlapPoint(world) == box)
+            {
+                return camera.WorldToScreen(new Vector3(world, 0f));
+            }
+        }
+        return null;
     }
 
     private bool IsOnScreen(Vector2 at) => at.X >= 0 && at.Y >= 0 && at.X <= host.ScreenWidth && at.Y <= host.ScreenHeight;
