@@ -27,10 +27,10 @@ public sealed class BalanceOptionsTests
     public void A_worker_plays_the_very_grid_of_its_parent()
     {
         BalanceOptions parent = BalanceOptions.Parse(["--levels", "2-4,9", "--passes", "1", "--difficulties", "2,0", "--players", "skilled", "--runs", "3", "--seed", "42", "--processes", "4"]);
-        GridSpec grid = parent.Grid(30);
+        GridPlan grid = parent.Grid(30);
 
         BalanceOptions worker = BalanceOptions.Parse(parent.WorkerArguments(grid, 3));
-        GridSpec workerGrid = worker.Grid(30);
+        GridPlan workerGrid = worker.Grid(30);
 
         Assert.Equal(3, worker.Worker);
         Assert.Equal(4, worker.Processes);
@@ -41,8 +41,8 @@ public sealed class BalanceOptionsTests
     [Fact]
     public void Every_run_of_a_grid_has_its_own_seed_and_the_same_run_in_a_smaller_grid_keeps_it()
     {
-        GridSpec full = BalanceOptions.Parse(["--runs", "10"]).Grid(30);
-        GridSpec part = BalanceOptions.Parse(["--runs", "10", "--levels", "7", "--players", "skilled"]).Grid(30);
+        GridPlan full = BalanceOptions.Parse(["--runs", "10"]).Grid(30);
+        GridPlan part = BalanceOptions.Parse(["--runs", "10", "--levels", "7", "--players", "skilled"]).Grid(30);
 
         int[] seeds = [.. Job.All(full).Select(job => full.SeedOf(job.Cell, job.Run))];
         Assert.Equal(seeds.Length, seeds.Distinct().Count());

@@ -74,17 +74,17 @@ internal sealed record BalanceOptions
     }
 
     /// <summary>The grid these options ask for over data of the given number of levels.</summary>
-    public GridSpec Grid(int levelCount)
+    public GridPlan Grid(int levelCount)
     {
         IReadOnlyList<int> levels = Levels == null ? [.. Enumerable.Range(0, levelCount)] : [.. Levels.Select(static n => n - 1)];
         int beyond = levels.FirstOrDefault(l => l >= levelCount, -1);
         return beyond >= 0
             ? throw new ArgumentException($"there is no level {beyond + 1}; the game data has {levelCount}")
-            : new GridSpec(levels, [.. Enumerable.Range(0, Passes)], Difficulties, Players, Runs, Seed);
+            : new GridPlan(levels, [.. Enumerable.Range(0, Passes)], Difficulties, Players, Runs, Seed);
     }
 
     /// <summary>The command line of worker <paramref name="worker"/> for the same grid.</summary>
-    public IReadOnlyList<string> WorkerArguments(GridSpec grid, int worker)
+    public IReadOnlyList<string> WorkerArguments(GridPlan grid, int worker)
     {
         var args = new List<string>
         {

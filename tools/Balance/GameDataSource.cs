@@ -40,7 +40,7 @@ internal sealed class GameDataSource : IDisposable
     public static GameDataSource FromText(string text, string fileName)
     {
         GameJSON data = GameDataFile.Parse(text, fileName);
-        string folder = Path.Combine(Path.GetTempPath(), "quellin-balance", Guid.NewGuid().ToString("N"));
+        string folder = Directory.CreateTempSubdirectory("quellin-balance-").FullName;
         Directory.CreateDirectory(Path.Combine(folder, "data"));
         using (var stream = new FileStream(Path.Combine(folder, "data", DATA_FILE), FileMode.CreateNew, FileAccess.Write))
         using (var writer = new StreamWriter(stream))

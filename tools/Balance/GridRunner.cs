@@ -3,7 +3,7 @@ namespace Quellin.Balance;
 /// <summary>Plays every job of a grid, here in this process or spread over worker processes, and sums the runs up by cell.</summary>
 internal static class GridRunner
 {
-    public static IReadOnlyList<CellSummary> Run(BalanceOptions options, GridSpec grid, GameDataSource data, Action<int>? progress = null)
+    public static IReadOnlyList<CellSummary> Run(BalanceOptions options, GridPlan grid, GameDataSource data, Action<int>? progress = null)
     {
         IReadOnlyList<Job> jobs = Job.All(grid);
         RunResult[] results = options.Processes == 1
@@ -18,7 +18,7 @@ internal static class GridRunner
     }
 
     /// <summary>What a worker process does: plays its share of the jobs and reports each on the console.</summary>
-    public static void Work(BalanceOptions options, GridSpec grid, GameDataSource data, TextWriter report)
+    public static void Work(BalanceOptions options, GridPlan grid, GameDataSource data, TextWriter report)
     {
         foreach (Job job in Job.All(grid).Where(j => j.Number % options.Processes == options.Worker))
         {

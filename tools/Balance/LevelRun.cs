@@ -11,7 +11,7 @@ namespace Quellin.Balance;
 /// </summary>
 internal static class LevelRun
 {
-    /// <summary>Game seconds after which a level that has not ended counts as lost.</summary>
+    /// <summary>Game seconds after start-up by which a level that has not ended counts as lost.</summary>
     public const double MOST_SECONDS = 900;
 
     private static readonly SceneType[] StandIns = [SceneType.Splash, SceneType.Game, SceneType.Settings, SceneType.Rate, SceneType.Ad];
@@ -39,7 +39,7 @@ internal static class LevelRun
 
         var player = new SimulatedPlayer(host, profile, seed ^ 0x5bd1e995);
         double? startedAt = null;
-        while (won == null && (startedAt == null || host.Time.Clock - startedAt < MOST_SECONDS))
+        while (won == null && host.Time.Clock < MOST_SECONDS)
         {
             player.Drive(level);
             host.Step();

@@ -30,7 +30,7 @@ internal static class Program
             using GameDataSource data = options.GameData == null
                 ? GameDataSource.Shipped()
                 : GameDataSource.FromText(File.ReadAllText(options.GameData), options.GameData);
-            GridSpec grid = options.Grid(data.Data.levels.Length);
+            GridPlan grid = options.Grid(data.Data.levels.Length);
             if (options.Worker != null)
             {
                 GridRunner.Work(options, grid, data, Console.Out);
@@ -39,14 +39,14 @@ internal static class Program
             Report(options, grid, data, string.Join(' ', args));
             return 0;
         }
-        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException or GameDataFileException)
+        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException or GameDataFileException or InvalidOperationException)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
         }
     }
 
-    private static void Report(BalanceOptions options, GridSpec grid, GameDataSource data, string arguments)
+    private static void Report(BalanceOptions options, GridPlan grid, GameDataSource data, string arguments)
     {
         int levelCount = data.Data.levels.Length;
         var bar = new ProgressBar(grid.Cells().Count * grid.Runs, Console.Error, Console.IsErrorRedirected);

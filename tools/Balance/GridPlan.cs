@@ -1,7 +1,7 @@
 namespace Quellin.Balance;
 
 /// <summary>What a grid plays: which levels (indices), passes, difficulties and players, how many runs of each, from which seed.</summary>
-internal sealed record GridSpec(
+internal sealed record GridPlan(
     IReadOnlyList<int> Levels,
     IReadOnlyList<int> Passes,
     IReadOnlyList<int> Difficulties,
