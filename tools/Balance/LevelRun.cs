@@ -1,0 +1,67 @@
+using Quellin.Content;
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.Balance;
+
+/// <summary>
+/// One play of one level by a simulated player, in a fresh headless host over the game's real main and level
+/// scenes. The player record stands at the level, pass and difficulty asked for, as one who has beaten the extra
+/// enemies and, past the mini-game level, won the mini-game. The menu screens are stand-ins.
+/// </summary>
+internal static class LevelRun
+{
+    /// <summary>Game seconds after start-up by which a level that has not ended counts as lost.</summary>
+    public const double MOST_SECONDS = 900;
+
+    private static readonly SceneType[] StandIns = [SceneType.Splash, SceneType.Game, SceneType.Settings, SceneType.Rate, SceneType.Ad];
+
+    public static RunResult Play(GameDataSource data, Cell cell, int seed) => Play(data, cell, seed, PlayerProfiles.Named(cell.Player));
+
+    public static RunResult Play(GameDataSource data, Cell cell, int seed, PlayerProfile profile)
+    {
+        using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = data.AssetsFolder, RandomSeed = seed });
+        GameContent.Register(host);
+        foreach (SceneType screen in StandIns)
+        {
+            host.Scenes.Register(screen.ToString(), scene => scene.CreateObject(screen + Main.SCENE_SUFFIX).AddComponent(new StandInScreen()));
+        }
+        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell));
+        host.Scenes.LoadMain(GameContent.MainSceneName);
+        host.Step();
+        bool? won = null;
+        EventCenter.Instance.OnLevelCompleted += isUserWin => won = isUserWin;
+        EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+        LevelScene level = host.RunUntil(() => Level(host) is { IsInitialised: true }, 5f)
+            ? Level(host)!
+            : throw new InvalidOperationException($"level index {cell.Level} never started");
+        int healthStart = level.PlayerHealth;
+
+        var player = new SimulatedPlayer(host, profile, seed ^ 0x5bd1e995);
+        double? startedAt = null;
+        while (won == null && host.Time.Clock < MOST_SECONDS)
+        {
+            player.Drive(level);
+            host.Step();
+            startedAt ??= level.IsLevelStarted ? host.Time.Clock : null;
+        }
+        double seconds = host.Time.Clock - (startedAt ?? host.Time.Clock);
+        return new RunResult(won == true, won == true ? level.PlayerHealth : 0, healthStart, seconds);
+    }
+
+    private static LevelScene? Level(EngineHost host) => host.Find(SceneType.Level + Main.SCENE_SUFFIX)?.GetComponent<LevelScene>();
+
+    private static UserData Record(GameDataSource data, Cell cell) => new()
+    {
+        IsFirstPlay = false,
+        Iteration = cell.Pass,
+        CurrentLevelIndex = cell.Level,
+        CurrentDifficulty = cell.Difficulty,
+        IsMusicOn = false,
+        IsFxOn = false,
+        IsIncludeInstructions = false,
+        IsAdFree = true,
+        IsWonMiniGame = cell.Pass > 0 || cell.Level > LevelScene.TIC_TAC_TOE_LEVEL_INDEX,
+        ExtraEnemiesCompleted = [.. data.ExtraEnemyTypes],
+    };
+}
