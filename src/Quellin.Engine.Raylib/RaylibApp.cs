@@ -50,10 +50,10 @@ public sealed class RaylibApp : IDisposable
         }
     }
 
-    /// <summary>Steps frames until the window is closed or <see cref="Stop"/> is called.</summary>
+    /// <summary>Steps frames until the window is closed, the game asks to quit or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
-        while (!stopRequested && !RaylibWindow.CloseRequested)
+        while (!stopRequested && !host.App.IsQuitRequested && !RaylibWindow.CloseRequested)
         {
             Step();
         }

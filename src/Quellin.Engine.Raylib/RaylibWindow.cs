@@ -54,9 +54,14 @@ public sealed class RaylibWindow : IDisposable
         SetWindowMinSize(MinimumHeight * 9 / 16, MinimumHeight);
         SetTargetFPS(frameLimit ? 60 : 0);
         SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install();
         Log.Message($"Window {GetScreenWidth()} x {GetScreenHeight()}.");
         return new RaylibWindow();
     }
 
-    public void Dispose() => CloseWindow();
+    public void Dispose()
+    {
+        MouseButtonHook.Remove();
+        CloseWindow();
+    }
 }

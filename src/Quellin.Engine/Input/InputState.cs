@@ -8,7 +8,7 @@ namespace Quellin.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.P + 1;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly bool[] keysDown = new bool[KeyCount];
     private readonly bool[] keysDownBefore = new bool[KeyCount];

@@ -58,6 +58,19 @@ public sealed class DesktopKeysTests : HostFixture
         Assert.False(Host.App.IsFullscreen);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Q_quits_only_with_control_held(bool controlHeld, bool quits)
+    {
+        Add<QuitKey>();
+
+        Host.Input.SetKey(Key.Control, controlHeld);
+        Host.PressKey(QuitKey.QUIT_KEY);
+
+        Assert.Equal(quits, Host.App.IsQuitRequested);
+    }
+
     private UiButton Button(string name, Action onClick)
     {
         UiButton button = Add<UiButton>(name);
