@@ -89,9 +89,14 @@ public sealed class RaylibWindow : IDisposable
         Vector2 origin = GetMonitorPosition(monitor);
         int monitorWidth = GetMonitorWidth(monitor);
         int monitorHeight = GetMonitorHeight(monitor);
-        WindowPlacement placement = monitorWidth <= 0 || monitorHeight <= 0
-            ? wanted
-            : wanted.FittedTo((int)origin.X, (int)origin.Y, monitorWidth, monitorHeight - MonitorMargin, MinimumHeight * 9 / 16, MinimumHeight);
+        WindowPlacement placement = wanted;
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            // The size leaves room for a title bar and panels; the position only has to keep the window on the monitor.
+            (int left, int top, int minimumWidth) = ((int)origin.X, (int)origin.Y, MinimumHeight * 9 / 16);
+            WindowPlacement sized = (wanted with { X = null, Y = null }).FittedTo(left, top, monitorWidth, monitorHeight - MonitorMargin, minimumWidth, MinimumHeight);
+            placement = (sized with { X = wanted.X, Y = wanted.Y }).FittedTo(left, top, monitorWidth, monitorHeight, minimumWidth, MinimumHeight);
+        }
         if (placement.Width != GetScreenWidth() || placement.Height != GetScreenHeight())
         {
             SetWindowSize(placement.Width, placement.Height);
