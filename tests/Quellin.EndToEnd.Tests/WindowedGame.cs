@@ -20,22 +20,29 @@ internal sealed class WindowedGame : IDisposable
     private readonly string display;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
     private readonly RaylibApp app;
+    private readonly string? displayBefore = Environment.GetEnvironmentVariable("DISPLAY");
 
     public WindowedGame(string display, UserData saved)
     {
         this.display = display;
-        // The window library reads the process environment, which .NET keeps apart from its own copy.
-        if (setenv("DISPLAY", display, 1) != 0)
-        {
-            throw new InvalidOperationException("DISPLAY could not be set.");
-        }
+        SetDisplay(display);
         Directory.CreateDirectory(folder);
         DataIOController.Save(folder + quellin.Main.DATA_FILE_NAME, saved);
         Host = new EngineHost(new HostOptions { DataFolder = folder });
-        app = new RaylibApp(Host);
-        GameContent.Register(Host);
-        Host.Scenes.LoadMain(GameContent.MainSceneName);
-        Window = XdoTool.WindowOf(display, Environment.ProcessId);
+        try
+        {
+            app = new RaylibApp(Host);
+            GameContent.Register(Host);
+            Host.Scenes.LoadMain(GameContent.MainSceneName);
+            Window = XdoTool.WindowOf(display, Environment.ProcessId);
+        }
+        catch
+        {
+            app?.Dispose();
+            Host.Dispose();
+            SetDisplay(displayBefore);
+            throw;
+        }
     }
 
     public EngineHost Host { get; }
@@ -86,7 +93,18 @@ internal sealed class WindowedGame : IDisposable
     {
         app.Dispose();
         Host.Dispose();
+        SetDisplay(displayBefore);
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>The window library reads the process environment, which .NET keeps apart from its own copy: sets both.</summary>
+    private static void SetDisplay(string? value)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", value);
+        if ((value == null ? unsetenv("DISPLAY") : setenv("DISPLAY", value, 1)) != 0)
+        {
+            throw new InvalidOperationException("DISPLAY could not be set.");
+        }
     }
 
     /// <summary>Runs xdotool while the window goes on drawing frames, then a few frames more for what it sent.</summary>
@@ -105,4 +123,7 @@ internal sealed class WindowedGame : IDisposable
 
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int unsetenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 }
