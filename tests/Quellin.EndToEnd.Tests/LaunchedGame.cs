@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Quellin.EndToEnd.Tests;
 
@@ -7,10 +8,13 @@ internal sealed class LaunchedGame : IDisposable
 {
     private readonly string display;
     private readonly Process process;
+    private readonly StringBuilder output = new();
 
     public LaunchedGame(string display, string dataFolder)
     {
         this.display = display;
+        string log = Path.Combine(dataFolder, "log.txt");
+        int windowsBefore = WindowsOpened(log);
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             UseShellExecute = false,
@@ -24,9 +28,17 @@ internal sealed class LaunchedGame : IDisposable
         }
         start.Environment["DISPLAY"] = display;
         process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
+        process.OutputDataReceived += (_, line) => Append(line.Data);
+        process.ErrorDataReceived += (_, line) => Append(line.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         Window = XdoTool.WindowOf(display, process.Id);
+        // The window is placed and sized once it is made; the log tells when that is done.
+        var waited = Stopwatch.StartNew();
+        while (WindowsOpened(log) == windowsBefore && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(50);
+        }
     }
 
     public string Window { get; }
@@ -59,9 +71,21 @@ internal sealed class LaunchedGame : IDisposable
         TapKey("ctrl+q");
         if (!process.WaitForExit(20_000))
         {
-            throw new TimeoutException("The program did not end after Ctrl+Q.");
+            throw new TimeoutException($"The program did not end after Ctrl+Q:\n{Output}");
         }
         return process.ExitCode;
+    }
+
+    /// <summary>What the program printed so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+            {
+                return output.ToString();
+            }
+        }
     }
 
     public void Dispose()
@@ -72,5 +96,31 @@ internal sealed class LaunchedGame : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
+    }
+
+    private static int WindowsOpened(string log)
+    {
+        if (!File.Exists(log))
+        {
+            return 0;
+        }
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        int count = 0;
+        for (string? line = reader.ReadLine(); line != null; line = reader.ReadLine())
+        {
+            count += line.Contains(" Window ", StringComparison.Ordinal) ? 1 : 0;
+        }
+        return count;
+    }
+
+    private void Append(string? line)
+    {
+        if (line != null)
+        {
+            lock (output)
+            {
+                output.AppendLine(line);
+            }
+        }
     }
 }

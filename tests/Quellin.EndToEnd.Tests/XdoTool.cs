@@ -32,13 +32,13 @@ internal static class XdoTool
         return output;
     }
 
-    /// <summary>The id of the visible window of a process, waiting for it to be mapped.</summary>
+    /// <summary>The id of the game window of a process, waiting for it to be made.</summary>
     public static string WindowOf(string display, int processId)
     {
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < TimeSpan.FromSeconds(30))
         {
-            string found = Run(display, "search", "--onlyvisible", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture)).Trim();
+            string found = Run(display, "search", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Quellin$").Trim();
             if (found.Length > 0)
             {
                 return found.Split('\n')[0];

@@ -38,6 +38,8 @@ public sealed class InputState
 
     public bool WasKeyPressed(Key key) => keysDown[(int)key] && !keysDownBefore[(int)key];
 
+    public bool WasKeyReleased(Key key) => !keysDown[(int)key] && keysDownBefore[(int)key];
+
     /// <summary>Writes the raw pointer state for the frame being stepped.</summary>
     public void SetPointer(bool held, Vector2 position)
     {

@@ -10,7 +10,13 @@ public sealed class QuitKey : Component
     protected override void OnFrame()
     {
         EngineHost? host = Owner.Host;
-        if (host == null || !host.Input.IsKeyDown(Key.Control) || !host.Input.WasKeyPressed(QUIT_KEY) || host.App.IsQuitRequested)
+        if (host == null || !host.Input.WasKeyPressed(QUIT_KEY) || host.App.IsQuitRequested)
+        {
+            return;
+        }
+        // Each key's changes reach the frames in order, but apart from the other keys': a Control let go at once
+        // after Q can show as released in the frame that Q shows as pressed.
+        if (!host.Input.IsKeyDown(Key.Control) && !host.Input.WasKeyReleased(Key.Control))
         {
             return;
         }

@@ -71,6 +71,20 @@ public sealed class DesktopKeysTests : HostFixture
         Assert.Equal(quits, Host.App.IsQuitRequested);
     }
 
+    [Fact]
+    public void Q_quits_when_control_is_let_go_in_the_same_frame()
+    {
+        Add<QuitKey>();
+        Host.Input.SetKey(Key.Control, true);
+        Host.Step();
+
+        Host.Input.SetKey(Key.Control, false);
+        Host.Input.SetKey(QuitKey.QUIT_KEY, true);
+        Host.Step();
+
+        Assert.True(Host.App.IsQuitRequested);
+    }
+
     private UiButton Button(string name, Action onClick)
     {
         UiButton button = Add<UiButton>(name);
