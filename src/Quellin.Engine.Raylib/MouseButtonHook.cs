@@ -21,8 +21,9 @@ internal static unsafe class MouseButtonHook
     private const int PressAction = 1;
     private const int LeftButton = 0;
 
-    /// <summary>How far into the window structure to look, in pointers.</summary>
-    private const int SearchSlots = 256;
+    /// <summary>How far into the window structure to look, in pointers: the table starts about 100 in, and the
+    /// structure runs on past 128.</summary>
+    private const int SearchSlots = 128;
 
     private static nint* slot;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibCallback;
