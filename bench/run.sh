@@ -10,7 +10,7 @@
 #   --reference-seconds N   length of the bare program's texture runs (default 60)
 #
 # The whole run takes about 20 minutes; start it in the background, e.g.
-#   nohup bench/run.sh > bench/out/run.log 2>&1 &
+#   mkdir -p bench/out && nohup bench/run.sh > bench/out/run.log 2>&1 &
 # Needs Xvfb (xvfb-run) and GNU time (/usr/bin/time).
 set -euo pipefail
 

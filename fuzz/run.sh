@@ -3,6 +3,10 @@
 # library and the binary-format decoder, writes the seed files and runs. Needs afl++ (apt-get install afl++).
 # Findings land in fuzz/findings; replay one with: dotnet run --project fuzz/Quellin.Fuzz -- --check FILE
 set -euo pipefail
+if ! command -v afl-fuzz >/dev/null 2>&1; then
+  echo "fuzz/run.sh needs afl-fuzz from afl++: apt-get install afl++" >&2
+  exit 2
+fi
 cd "$(dirname "$0")"
 seconds="${1:-60}"
 out=bin/publish

@@ -9,6 +9,8 @@ namespace Quellin.Desktop;
 
 internal static class Program
 {
+    private const string IconImage = "images/enemies/virus01/portrait.png";
+
     private static int Main(string[] args)
     {
         (DesktopOptions? options, string? error) = CommandLine.Parse(args);
@@ -67,7 +69,8 @@ internal static class Program
                 return 1;
             }
         }
-        using var app = new RaylibApp(host);
+        WindowPlacement? placement = options.ShowDemo ? null : WindowMemory.Read(SettingsFile.Load(host.App.DataFolder).Settings);
+        using var app = new RaylibApp(host, placement: placement, iconPath: Path.Combine(host.Resources.AssetsFolder, IconImage));
         if (options.ShowDemo)
         {
             DemoScene.Register(host);
@@ -123,12 +126,24 @@ internal static class Program
             return 0;
         }
         app.Run();
+        RememberWindow(host, app);
         if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
         {
             Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>Keeps the window's size, position and fullscreen in settings.json for the next launch.</summary>
+    private static void RememberWindow(EngineHost host, RaylibApp app)
+    {
+        SettingsFile? settings = host.FindComponent<quellin.Main>()?.Settings;
+        if (settings != null)
+        {
+            WindowMemory.Write(settings.Settings, app.WindowPlacement);
+            settings.Save();
+        }
     }
 
     /// <summary>Reads the game data file before the window opens, so that a broken file stops start-up with its one message.</summary>

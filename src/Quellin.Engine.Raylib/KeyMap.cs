@@ -17,5 +17,20 @@ internal static class KeyMap
         (Key.F11, KeyboardKey.F11),
         (Key.F12, KeyboardKey.F12),
         (Key.P, KeyboardKey.P),
+        (Key.Q, KeyboardKey.Q),
+        (Key.Control, KeyboardKey.LeftControl),
+        (Key.Control, KeyboardKey.RightControl),
     ];
+
+    public static Key? Find(KeyboardKey raylibKey)
+    {
+        foreach ((Key key, KeyboardKey raylib) in Keys)
+        {
+            if (raylib == raylibKey)
+            {
+                return key;
+            }
+        }
+        return null;
+    }
 }

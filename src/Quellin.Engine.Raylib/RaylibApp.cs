@@ -19,22 +19,28 @@ public sealed class RaylibApp : IDisposable
     private float gameSpeed = 1f;
 
     /// <param name="frameLimit">Wait for vsync and hold 60 fps; off only for measuring how long frames take.</param>
-    public RaylibApp(EngineHost host, bool frameLimit = true)
+    /// <param name="placement">Where the window was left last time (fullscreen included), or null for the start size.</param>
+    /// <param name="iconPath">An image for the window's icon, or null for none.</param>
+    public RaylibApp(EngineHost host, bool frameLimit = true, WindowPlacement? placement = null, string? iconPath = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         this.host = host;
         // Finding the font (fontconfig runs as a process) and rendering its glyphs take no GL: done while the window opens.
         Task<FontAtlas?> font = Task.Run(() => RaylibFont.Prepare(SystemFontLocator.FindSans()));
-        window = RaylibWindow.Open(frameLimit);
+        window = RaylibWindow.Open(frameLimit, placement, iconPath);
         Backend = new RaylibBackend(RaylibFont.Load(font.GetAwaiter().GetResult()));
         audio = RaylibAudioDevice.Open();
         host.Backend = Backend;
         host.Audio.Device = audio;
         host.ScreenWidth = window.Width;
         host.ScreenHeight = window.Height;
+        host.App.IsFullscreen = placement?.IsFullscreen ?? false;
     }
 
     public RaylibBackend Backend { get; }
+
+    /// <summary>The window's last windowed size and position, and whether it is fullscreen now.</summary>
+    public WindowPlacement WindowPlacement => window.Placement;
 
     /// <summary>Called after every frame with the number of frames run so far.</summary>
     public event Action<long>? FrameDone;
@@ -50,10 +56,10 @@ public sealed class RaylibApp : IDisposable
         }
     }
 
-    /// <summary>Steps frames until the window is closed or <see cref="Stop"/> is called.</summary>
+    /// <summary>Steps frames until the window is closed, the game asks to quit or <see cref="Stop"/> is called.</summary>
     public void Run()
     {
-        while (!stopRequested && !RaylibWindow.CloseRequested)
+        while (!stopRequested && !host.App.IsQuitRequested && !RaylibWindow.CloseRequested)
         {
             Step();
         }
@@ -96,6 +102,7 @@ public sealed class RaylibApp : IDisposable
     {
         float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime() * gameSpeed, 0f, LongestStep);
         host.Step(delta);
+        window.Track();
         FrameDone?.Invoke(host.Time.FrameCount);
     }
 }

@@ -48,10 +48,15 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public static RaylibAudioDevice Open()
     {
         SetTraceLogLevel(TraceLogLevel.None);
+        AlsaErrorSilencer.Silence();
         InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);
         bool ready = IsAudioDeviceReady();
-        if (!ready)
+        if (ready)
+        {
+            AlsaErrorSilencer.Restore();
+        }
+        else
         {
             Log.Message("No audio playback device; the game runs silent.");
         }

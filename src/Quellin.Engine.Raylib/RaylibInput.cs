@@ -8,7 +8,8 @@ namespace Quellin.Engine.Raylib;
 /// <summary>
 /// Reads the window's input into the host each frame: the screen size, the mouse as the primary pointer (or the
 /// first touch when the mouse is not held), touches with their phases, the engine's keys, and focus changes.
-/// Positions turn from raylib's y-down into the engine's y-up pixels.
+/// Positions turn from raylib's y-down into the engine's y-up pixels. Mouse presses are counted as they come and
+/// key presses taken from raylib's key queue, so a press released before the frame still reaches the game.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -16,6 +17,10 @@ internal sealed class RaylibInput
 
     private readonly Touch[] previous = new Touch[MaxTouches];
     private readonly Touch[] current = new Touch[MaxTouches * 2];
+    private readonly ButtonEdges mouseEdges = new();
+    private readonly ButtonEdges[] keyEdges = [.. Enum.GetValues<Key>().Select(_ => new ButtonEdges())];
+    private readonly int[] keyPresses = new int[Enum.GetValues<Key>().Length];
+    private readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
     private int previousCount;
     private bool hadFocus;
     private bool reportedFocus = true;
@@ -30,7 +35,8 @@ internal sealed class RaylibInput
         int touchCount = ReadTouches(height);
         host.Input.SetTouches(current.AsSpan(0, touchCount));
         Vector2 mouse = GetMousePosition();
-        bool held = IsMouseButtonDown(MouseButton.Left);
+        int presses = MouseButtonHook.IsInstalled ? MouseButtonHook.TakePresses() : IsMouseButtonPressed(MouseButton.Left) ? 1 : 0;
+        bool held = mouseEdges.Next(presses, IsMouseButtonDown(MouseButton.Left));
         Vector2 pointer = new(mouse.X, height - mouse.Y);
         if (!held && touchCount > 0 && current[0].Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
         {
@@ -39,11 +45,29 @@ internal sealed class RaylibInput
         }
         host.Input.SetPointer(held, pointer);
 
+        ReadKeys(host.Input);
+        ReportFocus(host);
+    }
+
+    private void ReadKeys(InputState input)
+    {
+        Array.Clear(keyPresses);
+        Array.Clear(keysDown);
+        for (int raylibKey = GetKeyPressed(); raylibKey != 0; raylibKey = GetKeyPressed())
+        {
+            if (KeyMap.Find((KeyboardKey)raylibKey) is Key key)
+            {
+                keyPresses[(int)key]++;
+            }
+        }
         foreach ((Key key, KeyboardKey raylibKey) in KeyMap.Keys)
         {
-            host.Input.SetKey(key, IsKeyDown(raylibKey));
+            keysDown[(int)key] |= IsKeyDown(raylibKey);
         }
-        ReportFocus(host);
+        for (int k = 0; k < keyEdges.Length; k++)
+        {
+            input.SetKey((Key)k, keyEdges[k].Next(keyPresses[k], keysDown[k]));
+        }
     }
 
     /// <summary>Moves the mouse cursor to an engine pixel position (y up).</summary>

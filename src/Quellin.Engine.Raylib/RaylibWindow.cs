@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Quellin.Engine;
 using static Raylib_cs.Raylib;
@@ -5,8 +6,9 @@ using static Raylib_cs.Raylib;
 namespace Quellin.Engine.Raylib;
 
 /// <summary>
-/// The game window: portrait 9:16, resizable, vsync with a 60 fps target, sized to fit the monitor. Escape is
-/// left to the game instead of closing the window.
+/// The game window: portrait 9:16 at first, resizable, vsync with a 60 fps target, opened where it was last left
+/// when that still fits the monitor, and sized to fit it otherwise. Escape is left to the game instead of closing
+/// the window.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -18,8 +20,11 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Room left on the monitor for a title bar and panels.</summary>
     private const int MonitorMargin = 60;
 
-    private RaylibWindow()
+    private WindowPlacement windowed;
+
+    private RaylibWindow(WindowPlacement windowed)
     {
+        this.windowed = windowed;
     }
 
     public int Width => GetScreenWidth();
@@ -29,8 +34,13 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True once the player has asked to close the window.</summary>
     public static bool CloseRequested => WindowShouldClose();
 
+    /// <summary>The window's size and position when it was last seen windowed, with whether it is fullscreen now.</summary>
+    public WindowPlacement Placement => windowed with { IsFullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode) };
+
     /// <param name="frameLimit">Wait for vsync and hold 60 fps; off only for measuring how long frames take.</param>
-    public static RaylibWindow Open(bool frameLimit = true)
+    /// <param name="saved">Where the window was left last time, or null for the portrait start size.</param>
+    /// <param name="iconPath">An image for the window's icon, or null for none.</param>
+    public static RaylibWindow Open(bool frameLimit = true, WindowPlacement? saved = null, string? iconPath = null)
     {
         // raylib crashes instead of failing when it finds no display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -45,18 +55,68 @@ public sealed class RaylibWindow : IDisposable
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         }
-        int monitorHeight = GetMonitorHeight(GetCurrentMonitor());
-        if (monitorHeight > 0 && monitorHeight - MonitorMargin < PreferredHeight)
-        {
-            int height = Math.Max(MinimumHeight, monitorHeight - (2 * MonitorMargin));
-            SetWindowSize(height * 9 / 16, height);
-        }
+        WindowPlacement placement = Place(saved ?? new WindowPlacement(PreferredHeight * 9 / 16, PreferredHeight, null, null, false));
         SetWindowMinSize(MinimumHeight * 9 / 16, MinimumHeight);
         SetTargetFPS(frameLimit ? 60 : 0);
         SetExitKey(KeyboardKey.Null);
+        SetIcon(iconPath);
+        MouseButtonHook.Install();
         Log.Message($"Window {GetScreenWidth()} x {GetScreenHeight()}.");
-        return new RaylibWindow();
+        return new RaylibWindow(placement);
     }
 
-    public void Dispose() => CloseWindow();
+    /// <summary>Notes the windowed size and position; called once a frame.</summary>
+    public void Track()
+    {
+        if (IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowMinimized())
+        {
+            return;
+        }
+        Vector2 position = GetWindowPosition();
+        windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)position.X, (int)position.Y, false);
+    }
+
+    public void Dispose()
+    {
+        MouseButtonHook.Remove();
+        CloseWindow();
+    }
+
+    /// <summary>Sizes and moves the window to the placement fitted to the monitor it opened on.</summary>
+    private static WindowPlacement Place(WindowPlacement wanted)
+    {
+        int monitor = GetCurrentMonitor();
+        Vector2 origin = GetMonitorPosition(monitor);
+        int monitorWidth = GetMonitorWidth(monitor);
+        int monitorHeight = GetMonitorHeight(monitor);
+        WindowPlacement placement = wanted;
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            // The size leaves room for a title bar and panels; the position only has to keep the window on the monitor.
+            (int left, int top, int minimumWidth) = ((int)origin.X, (int)origin.Y, MinimumHeight * 9 / 16);
+            WindowPlacement sized = (wanted with { X = null, Y = null }).FittedTo(left, top, monitorWidth, monitorHeight - MonitorMargin, minimumWidth, MinimumHeight);
+            placement = (sized with { X = wanted.X, Y = wanted.Y }).FittedTo(left, top, monitorWidth, monitorHeight, minimumWidth, MinimumHeight);
+        }
+        if (placement.Width != GetScreenWidth() || placement.Height != GetScreenHeight())
+        {
+            SetWindowSize(placement.Width, placement.Height);
+        }
+        if (placement.X is int x && placement.Y is int y)
+        {
+            SetWindowPosition(x, y);
+        }
+        return placement;
+    }
+
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path))
+        {
+            return;
+        }
+        Image icon = LoadImage(path);
+        ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(icon);
+        UnloadImage(icon);
+    }
 }

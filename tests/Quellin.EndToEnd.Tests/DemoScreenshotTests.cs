@@ -68,6 +68,8 @@ public sealed class DemoScreenshotTests : IClassFixture<DemoScreenshotTests.Disp
 
         Assert.True(gameExit == 0, $"exit code {gameExit}:\n{gameOutput}");
         Assert.True(File.Exists(screenshot));
+        // Without a sound card the sound library's own error lines stay out of the console.
+        Assert.DoesNotContain("ALSA lib", gameOutput, StringComparison.Ordinal);
         Assert.Equal(2, badExit);
         Assert.Contains("--frames", badOutput, StringComparison.Ordinal);
     }

@@ -58,6 +58,7 @@ internal sealed class Film
             }
             using SKImage snapshot = surface.Snapshot();
             using SKData png = snapshot.Encode(SKEncodedImageFormat.Png, 100);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
             using FileStream output = File.Create(file);
             png.SaveTo(output);
         }

@@ -6,10 +6,10 @@ using quellin;
 namespace Quellin.ScreenTour;
 
 /// <summary>
-/// Walks the real game through its six screens in a window, as a first-time player who has removed the ads, and
-/// saves each screen at the portrait start size and again after a resize to a wide window.
+/// Walks the real game through its six screens in a window, as a first-time player, and saves each screen at several
+/// window sizes, from a small portrait one to a wide one.
 ///
-///     xvfb-run -a -s "-screen 0 1600x1200x24" dotnet run --project tools/ScreenTour -- docs/screenshots/screens
+///     xvfb-run -a -s "-screen 0 2560x1440x24" dotnet run --project tools/ScreenTour -- docs/screenshots/screens
 /// </summary>
 internal static class Program
 {
@@ -20,8 +20,6 @@ internal static class Program
         Directory.CreateDirectory(dataFolder);
         try
         {
-            // Ad free: the ad screen then shows its own notice and close key instead of a house ad over it.
-            DataIOController.Save(dataFolder + quellin.Main.DATA_FILE_NAME, new UserData { IsAdFree = true });
             using var host = new EngineHost(new HostOptions { DataFolder = dataFolder });
             using var app = new RaylibApp(host);
             GameContent.Register(host);

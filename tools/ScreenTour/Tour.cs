@@ -1,39 +1,47 @@
+using System.Globalization;
 using Quellin.Content;
 using Quellin.Engine;
 using Quellin.Engine.Raylib;
+using Quellin.Services;
 using quellin;
 
 namespace Quellin.ScreenTour;
 
-/// <summary>The walk through the screens: wait for a screen, let it settle, save it portrait and wide, press on.</summary>
+/// <summary>
+/// The walk through the screens: wait for a screen, let it settle, save it at each window size, press on. The title,
+/// a level in play and the settings are saved from 9:16 portrait to a wide 12:5 window; the others portrait and 16:9.
+/// </summary>
 internal sealed class Tour(EngineHost host, RaylibApp app, string output)
 {
-    private const int WideWidth = 1280;
-    private const int WideHeight = 720;
     private const int SettleFrames = 8;
-    private const int MaxWaitFrames = 600;
+    private const int MaxWaitFrames = 900;
 
-    private int portraitWidth;
-    private int portraitHeight;
+    private static readonly (int Width, int Height)[] AllSizes = [(360, 640), (540, 960), (1280, 720), (2400, 1000)];
+    private static readonly (int Width, int Height)[] TwoSizes = [(540, 960), (1280, 720)];
+
+    private int startWidth;
+    private int startHeight;
 
     public bool Run()
     {
         Directory.CreateDirectory(output);
-        portraitWidth = host.ScreenWidth;
-        portraitHeight = host.ScreenHeight;
-        return Shoot(SceneType.Splash, "splash", afterFrames: 20)
-            && Shoot(SceneType.Settings, "settings", afterFrames: 30)
+        startWidth = host.ScreenWidth;
+        startHeight = host.ScreenHeight;
+        // The ad screen is asked for straight from the title, so the tour does not depend on when the game brings an ad.
+        return Shoot(SceneType.Splash, "splash", afterFrames: 20, TwoSizes)
+            && Shoot(SceneType.Settings, "settings", afterFrames: 30, AllSizes)
             && Press(SettingsSceneContent.CONFIRM_BUTTON)
-            && Shoot(SceneType.Game, "title", afterFrames: 150)
-            && Press(TitleSceneContent.PLAY_BUTTON)
-            && Shoot(SceneType.Ad, "ad", afterFrames: 200)
-            && Press(AdSceneContent.CLOSE_BUTTON)
-            && Shoot(SceneType.Level, "level", afterFrames: 60)
+            && Shoot(SceneType.Game, "title", afterFrames: 150, AllSizes)
+            && Request(SceneType.Ad)
+            && Shoot(SceneType.Ad, "ad", afterFrames: 200, TwoSizes)
+            && CloseAd()
+            && StartLevel()
+            && Shoot(SceneType.Level, "level", afterFrames: 90, AllSizes)
             && Request(SceneType.Rate)
-            && Shoot(SceneType.Rate, "rate", afterFrames: 30);
+            && Shoot(SceneType.Rate, "rate", afterFrames: 30, TwoSizes);
     }
 
-    private bool Shoot(SceneType screen, string name, int afterFrames)
+    private bool Shoot(SceneType screen, string name, int afterFrames, (int Width, int Height)[] sizes)
     {
         if (!WaitFor(screen))
         {
@@ -41,20 +49,25 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
             return false;
         }
         Frames(afterFrames);
-        bool portrait = Save(name + "-portrait.png");
-        RaylibBackend.ResizeWindow(WideWidth, WideHeight);
+        bool saved = true;
+        foreach ((int width, int height) in sizes)
+        {
+            RaylibBackend.ResizeWindow(width, height);
+            Frames(SettleFrames);
+            saved &= Save($"{name}-{width.ToString(CultureInfo.InvariantCulture)}x{height.ToString(CultureInfo.InvariantCulture)}.png");
+        }
+        RaylibBackend.ResizeWindow(startWidth, startHeight);
         Frames(SettleFrames);
-        bool wide = Save(name + "-wide.png");
-        RaylibBackend.ResizeWindow(portraitWidth, portraitHeight);
-        Frames(SettleFrames);
-        return portrait && wide;
+        return saved;
     }
 
-    private bool WaitFor(SceneType screen)
+    private bool WaitFor(SceneType screen) => StepUntil(() => host.Find(screen + quellin.Main.SCENE_SUFFIX) != null && host.Scenes.Loaded.Count == 2);
+
+    private bool StepUntil(Func<bool> done)
     {
         for (int i = 0; i < MaxWaitFrames; i++)
         {
-            if (host.Find(screen + quellin.Main.SCENE_SUFFIX) != null && host.Scenes.Loaded.Count == 2)
+            if (done())
             {
                 return true;
             }
@@ -63,16 +76,41 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
         return false;
     }
 
-    private bool Press(string button)
+    private bool Press(string button) => Press(host.Find(button)?.GetComponent<UiButton>(), button);
+
+    private bool Press(UiButton? control, string what)
     {
-        UiButton? control = host.Find(button)?.GetComponent<UiButton>();
         if (control is not { IsClickable: true })
         {
-            Log.Error($"The button '{button}' is not there to press.");
+            Log.Error($"The button '{what}' is not there to press.");
             return false;
         }
         control.Click();
         return true;
+    }
+
+    /// <summary>Closes the house ad with its own button once it can be pressed; the game then goes on to the level.</summary>
+    private bool CloseAd()
+    {
+        UiButton? HouseAdClose() => host.Find(AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE + "-house-ad/card/close")?.GetComponent<UiButton>();
+        if (MobileAds.Instance.IsAnyAdShowing)
+        {
+            StepUntil(() => HouseAdClose() is { IsClickable: true });
+            return Press(HouseAdClose(), "house ad close");
+        }
+        StepUntil(() => host.Find(AdSceneContent.CLOSE_BUTTON)?.GetComponent<UiButton>() is { IsClickable: true });
+        return Press(AdSceneContent.CLOSE_BUTTON);
+    }
+
+    /// <summary>Presses the level's start key and waits for the first enemy.</summary>
+    private bool StartLevel()
+    {
+        UiButton? Start() => host.FindComponent<LevelScene>()?.ConfirmButton?.GetComponent<UiButton>();
+        if (!WaitFor(SceneType.Level) || !StepUntil(() => Start() is { IsClickable: true }) || !Press(Start(), "level start"))
+        {
+            return false;
+        }
+        return StepUntil(() => host.FindComponent<Enemy>() != null);
     }
 
     private static bool Request(SceneType screen)

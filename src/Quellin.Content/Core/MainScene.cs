@@ -20,6 +20,7 @@ public static class MainScene
     {
         scene.CreateObject(CAMERA_OBJECT).AddComponent(new Camera { OrthographicSize = CAMERA_SIZE });
         scene.CreateObject("fullscreen-key").AddComponent<FullscreenKey>();
+        scene.CreateObject("quit-key").AddComponent<QuitKey>();
         SceneObject root = scene.CreateObject(ROOT_OBJECT);
         AddSiblings(root, scene.Host.Audio.Mixer);
         root.AddComponent<Main>();

@@ -4,7 +4,8 @@ using quellin;
 
 namespace Quellin.Content;
 
-/// <summary>The "Ad" sub-scene: a notice behind the video ad and the close key, which the controller shows after a moment.</summary>
+/// <summary>The "Ad" sub-scene: a notice behind the video ad and the close key, which the controller shows after a moment.
+/// Enter or Escape press the close key once it is shown.</summary>
 public static class AdSceneContent
 {
     public const string CLOSE_BUTTON = "close-button";
@@ -27,6 +28,10 @@ public static class AdSceneContent
         MenuWidgets.Text(canvas, "notice", "Your level starts right after the ad.", new Vector2(0f, 80f), new Vector2(900f, 140f), 52f, Color.White, outline: true);
         UiButton close = MenuWidgets.Button(canvas, CLOSE_BUTTON, resources, ButtonColour.Red, "Close", new Vector2(0f, -560f), new Vector2(480f, 165f), controller.OnCloseButtonClicked);
         close.Owner.SetActive(false);
+        close.Owner.AddComponent<HiddenBehindHouseAd>();
         controller.CloseButton = close.Owner;
+        DesktopKeys keys = controllerObject.AddComponent<DesktopKeys>();
+        keys.Bind(Key.Enter, close);
+        keys.Bind(Key.Escape, close);
     }
 }

@@ -4,7 +4,8 @@ using quellin;
 
 namespace Quellin.Content;
 
-/// <summary>The "Game" sub-scene, the title screen: the level background, the title graphic, and the Play and Settings keys.</summary>
+/// <summary>The "Game" sub-scene, the title screen: the level background, the title graphic, and the Play and Settings keys.
+/// Enter presses Play; Escape does nothing here.</summary>
 public static class TitleSceneContent
 {
     public const string PLAY_BUTTON = "play-button";
@@ -25,7 +26,8 @@ public static class TitleSceneContent
         UiImage title = MenuWidgets.Picture(canvas, "title", resources, SplashSceneContent.TITLE_IMAGE, new Vector2(0f, 520f), new Vector2(900f, 360f), Color.Clear);
         title.Owner.SetActive(false);
         controller.Title = title.Owner;
-        MenuWidgets.Button(canvas, PLAY_BUTTON, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
+        UiButton play = MenuWidgets.Button(canvas, PLAY_BUTTON, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
+        controller.Owner.AddComponent<DesktopKeys>().Bind(Key.Enter, play);
         MenuWidgets.Button(canvas, SETTINGS_BUTTON, resources, ButtonColour.Blue, "Settings", new Vector2(0f, -590f), new Vector2(480f, 165f), controller.OnSettingsClicked);
     }
 }

@@ -8,7 +8,7 @@ namespace Quellin.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.P + 1;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly bool[] keysDown = new bool[KeyCount];
     private readonly bool[] keysDownBefore = new bool[KeyCount];
@@ -37,6 +37,8 @@ public sealed class InputState
     public bool IsKeyDown(Key key) => keysDown[(int)key];
 
     public bool WasKeyPressed(Key key) => keysDown[(int)key] && !keysDownBefore[(int)key];
+
+    public bool WasKeyReleased(Key key) => !keysDown[(int)key] && keysDownBefore[(int)key];
 
     /// <summary>Writes the raw pointer state for the frame being stepped.</summary>
     public void SetPointer(bool held, Vector2 position)

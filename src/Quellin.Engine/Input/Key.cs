@@ -13,4 +13,8 @@ public enum Key
     F11,
     F12,
     P,
+    Q,
+
+    /// <summary>Either Control key.</summary>
+    Control,
 }

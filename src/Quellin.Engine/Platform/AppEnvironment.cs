@@ -24,6 +24,11 @@ public sealed class AppEnvironment
     /// <summary>Whether the window should cover the whole monitor. A window backend follows it; a headless host only keeps it.</summary>
     public bool IsFullscreen { get; set; }
 
+    /// <summary>True once the game has asked to end the program; the window backend stops after the frame.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
     /// <summary>The default data folder: $XDG_DATA_HOME/quellin, or ~/.local/share/quellin.</summary>
     public static string DefaultDataFolder()
     {

@@ -249,6 +249,13 @@ public class Main : Singleton<Main>
         purchaseController?.BuyProduct(nonConsumables[0]);
     }
 
+    /// <summary>Writes the user record and settings.json now, as before the program ends.</summary>
+    public void SaveAll()
+    {
+        saveData();
+        Settings.Save();
+    }
+
     protected override void OnCreated() => init();
 
     protected override void OnFocusChanged(bool hasFocus)

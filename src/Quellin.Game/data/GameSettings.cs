@@ -9,4 +9,17 @@ public sealed class GameSettings
 {
     /// <summary>Whether the hint that explains extra enemies has been shown once.</summary>
     public bool ExtraEnemyHintShown { get; set; }
+
+    /// <summary>The window's size when it was last windowed, in pixels; 0 until a window has been closed once.</summary>
+    public int WindowWidth { get; set; }
+
+    public int WindowHeight { get; set; }
+
+    /// <summary>The window's position on the desktop when it was last windowed; absent until known.</summary>
+    public int? WindowX { get; set; }
+
+    public int? WindowY { get; set; }
+
+    /// <summary>Whether the window covered the whole monitor when the game was left.</summary>
+    public bool Fullscreen { get; set; }
 }

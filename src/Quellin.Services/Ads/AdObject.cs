@@ -4,11 +4,13 @@ namespace Quellin.Services;
 
 /// <summary>
 /// An ad object of the ads stand-in: registered under its name, loads (by itself when asked to) after a short delay,
-/// and when shown puts up a full-screen house ad that the player can close after a few seconds.
+/// and when shown puts up a full-screen house ad that the player can close after a few seconds, with its button,
+/// Enter or Escape.
 /// </summary>
 public abstract class AdObject : Component
 {
     private SceneObject? panel;
+    private UiButton? closeButton;
 
     /// <summary>Name under which the SDK finds this object.</summary>
     public string AdName { get; set; } = "";
@@ -63,6 +65,7 @@ public abstract class AdObject : Component
         UiButton close = ServicePanel.AddButton(panel, "close", "Close", 0f);
         close.Interactable = false;
         close.Clicked += Close;
+        closeButton = close;
         if (!ServicePanel.Show(panel))
         {
             FailedToShow?.Invoke();
@@ -85,6 +88,17 @@ public abstract class AdObject : Component
         Log.Message($"MobileAds: '{AdName}' closed");
         OnClosing();
         Closed?.Invoke();
+    }
+
+    /// <summary>Enter or Escape close the house ad once its close button can be pressed.</summary>
+    protected override void OnFrame()
+    {
+        InputState? input = Owner.Host?.Input;
+        if (IsShowing && closeButton is { IsClickable: true } && input != null
+            && (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Escape)))
+        {
+            closeButton.Click();
+        }
     }
 
     /// <summary>Runs just before the close is reported.</summary>

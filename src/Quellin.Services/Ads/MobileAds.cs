@@ -32,6 +32,9 @@ public sealed class MobileAds
         });
     }
 
+    /// <summary>Whether a house ad covers the screen.</summary>
+    public bool IsAnyAdShowing => adObjects.Exists(ad => ad.IsAlive() && ad.IsShowing);
+
     /// <summary>The ad object registered last under this name that is still alive, or null.</summary>
     public AdObject? GetAdObject(string name)
     {

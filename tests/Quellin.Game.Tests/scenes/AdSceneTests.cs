@@ -41,6 +41,42 @@ public sealed class AdSceneTests : MenuFixture
         Assert.Equal(1, LevelInits);
     }
 
+    [Theory]
+    [InlineData(true, Key.Enter)]
+    [InlineData(true, Key.Escape)]
+    [InlineData(false, Key.Enter)]
+    [InlineData(false, Key.Escape)]
+    public void Enter_or_escape_close_the_ad_once_its_close_button_is_shown(bool isAdFree, Key key)
+    {
+        Launch(new UserData { IsFirstPlay = false, IsAdFree = isAdFree });
+        GoTo(SceneType.Ad);
+        Host.RunFor(1f);
+
+        Host.PressKey(key);
+        Host.RunFor(0.5f);
+        Assert.Equal(SceneType.Ad, Main.CurrentScene);
+
+        Host.RunFor(3f);
+        Host.PressKey(key);
+
+        Assert.True(RunUntilShown(SceneType.Level));
+        Assert.Equal(1, LevelInits);
+    }
+
+    [Fact]
+    public void The_screens_own_close_button_stays_hidden_while_a_house_ad_covers_it()
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Ad);
+        AdScene controller = Controller<AdScene>(SceneType.Ad);
+        Assert.True(Host.RunUntil(() => controller.CloseButton!.ActiveSelf, 4f));
+        Assert.NotNull(Host.Find(HOUSE_AD));
+
+        UiGroup group = controller.CloseButton!.GetComponent<UiGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(controller.CloseButton.GetComponent<UiButton>()!.IsClickable);
+    }
+
     [Fact]
     public void A_video_that_ends_as_the_player_closes_leads_to_one_level()
     {
@@ -70,7 +106,7 @@ public sealed class AdSceneTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(AdFailureMode.None, "ad screen close")]
+    [InlineData(AdFailureMode.None, "escape key")]
     [InlineData(AdFailureMode.None, "house ad close")]
     [InlineData(AdFailureMode.None, "video completed")]
     [InlineData(AdFailureMode.Load, "ad failed")]
@@ -121,11 +157,9 @@ public sealed class AdSceneTests : MenuFixture
         Assert.True(Host.RunUntil(() => Host.Find(HOUSE_AD) != null, 2f));
         switch (way)
         {
-            case "ad screen close":
-                AdScene controller = Controller<AdScene>(SceneType.Ad);
-                Assert.True(Host.RunUntil(() => controller.CloseButton!.ActiveSelf, 4f));
-                // The house ad takes the pointer, so the press goes to the control itself, as a bound key would.
-                controller.CloseButton!.GetComponent<UiButton>()!.Click();
+            case "escape key":
+                Assert.True(Host.RunUntil(() => Host.Find(HOUSE_AD + "/card/close")?.GetComponent<UiButton>() is { IsClickable: true }, 4f));
+                Host.PressKey(Key.Escape);
                 break;
             case "house ad close":
                 Assert.True(Host.RunUntil(() => Host.Find(HOUSE_AD + "/card/close")?.GetComponent<UiButton>() is { IsClickable: true }, 4f));

@@ -58,6 +58,33 @@ public sealed class DesktopKeysTests : HostFixture
         Assert.False(Host.App.IsFullscreen);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Q_quits_only_with_control_held(bool controlHeld, bool quits)
+    {
+        Add<QuitKey>();
+
+        Host.Input.SetKey(Key.Control, controlHeld);
+        Host.PressKey(QuitKey.QUIT_KEY);
+
+        Assert.Equal(quits, Host.App.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Q_quits_when_control_is_let_go_in_the_same_frame()
+    {
+        Add<QuitKey>();
+        Host.Input.SetKey(Key.Control, true);
+        Host.Step();
+
+        Host.Input.SetKey(Key.Control, false);
+        Host.Input.SetKey(QuitKey.QUIT_KEY, true);
+        Host.Step();
+
+        Assert.True(Host.App.IsQuitRequested);
+    }
+
     private UiButton Button(string name, Action onClick)
     {
         UiButton button = Add<UiButton>(name);

@@ -50,6 +50,20 @@ public sealed class TitleSceneTests : MenuFixture
         Assert.True(RunUntilShown(expected));
     }
 
+    [Theory]
+    [InlineData(Key.Enter, SceneType.Ad)]
+    [InlineData(Key.Escape, SceneType.Game)]
+    public void Enter_presses_play_and_escape_leaves_the_title_as_it_is(Key key, SceneType expected)
+    {
+        Launch(ReturningUser());
+        Assert.True(RunUntilShown(SceneType.Game));
+
+        Host.PressKey(key);
+        Host.RunFor(1f);
+
+        Assert.Equal(expected, Main.CurrentScene);
+    }
+
     [Fact]
     public void Play_goes_straight_to_the_level_when_no_ad_is_due()
     {

@@ -1,0 +1,23 @@
+using Quellin.Engine;
+using Quellin.Services;
+
+namespace Quellin.Content;
+
+/// <summary>Hides a control, and keeps it from being pressed, while a house ad covers the screen.</summary>
+public sealed class HiddenBehindHouseAd : Component
+{
+    private UiGroup? group;
+
+    protected override void OnCreated() => group = Owner.GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
+
+    protected override void OnEnable() => Follow();
+
+    protected override void OnFrame() => Follow();
+
+    private void Follow()
+    {
+        bool covered = MobileAds.Instance.IsAnyAdShowing;
+        group!.Alpha = covered ? 0f : 1f;
+        group.Interactable = !covered;
+    }
+}

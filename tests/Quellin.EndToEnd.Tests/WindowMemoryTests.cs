@@ -1,0 +1,73 @@
+namespace Quellin.EndToEnd.Tests;
+
+/// <summary>The window's size, position and fullscreen outlive the program, and a saved window that no longer fits is fitted back.</summary>
+public sealed class WindowMemoryTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+{
+    // The test display is 1280 x 1024.
+    private const int ScreenWidth = 1280;
+    private const int ScreenHeight = 1024;
+
+    private readonly DemoScreenshotTests.Display display;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+
+    public WindowMemoryTests(DemoScreenshotTests.Display display)
+    {
+        this.display = display;
+    }
+
+    [XdoFact]
+    public void A_resized_and_moved_window_opens_the_same_at_the_next_launch()
+    {
+        using (var first = new LaunchedGame(display.Name, folder))
+        {
+            first.Send("windowsize", first.Window, "800", "700", "windowmove", first.Window, "100", "80");
+            Assert.True(first.WaitForGeometry(static g => g == (100, 80, 800, 700)), $"{first.Geometry}");
+            Assert.Equal(0, first.Quit());
+        }
+
+        using var second = new LaunchedGame(display.Name, folder);
+        Assert.True(second.WaitForGeometry(static g => g == (100, 80, 800, 700)), $"opened at {second.Geometry}");
+        Assert.Equal(0, second.Quit());
+    }
+
+    [XdoFact]
+    public void Fullscreen_is_remembered_and_leaving_it_gives_back_the_window()
+    {
+        (int, int, int, int) windowed;
+        using (var first = new LaunchedGame(display.Name, folder))
+        {
+            windowed = first.Geometry;
+            first.TapKey("F11");
+            Assert.True(first.WaitForGeometry(static g => g == (0, 0, ScreenWidth, ScreenHeight)), $"{first.Geometry}");
+            Assert.Equal(0, first.Quit());
+        }
+
+        using var second = new LaunchedGame(display.Name, folder);
+        Assert.True(second.WaitForGeometry(static g => g == (0, 0, ScreenWidth, ScreenHeight)), $"opened at {second.Geometry}");
+        second.TapKey("F11");
+        Assert.True(second.WaitForGeometry(g => g == windowed), $"{second.Geometry}, windowed was {windowed}");
+        Assert.Equal(0, second.Quit());
+    }
+
+    [XdoFact]
+    public void A_saved_window_larger_than_the_screen_and_off_it_is_fitted_back()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "windowWidth": 2400, "windowHeight": 3000, "windowX": 5000, "windowY": -300 }""");
+
+        using var game = new LaunchedGame(display.Name, folder);
+
+        Assert.True(
+            game.WaitForGeometry(static g => g.X >= 0 && g.Y >= 0 && g.X + g.Width <= ScreenWidth && g.Y + g.Height <= ScreenHeight && g.Height > 800),
+            $"opened at {game.Geometry}");
+        Assert.Equal(0, game.Quit());
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
