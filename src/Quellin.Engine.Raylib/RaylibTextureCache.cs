@@ -32,7 +32,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
         else
         {
-            gpu = FromFile(texture.FilePath);
+            gpu = FromFile(texture);
             files.Add(texture.FilePath);
         }
         if (gpu.Id == 0)
@@ -41,7 +41,8 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
         else
         {
-            SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Pictures are stored at the size they are shown: only those shown much smaller need mipmaps.
+            SetTextureFilter(gpu, texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             // Repeating would blend each edge with the opposite one, a visible seam where images meet.
             SetTextureWrap(gpu, TextureWrap.Clamp);
         }
@@ -62,21 +63,25 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads an image with its mipmaps made on the CPU, then frees the image. Asking the GL for them instead makes
-    /// a software GL compile a shader per pixel format first, a pause of about 0.1 s on the frame that shows it.
+    /// Uploads an image, with its mipmaps made on the CPU when asked, then frees the image. Asking the GL for them
+    /// instead makes a software GL compile a shader per pixel format first, a pause of about 0.1 s on the frame that
+    /// shows it.
     /// </summary>
-    private static Texture2D UploadWithMipmaps(Image image)
+    private static Texture2D Upload(Image image, bool mipmaps)
     {
-        ImageMipmaps(&image);
+        if (mipmaps)
+        {
+            ImageMipmaps(&image);
+        }
         Texture2D gpu = LoadTextureFromImage(image);
         UnloadImage(image);
         return gpu;
     }
 
-    private static Texture2D FromFile(string path)
+    private static Texture2D FromFile(Texture texture)
     {
-        Image image = LoadImage(path);
-        return IsImageValid(image) ? UploadWithMipmaps(image) : default;
+        Image image = LoadImage(texture.FilePath);
+        return IsImageValid(image) ? Upload(image, texture.Mipmaps) : default;
     }
 
     private static Texture2D FromPixels(Texture texture, ReadOnlyMemory<byte> pixels)
@@ -90,7 +95,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        // The mipmaps grow the image's own buffer, so they are made on raylib's copy of the pixels.
-        return UploadWithMipmaps(ImageCopy(image));
+        // raylib frees the image it uploads, so it gets its own copy of the pixels.
+        return Upload(ImageCopy(image), texture.Mipmaps);
     }
 }

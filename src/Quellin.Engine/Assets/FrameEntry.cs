@@ -1,0 +1,4 @@
+namespace Quellin.Engine;
+
+/// <summary>One line of the <see cref="FrameIndex"/>: the picture's path, its whole frame (see <see cref="Sprite.Frame"/>) and whether it wants mipmaps.</summary>
+public readonly record struct FrameEntry(string Path, PixelRect Frame, bool Mipmaps);
