@@ -97,6 +97,7 @@ internal static class Program
             }
         }
         app.GameSpeed = options.GameSpeed;
+        app.IsPaused = static () => Singleton<Main>.Instance?.IsPaused == true;
         SceneShots? shots = options.ScreenshotDir == null ? null : new SceneShots(host, app.Backend, options.ScreenshotDir);
         AttractMode? attract = options.Autoplay ? new AttractMode(host, app, options.AutoplayGoal, shots) : null;
         if (shots != null)

@@ -14,6 +14,7 @@ public sealed class RaylibApp : IDisposable
     private readonly EngineHost host;
     private readonly RaylibWindow window;
     private readonly RaylibAudioDevice audio;
+    private readonly IdleThrottle throttle;
     private bool disposed;
     private bool stopRequested;
     private float gameSpeed = 1f;
@@ -26,6 +27,7 @@ public sealed class RaylibApp : IDisposable
         // Finding the font (fontconfig runs as a process) and rendering its glyphs take no GL: done while the window opens.
         Task<FontAtlas?> font = Task.Run(() => RaylibFont.Prepare(SystemFontLocator.FindSans()));
         window = RaylibWindow.Open(frameLimit);
+        throttle = new IdleThrottle(frameLimit ? RaylibWindow.FrameRate : 0);
         Backend = new RaylibBackend(RaylibFont.Load(font.GetAwaiter().GetResult()));
         audio = RaylibAudioDevice.Open();
         host.Backend = Backend;
@@ -35,6 +37,9 @@ public sealed class RaylibApp : IDisposable
     }
 
     public RaylibBackend Backend { get; }
+
+    /// <summary>Whether the game is paused, which lowers the frame rate like an unfocused window does.</summary>
+    public Func<bool>? IsPaused { get; set; }
 
     /// <summary>Called after every frame with the number of frames run so far.</summary>
     public event Action<long>? FrameDone;
@@ -94,6 +99,7 @@ public sealed class RaylibApp : IDisposable
     /// <summary>Runs one frame: input, the host's step, drawing.</summary>
     public void Step()
     {
+        throttle.Update(IsPaused?.Invoke() == true);
         float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime() * gameSpeed, 0f, LongestStep);
         host.Step(delta);
         FrameDone?.Invoke(host.Time.FrameCount);

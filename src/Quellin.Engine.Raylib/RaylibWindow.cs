@@ -12,6 +12,8 @@ public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Quellin";
 
+    public const int FrameRate = 60;
+
     private const int PreferredHeight = 960;
     private const int MinimumHeight = 320;
 
@@ -52,7 +54,7 @@ public sealed class RaylibWindow : IDisposable
             SetWindowSize(height * 9 / 16, height);
         }
         SetWindowMinSize(MinimumHeight * 9 / 16, MinimumHeight);
-        SetTargetFPS(frameLimit ? 60 : 0);
+        SetTargetFPS(frameLimit ? FrameRate : 0);
         SetExitKey(KeyboardKey.Null);
         Log.Message($"Window {GetScreenWidth()} x {GetScreenHeight()}.");
         return new RaylibWindow();
