@@ -267,6 +267,7 @@ public sealed class DrawListBuilder : IFrameSystem
             FontSize = fontSize,
             Alignment = text.Alignment,
             Outline = text.Outline,
+            ShrinkToFit = text.ShrinkToFit,
         });
     }
 
