@@ -108,7 +108,7 @@ internal static class Program
         {
             app.FrameDone += _ => attract.OnFrame();
         }
-        using MemoryLog? memoryLog = options.MemoryLogPath == null ? null : new MemoryLog(app.Backend, options.MemoryLogPath);
+        using MemoryLog? memoryLog = options.MemoryLogPath == null ? null : new MemoryLog(host, app.Backend, options.MemoryLogPath);
         if (memoryLog != null)
         {
             app.FrameDone += _ => memoryLog.OnFrame();
