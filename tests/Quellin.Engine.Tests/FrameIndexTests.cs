@@ -17,14 +17,16 @@ public sealed class FrameIndexTests : IDisposable
         }
         File.WriteAllLines(Path.Combine(assets, FrameIndex.FileName),
         [
-            "# path\tx\ty\tframe width\tframe height\tmipmaps",
-            "images/cut\t10\t30\t100\t100\t0",
-            "images/shrinks\t0\t0\t40\t20\t1",
-            "images/too-big\t70\t0\t100\t100\t0",
-            "images/plain\t-1\t0\t100\t100\t0",
+            "# path\tx\ty\tframe width\tframe height\tmipmaps\tpixels per unit",
+            "images/cut\t10\t30\t100\t100\t0\t100",
+            "images/shrinks\t0\t0\t40\t20\t1\t140",
+            "images/too-big\t70\t0\t100\t100\t0\t100",
+            "images/plain\t-1\t0\t100\t100\t0\t100",
             "images/plain\t1\t2\t3",
-            "images/plain\t1\t2\t3\t0\t0",
-            "images/plain\t1\t2\t3\t4\tyes",
+            "images/plain\t1\t2\t3\t0\t0\t100",
+            "images/plain\t1\t2\t3\t4\tyes\t100",
+            "images/plain\t1\t2\t3\t4\t0\t-5",
+            "images/plain\t1\t2\t3\t4\t0\t100\textra",
         ]);
         using var log = new LogCapture();
         using HeadlessHost host = TestHost.WithMainScene(_ => { }, new HostOptions { FailFast = true, AssetsFolder = assets });
@@ -38,9 +40,10 @@ public sealed class FrameIndexTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(1f, 1f), cut.WorldSize);
         Assert.False(cut.Texture.Mipmaps);
         Assert.True(shrinks.Texture.Mipmaps);
+        Assert.Equal(140f, shrinks.PixelsPerUnit);
         Assert.Equal(new PixelRect(0, 0, 40, 20), plain.Frame);
         Assert.Equal(new PixelRect(0, 0, 40, 20), tooBig.Frame);
-        Assert.Equal(4, log.Warnings.Count(static w => w.Contains(FrameIndex.FileName, StringComparison.Ordinal)));
+        Assert.Equal(6, log.Warnings.Count(static w => w.Contains(FrameIndex.FileName, StringComparison.Ordinal)));
         Assert.Contains(log.Warnings, static w => w.Contains("images/too-big", StringComparison.Ordinal));
     }
 

@@ -24,12 +24,12 @@ internal sealed class AssetSink
     /// </summary>
     public void Draw(string path, int layoutWidth, int layoutHeight, string what, Action<SKCanvas> draw)
     {
-        float scale = DrawnScale.Of(path);
+        float scale = DrawnScale.Of(path, layoutWidth, layoutHeight);
         int width = (int)MathF.Ceiling(layoutWidth * scale);
         int height = (int)MathF.Ceiling(layoutHeight * scale);
         if (only != null && !path.StartsWith(only, StringComparison.Ordinal))
         {
-            entries.Add(new AssetEntry(path, width, height, what, null));
+            entries.Add(new AssetEntry(path, width, height, what, scale, null));
             return;
         }
         using SKSurface surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -41,7 +41,7 @@ internal sealed class AssetSink
         surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         ClearTransparent(bitmap);
         SKRectI kept = VisibleBounds(bitmap);
-        entries.Add(new AssetEntry(path, width, height, what, kept));
+        entries.Add(new AssetEntry(path, width, height, what, scale, kept));
         using var cut = new SKBitmap();
         if (!bitmap.ExtractSubset(cut, kept))
         {

@@ -3,15 +3,18 @@ using System.Globalization;
 namespace Quellin.ArtGen;
 
 /// <summary>
-/// Writes <c>images/frames.tsv</c>: for each image cut down to its visible pixels, where the kept part sits in the
-/// whole picture and the whole picture's size, and whether it wants mipmaps. A run of some images keeps the lines
-/// of the others.
+/// Writes <c>images/frames.tsv</c>: for each image cut down to its visible pixels or not written at world size,
+/// where the kept part sits in the whole picture, the whole picture's size, whether it wants mipmaps and its pixels
+/// per world unit. A run of some images keeps the lines of the others.
 /// </summary>
 internal static class FrameList
 {
     public const string FileName = "images/frames.tsv";
 
-    private const string Header = "# path\tx\ty\tframe width\tframe height\tmipmaps";
+    private const string Header = "# path\tx\ty\tframe width\tframe height\tmipmaps\tpixels per unit";
+
+    /// <summary>Pixels per world unit of the layout.</summary>
+    private const float LayoutPixelsPerUnit = 200f;
 
     public static void Write(string root, IEnumerable<AssetEntry> entries)
     {
@@ -32,12 +35,14 @@ internal static class FrameList
             }
             bool trimmed = kept.Width != entry.Width || kept.Height != entry.Height;
             bool mipmaps = DrawnScale.Mipmapped(entry.Path);
-            if (!trimmed && !mipmaps)
+            float scale = entry.Scale;
+            if (!trimmed && !mipmaps && scale == DrawnScale.World)
             {
                 lines.Remove(entry.Path);
                 continue;
             }
-            lines[entry.Path] = string.Join('\t', entry.Path, Number(kept.Left), Number(kept.Top), Number(entry.Width), Number(entry.Height), mipmaps ? "1" : "0");
+            lines[entry.Path] = string.Join('\t', entry.Path, Number(kept.Left), Number(kept.Top), Number(entry.Width), Number(entry.Height), mipmaps ? "1" : "0",
+                (LayoutPixelsPerUnit * scale).ToString("0.###", CultureInfo.InvariantCulture));
         }
         File.WriteAllLines(file, [Header, .. lines.Values]);
     }

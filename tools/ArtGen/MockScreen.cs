@@ -56,7 +56,7 @@ internal static class MockScreen
         {
             return;
         }
-        float toLayout = scale / DrawnScale.Of(path);
+        float toLayout = scale / entry.Scale;
         SKRectI kept = entry.Kept ?? new SKRectI(0, 0, image.Width, image.Height);
         float w = entry.Width * toLayout;
         float h = entry.Height * toLayout;

@@ -4,9 +4,9 @@ namespace Quellin.Engine;
 
 /// <summary>
 /// The <c>images/frames.tsv</c> list beside the images: for a picture stored cut down to its visible pixels, where
-/// the stored part sits in the whole picture and how large that is; and whether the picture wants mipmaps. A line
-/// is the resource path, x, y, frame width, frame height and 1 or 0, separated by tabs; lines starting with # are
-/// comments. A line that does not read is reported and skipped.
+/// the stored part sits in the whole picture and how large that is; whether the picture wants mipmaps; and its
+/// pixels per world unit. A line is the resource path, x, y, frame width, frame height, 1 or 0 and the pixels per
+/// unit, separated by tabs; lines starting with # are comments. A line that does not read is reported and skipped.
 /// </summary>
 public sealed class FrameIndex
 {
@@ -34,7 +34,7 @@ public sealed class FrameIndex
             }
             else
             {
-                Log.Warning($"{source} line {number} does not read as path, x, y, width, height, mipmaps; it is skipped.");
+                Log.Warning($"{source} line {number} does not read as path, x, y, width, height, mipmaps, pixels per unit; it is skipped.");
             }
         }
         return index;
@@ -45,7 +45,7 @@ public sealed class FrameIndex
     private static FrameEntry? Read(string line)
     {
         string[] fields = line.Split('\t');
-        if (fields.Length != 6 || fields[0].Length == 0)
+        if (fields.Length != 7 || fields[0].Length == 0)
         {
             return null;
         }
@@ -57,10 +57,12 @@ public sealed class FrameIndex
                 return null;
             }
         }
-        if (numbers[2] <= 0 || numbers[3] <= 0 || fields[5] is not ("0" or "1"))
+        if (numbers[2] <= 0 || numbers[3] <= 0 || fields[5] is not ("0" or "1")
+            || !float.TryParse(fields[6], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float pixelsPerUnit)
+            || !float.IsFinite(pixelsPerUnit) || pixelsPerUnit <= 0f)
         {
             return null;
         }
-        return new FrameEntry(fields[0], new PixelRect(numbers[0], numbers[1], numbers[2], numbers[3]), fields[5] == "1");
+        return new FrameEntry(fields[0], new PixelRect(numbers[0], numbers[1], numbers[2], numbers[3]), fields[5] == "1", pixelsPerUnit);
     }
 }

@@ -132,22 +132,25 @@ public sealed class ResourceStore
         return instance;
     }
 
-    /// <summary>A sprite of a whole image file, placed in its frame when the file holds only the picture's visible part.</summary>
+    /// <summary>
+    /// A sprite of a whole image file, at the pixels per unit the frame list gives it, placed in its frame when the
+    /// file holds only the picture's visible part.
+    /// </summary>
     private Sprite FromFile(string path, string file)
     {
         FrameEntry? entry = frames.Find(path);
         Texture texture = Texture.FromPng(file, entry?.Mipmaps ?? false);
         var region = new PixelRect(0, 0, texture.Width, texture.Height);
-        if (entry is not { Frame: var frame })
+        if (entry is not { Frame: var frame, PixelsPerUnit: var pixelsPerUnit })
         {
             return new Sprite(path, texture, region, DefaultPixelsPerUnit);
         }
         if (frame.X + region.Width > frame.Width || frame.Y + region.Height > frame.Height)
         {
             Log.Warning($"Sprite '{path}' ({region.Width} x {region.Height}) does not fit its frame {frame}; it is drawn whole.");
-            return new Sprite(path, texture, region, DefaultPixelsPerUnit);
+            return new Sprite(path, texture, region, pixelsPerUnit);
         }
-        return new Sprite(path, texture, region, DefaultPixelsPerUnit) { Frame = frame };
+        return new Sprite(path, texture, region, pixelsPerUnit) { Frame = frame };
     }
 
     private string? FindFile(string path, string[] extensions)
