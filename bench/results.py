@@ -15,6 +15,28 @@ XVFB = 'xvfb-run -a -s "-screen 0 1280x1024x24" '
 BDN = 'dotnet bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll --filter '
 
 
+# What each figure marked "no" above would take, from looking at the runs that produced it.
+NOT_MET = [
+    "- Peak resident against one level frame drawn by bare raylib, and against the empty window: the game's texture",
+    "  bytes are now those of the scenes on show (one background setting, cut to its visible bands), but its resident",
+    "  set still climbs from about 240 MB in the first level to about 350 MB by level 11 while the textures held stay",
+    "  the same, and it carries the .NET runtime, the game's code, the audio streams and about 40 separate textures",
+    "  where the bare program has 16. It would take returning the memory Mesa and the C heap keep after textures are",
+    "  released (trimming the heap after a scene change), packing the small pictures into a few atlas pages, and then",
+    "  measuring what the runtime itself holds (its heap settings) against the bare program.",
+    "- Longest frame against the median: the one long frame (about 50 ms) is the first level's start, a few seconds",
+    "  in; later level starts stay under it. It would take building the level scene and uploading its new textures",
+    "  over several frames of the fade instead of in the frame it first shows.",
+    "- Logic frame bytes at 1,000 enemies: 0 B in one run and 5 B in the other, so something allocates now and then",
+    "  at that count; it would take an allocation trace of that run to find it. The time per enemy at 1,000 was",
+    "  measured under a load of 15 to 28 on 15 cores (1.04 at a load of 7 to 9 before); it would take a quiet",
+    "  machine to tell the load from the code.",
+    "- Managed heap, last minute against the first: about 1.0 MB against 1.1 MB, the same small growth as before.",
+    "- CPU behind another window: a software-GL frame costs the same whether it is seen or not, so the idle share is",
+    "  the idle frame rate over the full one; lower would take skipping frames in which nothing moves.",
+]
+
+
 def read(path, default=""):
     try:
         with open(path, encoding="utf-8") as f:
@@ -286,6 +308,10 @@ def main(out, target):
         "  the game's font and draws them all every frame; and the bare program's window drawing nothing.",
         "- Idle: the released game at the title; its CPU time over 20 s from /proc, first with its window focused, then",
         "  with the bare program's empty window opened in front of it (which takes the focus).",
+        "",
+        "## Figures not met, and what they would take",
+        "",
+        *NOT_MET,
         "",
         "## Other benchmarks of the same run",
         "",

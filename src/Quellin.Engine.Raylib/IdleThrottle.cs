@@ -8,7 +8,7 @@ namespace Quellin.Engine.Raylib;
 /// </summary>
 internal sealed class IdleThrottle
 {
-    public const int IdleFrameRate = 12;
+    public const int IdleFrameRate = 10;
 
     private readonly int activeFrameRate;
     private int current;

@@ -225,7 +225,6 @@ public sealed class DrawListBuilder : IFrameSystem
             // A trimmed picture draws only its stored part, where that part sits in the whole rectangle.
             Vector2 trimMin = sprite.TrimMin;
             Vector2 trimSize = sprite.TrimSize;
-            min += trimMin * size;
             size *= trimSize;
             pivot = (pivot - trimMin) / trimSize;
         }
