@@ -15,6 +15,28 @@ XVFB = 'xvfb-run -a -s "-screen 0 1280x1024x24" '
 BDN = 'dotnet bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll --filter '
 
 
+# What each figure marked "no" above would take, from looking at the runs that produced it.
+NOT_MET = [
+    "- Peak resident against one level frame drawn by bare raylib, and against the empty window: the game's texture",
+    "  bytes are now those of the scenes on show (one background setting, cut to its visible bands), but its resident",
+    "  set still climbs from about 240 MB in the first level to about 350 MB by level 11 while the textures held stay",
+    "  the same, and it carries the .NET runtime, the game's code, the audio streams and about 40 separate textures",
+    "  where the bare program has 16. It would take returning the memory Mesa and the C heap keep after textures are",
+    "  released (trimming the heap after a scene change), packing the small pictures into a few atlas pages, and then",
+    "  measuring what the runtime itself holds (its heap settings) against the bare program.",
+    "- Longest frame against the median: the one long frame (about 50 ms) is the first level's start, a few seconds",
+    "  in; later level starts stay under it. It would take building the level scene and uploading its new textures",
+    "  over several frames of the fade instead of in the frame it first shows.",
+    "- Logic frame bytes at 1,000 enemies: 0 B in one run and 5 B in the other, so something allocates now and then",
+    "  at that count; it would take an allocation trace of that run to find it. The time per enemy at 1,000 was",
+    "  measured under a load of 15 to 28 on 15 cores (1.04 at a load of 7 to 9 before); it would take a quiet",
+    "  machine to tell the load from the code.",
+    "- Managed heap, last minute against the first: about 1.0 MB against 1.1 MB, the same small growth as before.",
+    "- CPU behind another window: a software-GL frame costs the same whether it is seen or not, so the idle share is",
+    "  the idle frame rate over the full one; lower would take skipping frames in which nothing moves.",
+]
+
+
 def read(path, default=""):
     try:
         with open(path, encoding="utf-8") as f:
@@ -159,7 +181,7 @@ def main(out, target):
                   f"bare raylib, window + one empty frame saved: {time_text(empty)}", ratios, 1.5, command, load)
         (game, _), (splash, _), ratios = pair(startup, "Game", "BareSplashFrame")
         table.add("Start-up, game as released, against the same splash frame drawn by bare raylib", time_text(game),
-                  f"bare raylib, window + splash picture and tagline saved: {time_text(splash)}", ratios, 1.5, command, load)
+                  f"bare raylib, window + splash picture and tagline saved: {time_text(splash)}", ratios, 1.2, command, load)
 
     userdata = bdn_runs(out, "userdata")
     if userdata:
@@ -175,34 +197,37 @@ def main(out, target):
     memory = os.path.join(out, "memory")
     if os.path.isdir(memory):
         seconds = read(os.path.join(memory, "seconds.txt"), "300\n60").splitlines()
-        game_kb = read(os.path.join(memory, "game-peak-kb.txt"))
-        all_kb = read(os.path.join(memory, "bare-all-peak-kb.txt"))
-        used_kb = read(os.path.join(memory, "bare-used-peak-kb.txt"))
-        used = read(os.path.join(memory, "textures-used.txt")).splitlines()
-        every = len(glob.glob(os.path.join(out, "game", "assets", "images", "**", "*.png"), recursive=True))
+        frame_textures = read(os.path.join(memory, "frame-textures.txt")).splitlines()
         samples = []
+        frames = None
         for line in read(os.path.join(memory, "game-memory.tsv")).splitlines():
             fields = line.split("\t")
             if fields[0] == "sample" and len(fields) >= 6:
                 samples.append((float(fields[1]), int(fields[2]), int(fields[3]), fields[4], fields[5]))
+            elif fields[0] == "frames" and len(fields) >= 5:
+                frames = (int(fields[1]), float(fields[2]), float(fields[3]), float(fields[4]))
         levels = [int(sample[4]) for sample in samples if sample[4].isdigit()]
         command = XVFB + f"/usr/bin/time -f %M timeout --signal=INT {int(seconds[0]) + 5} bench/out/game/Quellin --data-dir DIR --autoplay --memory-log FILE"
         load = load_at(loads, "memory-game-start")
 
-        def kb(text):
-            return int(text.splitlines()[-1]) if text and text.splitlines()[-1].isdigit() else None
+        def kb(name):
+            text = read(os.path.join(memory, name))
+            return int(text.splitlines()[-1]) * 1024 if text and text.splitlines()[-1].isdigit() else None
 
-        game, every_peak, used_peak = kb(game_kb), kb(all_kb), kb(used_kb)
-        reached = f", reached level {max(int(level) for level in levels)}" if levels else ""
-        table.add(f"Memory: peak resident, {seconds[0]} s of autoplay{reached}",
-                  bytes_text(game * 1024 if game else None),
-                  f"bare raylib with all {every} game images loaded ({seconds[1]} s): {bytes_text(every_peak * 1024 if every_peak else None)}",
-                  [game / every_peak if game and every_peak else None], 1.3, command, load)
-        table.add("Memory: peak resident, against the images the game actually uploaded",
-                  bytes_text(game * 1024 if game else None),
-                  f"bare raylib with those {len(used)} images ({seconds[1]} s): {bytes_text(used_peak * 1024 if used_peak else None)}",
-                  [game / used_peak if game and used_peak else None], None,
-                  XVFB + f"bench/out/bare/BareRaylib --texture-list bench/out/memory/textures-used.txt --seconds {seconds[1]}", load)
+        game, frame_peak, empty_peak = kb("game-peak-kb.txt"), kb("bare-frame-peak-kb.txt"), kb("bare-empty-peak-kb.txt")
+        reached = f", reached level {max(levels)}" if levels else ""
+        table.add(f"Memory: peak resident, {seconds[0]} s of autoplay{reached}", bytes_text(game),
+                  f"bare raylib drawing the {len(frame_textures)} textures of one level frame at drawn size ({seconds[1]} s): {bytes_text(frame_peak)}",
+                  [game / frame_peak if game and frame_peak else None], 1.5, command, load)
+        table.add("Memory: peak resident, against an empty bare window", bytes_text(game),
+                  f"bare raylib, empty window ({seconds[1]} s): {bytes_text(empty_peak)}",
+                  [game / empty_peak if game and empty_peak else None], 2.0,
+                  XVFB + f"/usr/bin/time -f %M bench/out/bare/BareRaylib --empty --seconds {seconds[1]}", load)
+        if frames:
+            count, median, longest, at = frames
+            table.add(f"Longest frame after the first in {seconds[0]} s of play ({count:,} frames, a paused game left out)",
+                      f"{longest:.1f} ms (at {at:.0f} s)", f"median frame: {median:.1f} ms",
+                      [longest / median if median else None], 2, command, load)
         if samples:
             end = samples[-1][0]
             first = [sample[2] for sample in samples if 0 < sample[0] <= 60]
@@ -215,9 +240,17 @@ def main(out, target):
             steady = [sample[1] for sample in samples if sample[0] >= end - 60]
             table.add("Memory: resident in the last minute, mean (for comparison with the peak)",
                       bytes_text(int(statistics.mean(steady))) if steady else "—",
-                      f"bare raylib with the images the game used: {bytes_text(used_peak * 1024 if used_peak else None)} (peak)",
-                      [statistics.mean(steady) / (used_peak * 1024) if steady and used_peak else None], None,
+                      f"bare raylib drawing one level frame: {bytes_text(frame_peak)} (peak)",
+                      [statistics.mean(steady) / frame_peak if steady and frame_peak else None], None,
                       command, load)
+
+    idle = read(os.path.join(out, "idle", "cpu.txt"))
+    if idle:
+        cpu = dict(re.findall(r"^(focused|unfocused) (\d+)", idle, re.MULTILINE))
+        focused, unfocused = int(cpu.get("focused", 0)), int(cpu.get("unfocused", 0))
+        table.add("CPU at the title, window behind another one", f"{unfocused}%", f"window focused: {focused}%",
+                  [unfocused / focused if focused else None], 0.25,
+                  XVFB + "bench/idle-cpu.sh bench/out/game/Quellin bench/out/bare/BareRaylib DIR 20", load_at(loads, "idle-start"))
 
     sprites = bdn_runs(out, "sprites")
     if sprites:
@@ -268,10 +301,18 @@ def main(out, target):
         "  way, empty or with the splash screen's picture and tagline loaded and drawn as the game does.",
         "- Saves and loads: the application root's save (clone, encode, write to a temporary file, flush to disk, rename)",
         "  and start-up load, against writing and flushing the same bytes to one file and reading them back.",
-        "- Memory: the released game plays itself (`--autoplay`, the built-in player, at game speed 1) and is stopped",
-        "  when the time is up; GNU time gives its peak resident set and `--memory-log` the resident memory, the live",
-        "  managed heap (after a full collection) and the textures uploaded, every 15 s. The bare program loads images",
-        "  exactly as the game's texture cache does, plus the game's font, and draws them all every frame.",
+        "- Memory and frames: the released game plays itself (`--autoplay`, the built-in player, at game speed 1) and is",
+        "  stopped when the time is up; GNU time gives its peak resident set and `--memory-log` the resident memory, the",
+        "  live managed heap (after a full collection), the textures uploaded, the frame intervals so far and, in a level,",
+        "  the textures the frame draws, every 15 s. The references: the bare program loads the textures of the last",
+        "  level frame logged (stored at the size they are drawn, bilinear, as the game's cache makes most of them) and",
+        "  the game's font and draws them all every frame; and the bare program's window drawing nothing.",
+        "- Idle: the released game at the title; its CPU time over 20 s from /proc, first with its window focused, then",
+        "  with the bare program's empty window opened in front of it (which takes the focus).",
+        "",
+        "## Figures not met, and what they would take",
+        "",
+        *NOT_MET,
         "",
         "## Other benchmarks of the same run",
         "",

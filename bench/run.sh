@@ -3,7 +3,7 @@
 #
 #   bench/run.sh [--parts LIST] [--repeat N] [--memory-seconds N] [--reference-seconds N]
 #
-#   --parts LIST            comma-separated, of: userdata, startup, logic, draw, memory, others
+#   --parts LIST            comma-separated, of: userdata, startup, logic, draw, memory, idle, others
 #                           (default: all of them)
 #   --repeat N              runs of each timed benchmark, to see the noise of a shared machine (default 2)
 #   --memory-seconds N      length of the game's autoplay run (default 300)
@@ -17,7 +17,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 ROOT=$(pwd)
 OUT="$ROOT/bench/out"
-PARTS="userdata,startup,logic,draw,memory,others"
+PARTS="userdata,startup,logic,draw,memory,idle,others"
 REPEAT=2
 MEMORY_SECONDS=300
 REFERENCE_SECONDS=60
@@ -113,17 +113,29 @@ if wants memory; then
         timeout --signal=INT "$((MEMORY_SECONDS + 5))" \
         "$OUT/game/Quellin" --data-dir "$MEMORY/data" --autoplay --memory-log "$MEMORY/game-memory.tsv" > "$MEMORY/game.log" 2>&1 || true
     note_load "memory-game-end"
-    sed -n 's/^texture\t//p' "$MEMORY/game-memory.tsv" > "$MEMORY/textures-used.txt"
-    echo "== memory: the bare program with every image of the game ($(cut -d' ' -f1-3 /proc/loadavg))"
-    note_load "memory-bare-all-start"
-    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-all-peak-kb.txt" \
-        "$OUT/bare/BareRaylib" --textures "$OUT/game/assets/images" --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-all.log" 2>&1
-    echo "== memory: the bare program with the images the game used ($(cut -d' ' -f1-3 /proc/loadavg))"
-    note_load "memory-bare-used-start"
-    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-used-peak-kb.txt" \
-        "$OUT/bare/BareRaylib" --texture-list "$MEMORY/textures-used.txt" --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-used.log" 2>&1
-    note_load "memory-bare-used-end"
+    # The textures of the last level frame the memory log listed: the frame the bare program draws.
+    last=$(awk -F'\t' '$1 == "frame-texture" { at = $2 } END { print at }' "$MEMORY/game-memory.tsv")
+    awk -F'\t' -v at="$last" '$1 == "frame-texture" && $2 == at { print $3 }' "$MEMORY/game-memory.tsv" > "$MEMORY/frame-textures.txt"
+    echo "== memory: the bare program drawing the textures of one level frame ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "memory-bare-frame-start"
+    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-frame-peak-kb.txt" \
+        "$OUT/bare/BareRaylib" --texture-list "$MEMORY/frame-textures.txt" --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-frame.log" 2>&1
+    echo "== memory: the bare program's empty window ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "memory-bare-empty-start"
+    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-empty-peak-kb.txt" \
+        "$OUT/bare/BareRaylib" --empty --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-empty.log" 2>&1
+    note_load "memory-bare-empty-end"
     printf '%s\n%s\n' "$MEMORY_SECONDS" "$REFERENCE_SECONDS" > "$MEMORY/seconds.txt"
+fi
+
+if wants idle; then
+    IDLE="$OUT/idle"
+    rm -rf "$IDLE"
+    mkdir -p "$IDLE"
+    echo "== idle: CPU at the title, focused and behind another window ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "idle-start"
+    "${XVFB[@]}" bench/idle-cpu.sh "$OUT/game/Quellin" "$OUT/bare/BareRaylib" "$IDLE/data" 20 > "$IDLE/cpu.txt"
+    note_load "idle-end"
 fi
 
 echo "== writing bench/RESULTS.md"

@@ -7,11 +7,13 @@ namespace Quellin.BareRaylib;
 /// The yardsticks the benchmarks hold the game against: raylib alone, with no engine and no game. It opens a
 /// window of the game's size with the game's window flags and then either draws one frame and saves it, as the
 /// game's screenshot option does, or loads images (every one of a folder, or those a list names) as the game
-/// loads its textures, and the font the game uses, and draws them all for a number of seconds.
+/// loads its textures, and the font the game uses, and draws them all for a number of seconds, or draws nothing
+/// for a number of seconds.
 ///
 ///     BareRaylib --screenshot FILE [--image PNG --text TEXT]
 ///     BareRaylib --textures FOLDER --seconds N
 ///     BareRaylib --texture-list FILE --seconds N    (one image path a line)
+///     BareRaylib --empty --seconds N
 /// </summary>
 internal static class Program
 {
@@ -35,7 +37,11 @@ internal static class Program
                 : File.ReadAllLines(args[1]).Where(line => line.Length > 0);
             return TexturesFor(files.ToList(), seconds);
         }
-        Console.Error.WriteLine("Usage: BareRaylib --screenshot FILE [--image PNG --text TEXT] | --textures FOLDER --seconds N | --texture-list FILE --seconds N");
+        if (args.Length == 3 && args[0] == "--empty" && args[1] == "--seconds" && int.TryParse(args[2], out int emptySeconds) && emptySeconds > 0)
+        {
+            return Empty(emptySeconds);
+        }
+        Console.Error.WriteLine("Usage: BareRaylib --screenshot FILE [--image PNG --text TEXT] | --textures FOLDER --seconds N | --texture-list FILE --seconds N | --empty --seconds N");
         return 2;
     }
 
@@ -75,13 +81,28 @@ internal static class Program
         return saved ? 0 : 1;
     }
 
-    /// <summary>A texture as the game's texture cache makes it: mipmapped on the CPU, trilinear, clamped at the edges.</summary>
+    /// <summary>A texture as the game's texture cache makes most of them: at its drawn size, bilinear, clamped at the edges.</summary>
     private static Texture2D LoadGameTexture(string file)
     {
-        Texture2D texture = GameFont.UploadWithMipmaps(LoadImage(file));
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        Texture2D texture = LoadTexture(file);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>The window alone, cleared every frame.</summary>
+    private static int Empty(int seconds)
+    {
+        OpenWindow();
+        double end = GetTime() + seconds;
+        while (GetTime() < end && !WindowShouldClose())
+        {
+            BeginDrawing();
+            ClearBackground(Color.Black);
+            EndDrawing();
+        }
+        CloseWindow();
+        return 0;
     }
 
     private static int TexturesFor(List<string> files, int seconds)

@@ -11,8 +11,8 @@ public static class GameContent
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        // Art is drawn at 2x the reference screen: 200 px per world unit.
-        host.Resources.DefaultPixelsPerUnit = 200f;
+        // Art is drawn at the size it is shown on the 1080 x 1920 reference screen: 100 px per world unit.
+        host.Resources.DefaultPixelsPerUnit = 100f;
         CoreTemplates.Register(host);
         MainScene.Register(host);
         MonetizationTemplates.Register(host);

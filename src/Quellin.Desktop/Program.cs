@@ -100,6 +100,7 @@ internal static class Program
             }
         }
         app.GameSpeed = options.GameSpeed;
+        app.IsPaused = static () => Singleton<Main>.Instance?.IsPaused == true;
         SceneShots? shots = options.ScreenshotDir == null ? null : new SceneShots(host, app.Backend, options.ScreenshotDir);
         AttractMode? attract = options.Autoplay ? new AttractMode(host, app, options.AutoplayGoal, shots) : null;
         if (shots != null)
@@ -110,7 +111,7 @@ internal static class Program
         {
             app.FrameDone += _ => attract.OnFrame();
         }
-        using MemoryLog? memoryLog = options.MemoryLogPath == null ? null : new MemoryLog(app.Backend, options.MemoryLogPath);
+        using MemoryLog? memoryLog = options.MemoryLogPath == null ? null : new MemoryLog(host, app.Backend, options.MemoryLogPath);
         if (memoryLog != null)
         {
             app.FrameDone += _ => memoryLog.OnFrame();

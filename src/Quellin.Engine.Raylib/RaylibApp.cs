@@ -14,6 +14,7 @@ public sealed class RaylibApp : IDisposable
     private readonly EngineHost host;
     private readonly RaylibWindow window;
     private readonly RaylibAudioDevice audio;
+    private readonly IdleThrottle throttle;
     private bool disposed;
     private bool stopRequested;
     private float gameSpeed = 1f;
@@ -28,6 +29,7 @@ public sealed class RaylibApp : IDisposable
         // Finding the font (fontconfig runs as a process) and rendering its glyphs take no GL: done while the window opens.
         Task<FontAtlas?> font = Task.Run(() => RaylibFont.Prepare(SystemFontLocator.FindSans()));
         window = RaylibWindow.Open(frameLimit, placement, iconPath);
+        throttle = new IdleThrottle(frameLimit ? RaylibWindow.FrameRate : 0);
         Backend = new RaylibBackend(RaylibFont.Load(font.GetAwaiter().GetResult()));
         audio = RaylibAudioDevice.Open();
         host.Backend = Backend;
@@ -41,6 +43,9 @@ public sealed class RaylibApp : IDisposable
 
     /// <summary>The window's last windowed size and position, and whether it is fullscreen now.</summary>
     public WindowPlacement WindowPlacement => window.Placement;
+
+    /// <summary>Whether the game is paused, which lowers the frame rate like an unfocused window does.</summary>
+    public Func<bool>? IsPaused { get; set; }
 
     /// <summary>Called after every frame with the number of frames run so far.</summary>
     public event Action<long>? FrameDone;
@@ -100,6 +105,7 @@ public sealed class RaylibApp : IDisposable
     /// <summary>Runs one frame: input, the host's step, drawing.</summary>
     public void Step()
     {
+        throttle.Update(IsPaused?.Invoke() == true);
         float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime() * gameSpeed, 0f, LongestStep);
         host.Step(delta);
         window.Track();

@@ -9,6 +9,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 {
     private readonly RaylibInput input = new();
     private readonly RaylibDrawer drawer;
+    private readonly TextureOwners owners = new();
     private string? screenshotPath;
 
     internal RaylibBackend(RaylibFont font)
@@ -35,6 +36,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         FollowFullscreen(host.App.IsFullscreen);
+        ShareTextures(host);
         BeginDrawing();
         drawer.Draw(host.DrawList, GetScreenHeight());
         if (screenshotPath != null)
@@ -67,6 +69,17 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         if (isFullscreen != IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode))
         {
             ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Uploads what the frame shows for the first time and releases what no loaded scene uses any more.</summary>
+    private void ShareTextures(EngineHost host)
+    {
+        drawer.Textures.Prepare(host.DrawList);
+        IReadOnlyList<Texture> unused = owners.Update(host.Scenes, host.DrawList);
+        for (int i = 0; i < unused.Count; i++)
+        {
+            drawer.Textures.Release(unused[i]);
         }
     }
 

@@ -32,6 +32,15 @@ internal sealed unsafe class RaylibTextDrawer
         string text = command.Text!;
         float size = command.FontSize;
         float spacing = font.SpacingFor(size);
+        if (command.ShrinkToFit)
+        {
+            float widest = Widest(text, size, spacing);
+            if (widest > command.Size.X && widest > 0f)
+            {
+                size *= command.Size.X / widest;
+                spacing = font.SpacingFor(size);
+            }
+        }
         BreakLines(text, size, spacing, command.Size.X);
         float lineStep = size * LineHeight;
         float blockHeight = (lines.Count * lineStep) - (lineStep - size);
@@ -62,6 +71,21 @@ internal sealed unsafe class RaylibTextDrawer
                 DrawTextEx(font.Font, (sbyte*)bytes, at, size, spacing, color);
             }
         }
+    }
+
+    /// <summary>The width of the widest line between line breaks, unwrapped.</summary>
+    private float Widest(string text, float size, float spacing)
+    {
+        float widest = 0f;
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int newline = text.IndexOf('\n', start);
+            int end = newline < 0 ? text.Length : newline;
+            widest = MathF.Max(widest, Measure(text, start, end, size, spacing));
+            start = end + 1;
+        }
+        return widest;
     }
 
     private void BreakLines(string text, float size, float spacing, float maxWidth)

@@ -6,18 +6,46 @@ using static Raylib_cs.Raylib;
 namespace Quellin.Engine.Raylib;
 
 /// <summary>
-/// GPU copies of engine textures, made on first use: PNG files through raylib, textures made in code from their
-/// pixels. A texture that cannot be loaded is reported once and then skipped.
+/// GPU copies of engine textures: PNG files through raylib, textures made in code from their pixels. The files a
+/// frame is about to draw for the first time are decoded together on worker threads and uploaded before it is
+/// drawn; a texture is released when no loaded scene uses it any more. A texture that cannot be loaded is reported
+/// once and then skipped.
 /// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> loaded = [];
     private readonly HashSet<string> files = new(StringComparer.Ordinal);
+    private readonly List<Texture> missing = [];
 
     public int Count => loaded.Count;
 
     /// <summary>The image files uploaded so far.</summary>
     public IReadOnlyCollection<string> Files => files;
+
+    /// <summary>Uploads every file texture of the list not on the GPU yet, decoding the files side by side.</summary>
+    public void Prepare(DrawList list)
+    {
+        missing.Clear();
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Texture is { Pixels: null } texture && !loaded.ContainsKey(texture.Id) && !missing.Contains(texture))
+            {
+                missing.Add(texture);
+            }
+        }
+        if (missing.Count == 0)
+        {
+            return;
+        }
+        var images = new Image[missing.Count];
+        Parallel.For(0, images.Length, i => images[i] = Decode(missing[i]));
+        for (int i = 0; i < images.Length; i++)
+        {
+            Keep(missing[i], IsImageValid(images[i]) ? Upload(images[i]) : default);
+        }
+        missing.Clear();
+    }
 
     /// <summary>The GPU texture, or one with id 0 when it could not be loaded.</summary>
     public Texture2D Get(Texture texture)
@@ -28,11 +56,25 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
         if (texture.Pixels is ReadOnlyMemory<byte> pixels)
         {
-            gpu = FromPixels(texture, pixels);
+            return Keep(texture, FromPixels(texture, pixels));
         }
-        else
+        Image image = Decode(texture);
+        return Keep(texture, IsImageValid(image) ? Upload(image) : default);
+    }
+
+    /// <summary>Frees the GPU copy; it is made again if the texture is drawn later.</summary>
+    public void Release(Texture texture)
+    {
+        if (loaded.Remove(texture.Id, out Texture2D gpu) && gpu.Id != 0)
         {
-            gpu = FromFile(texture.FilePath);
+            UnloadTexture(gpu);
+        }
+    }
+
+    private Texture2D Keep(Texture texture, Texture2D gpu)
+    {
+        if (texture.Pixels == null)
+        {
             files.Add(texture.FilePath);
         }
         if (gpu.Id == 0)
@@ -41,7 +83,8 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
         else
         {
-            SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Pictures are stored at the size they are shown: only those shown much smaller need mipmaps.
+            SetTextureFilter(gpu, texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             // Repeating would blend each edge with the opposite one, a visible seam where images meet.
             SetTextureWrap(gpu, TextureWrap.Clamp);
         }
@@ -62,21 +105,26 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads an image with its mipmaps made on the CPU, then frees the image. Asking the GL for them instead makes
-    /// a software GL compile a shader per pixel format first, a pause of about 0.1 s on the frame that shows it.
+    /// Reads an image file, with its mipmaps made on the CPU when the texture wants them: no GL, so it runs on any
+    /// thread. Asking the GL for mipmaps instead makes a software GL compile a shader per pixel format first, a
+    /// pause of about 0.1 s on the frame that shows it.
     /// </summary>
-    private static Texture2D UploadWithMipmaps(Image image)
+    private static Image Decode(Texture texture)
     {
-        ImageMipmaps(&image);
+        Image image = LoadImage(texture.FilePath);
+        if (texture.Mipmaps && IsImageValid(image))
+        {
+            ImageMipmaps(&image);
+        }
+        return image;
+    }
+
+    /// <summary>Uploads an image on the window's thread, then frees the image.</summary>
+    private static Texture2D Upload(Image image)
+    {
         Texture2D gpu = LoadTextureFromImage(image);
         UnloadImage(image);
         return gpu;
-    }
-
-    private static Texture2D FromFile(string path)
-    {
-        Image image = LoadImage(path);
-        return IsImageValid(image) ? UploadWithMipmaps(image) : default;
     }
 
     private static Texture2D FromPixels(Texture texture, ReadOnlyMemory<byte> pixels)
@@ -90,7 +138,12 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        // The mipmaps grow the image's own buffer, so they are made on raylib's copy of the pixels.
-        return UploadWithMipmaps(ImageCopy(image));
+        // raylib frees the image it uploads, so it gets its own copy of the pixels.
+        Image copy = ImageCopy(image);
+        if (texture.Mipmaps)
+        {
+            ImageMipmaps(&copy);
+        }
+        return Upload(copy);
     }
 }

@@ -14,6 +14,8 @@ public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Quellin";
 
+    public const int FrameRate = 60;
+
     private const int PreferredHeight = 960;
     private const int MinimumHeight = 320;
 
@@ -57,7 +59,7 @@ public sealed class RaylibWindow : IDisposable
         }
         WindowPlacement placement = Place(saved ?? new WindowPlacement(PreferredHeight * 9 / 16, PreferredHeight, null, null, false));
         SetWindowMinSize(MinimumHeight * 9 / 16, MinimumHeight);
-        SetTargetFPS(frameLimit ? 60 : 0);
+        SetTargetFPS(frameLimit ? FrameRate : 0);
         SetExitKey(KeyboardKey.Null);
         SetIcon(iconPath);
         MouseButtonHook.Install();

@@ -12,7 +12,7 @@ internal static class MockScreen
     private const int Height = 960;
     private const float Scale = Width / 2160f;
 
-    public static void Write(string root, IReadOnlyList<string> settings, string target)
+    public static void Write(string root, IReadOnlyList<AssetEntry> entries, IReadOnlyList<string> settings, string target)
     {
         using SKSurface surface = SKSurface.Create(new SKImageInfo(Width * settings.Count, Height));
         SKCanvas canvas = surface.Canvas;
@@ -24,21 +24,21 @@ internal static class MockScreen
             canvas.ClipRect(new SKRect(0f, 0f, Width, Height));
             foreach (string layer in (string[])["sky-0", "middle-0", "near-0"])
             {
-                Place(canvas, root, $"images/backgrounds/{settings[s]}/{layer}", 0f, 0f, Scale, centred: false);
+                Place(canvas, root, entries, $"images/backgrounds/{settings[s]}/{layer}", 0f, 0f, Scale, centred: false);
             }
-            Place(canvas, root, "images/level/floor", 0f, 840f, Scale, centred: false);
+            Place(canvas, root, entries, "images/level/floor", 0f, 840f, Scale, centred: false);
             for (int i = 0; i < 3; i++)
             {
                 string type = enemies[((s * 3) + i) % enemies.Length];
                 float x = 110f + (i * 160f);
                 float y = 300f + (i % 2 * 180f);
-                Place(canvas, root, $"images/enemies/{type}/body", x, y, Scale, centred: true);
-                Place(canvas, root, $"images/enemies/{type}/face-idle", x, y, Scale, centred: true);
+                Place(canvas, root, entries, $"images/enemies/{type}/body", x, y, Scale, centred: true);
+                Place(canvas, root, entries, $"images/enemies/{type}/face-idle", x, y, Scale, centred: true);
             }
-            Place(canvas, root, "images/ui/plate", 90f, 50f, 0.25f, centred: true);
-            Place(canvas, root, "images/ui/plate", 450f, 50f, 0.25f, centred: true);
-            Place(canvas, root, "images/ui/health/heart", 450f, 50f, 0.22f, centred: true);
-            Place(canvas, root, "images/controls/pause", 270f, 50f, 0.3f, centred: true);
+            Place(canvas, root, entries, "images/ui/plate", 90f, 50f, 0.25f, centred: true);
+            Place(canvas, root, entries, "images/ui/plate", 450f, 50f, 0.25f, centred: true);
+            Place(canvas, root, entries, "images/ui/health/heart", 450f, 50f, 0.22f, centred: true);
+            Place(canvas, root, entries, "images/controls/pause", 270f, 50f, 0.3f, centred: true);
             canvas.Restore();
         }
         using SKImage snapshot = surface.Snapshot();
@@ -47,21 +47,26 @@ internal static class MockScreen
         data.SaveTo(stream);
     }
 
-    private static void Place(SKCanvas canvas, string root, string path, float x, float y, float scale, bool centred)
+    /// <summary>Draws a picture at a scale of its layout, its kept part where it sits in the whole picture.</summary>
+    private static void Place(SKCanvas canvas, string root, IReadOnlyList<AssetEntry> entries, string path, float x, float y, float scale, bool centred)
     {
         using SKImage? image = SKImage.FromEncodedData(Path.Combine(root, path + ".png"));
-        if (image == null)
+        AssetEntry? entry = entries.FirstOrDefault(e => e.Path == path);
+        if (image == null || entry == null)
         {
             return;
         }
-        float w = image.Width * scale;
-        float h = image.Height * scale;
-        SKRect rect = centred ? SKRect.Create(x - (w / 2f), y - (h / 2f), w, h) : SKRect.Create(x, y, w, h);
+        float toLayout = scale / entry.Scale;
+        SKRectI kept = entry.Kept ?? new SKRectI(0, 0, image.Width, image.Height);
+        float w = entry.Width * toLayout;
+        float h = entry.Height * toLayout;
+        SKPoint corner = centred ? new SKPoint(x - (w / 2f), y - (h / 2f)) : new SKPoint(x, y);
+        SKRect rect = SKRect.Create(corner.X + (kept.Left * toLayout), corner.Y + (kept.Top * toLayout), image.Width * toLayout, image.Height * toLayout);
         canvas.DrawImage(image, rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
     }
 
     /// <summary>Each enemy state as the layers would be stacked in the game, in a row of cells.</summary>
-    public static void WriteStates(string root, string target)
+    public static void WriteStates(string root, IReadOnlyList<AssetEntry> entries, string target)
     {
         string[][] stacks =
         [
@@ -86,7 +91,7 @@ internal static class MockScreen
             float y = (i / columns * cell) + (cell / 2f);
             foreach (string layer in stacks[i])
             {
-                Place(canvas, root, "images/enemies/" + layer, x, y, 0.6f, centred: true);
+                Place(canvas, root, entries, "images/enemies/" + layer, x, y, 0.6f, centred: true);
             }
         }
         using SKImage snapshot = surface.Snapshot();

@@ -4,6 +4,7 @@ string root = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordi
 string? only = Option("--only");
 var sink = new AssetSink(root, only);
 ArtBook.PaintAll(sink);
+FrameList.Write(root, sink.Entries);
 string? list = Option("--list");
 if (list != null)
 {
@@ -24,8 +25,8 @@ if (sheet != null)
 string? mock = Option("--mock");
 if (mock != null)
 {
-    MockScreen.Write(root, ["meadow", "desert", "night", "candy"], mock);
-    MockScreen.WriteStates(root, Path.ChangeExtension(mock, ".states.png"));
+    MockScreen.Write(root, sink.Entries, ["meadow", "desert", "night", "candy"], mock);
+    MockScreen.WriteStates(root, sink.Entries, Path.ChangeExtension(mock, ".states.png"));
 }
 Console.WriteLine($"{sink.Entries.Count} images under {Path.GetFullPath(root)}");
 

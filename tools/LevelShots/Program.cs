@@ -10,7 +10,7 @@ namespace Quellin.LevelShots;
 internal static class Program
 {
     private const string Usage = """
-        LevelShots level FILE.png          a level in play
+        LevelShots level FILE.png [WxH]    a level in play, in a window of W x H (540x960 unless given)
         LevelShots kinds PAGE FILE.png     one page (0 to 2) of the enemy kinds in their states
         LevelShots sheet FILE.png PAGES... joins page pictures side by side
         """;
@@ -20,6 +20,14 @@ internal static class Program
         if (args is ["level", string levelFile])
         {
             return Shoot(levelFile, LevelInPlay.Frames, LevelInPlay.Set);
+        }
+        if (args is ["level", string sizedFile, string size] && ParseSize(size) is (int width, int height))
+        {
+            return Shoot(sizedFile, LevelInPlay.Frames, (host, app) =>
+            {
+                RaylibBackend.ResizeWindow(width, height);
+                LevelInPlay.Set(host, app);
+            });
         }
         if (args is ["kinds", string page, string pageFile] && int.TryParse(page, out int index) && index >= 0 && index < KindSheet.PageCount)
         {
@@ -32,6 +40,15 @@ internal static class Program
         }
         Console.Error.WriteLine(Usage);
         return 2;
+    }
+
+    private static (int Width, int Height)? ParseSize(string size)
+    {
+        string[] parts = size.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out int width) && int.TryParse(parts[1], out int height)
+            && width is > 0 and <= 8192 && height is > 0 and <= 8192
+            ? (width, height)
+            : null;
     }
 
     private static int Shoot(string file, int frames, Action<EngineHost, RaylibApp> set)

@@ -53,7 +53,10 @@ internal static class LevelSceneTemplate
         SceneObject floor = scene.CreateObject(EnemyManager.ENEMY_TARGET_NAME);
         floor.Transform.LocalPosition = new Vector3(0f, FLOOR_Y, 0f);
         floor.AddComponent(new BoxCollider2D { Size = new Vector2(40f, 0.3f) });
-        floor.AddComponent(new SpriteRenderer { Sprite = host.Resources.LoadSprite(FLOOR_IMAGE), SortingOrder = FLOOR_SORTING_ORDER });
+        // The line is one picture repeated sideways across however wide a view.
+        SceneObject line = SceneObject.Create("floor-line", floor.Transform);
+        line.AddComponent(new SpriteRenderer { Sprite = host.Resources.LoadSprite(FLOOR_IMAGE), SortingOrder = FLOOR_SORTING_ORDER });
+        floor.AddComponent(new MultiSpriteBackground { Cells = [line], FitViewHeight = false });
         controller.AddComponent(new FieldDebugOverlay { Recognizer = recognizer, Manager = manager, Floor = floor, TargetCamera = camera });
         scene.CreateObject(Bat.TARGET_NAME).Transform.LocalPosition = new Vector3(0f, BAT_DESTINATION_Y, 0f);
         AddScarecrow(host, scene);
@@ -89,10 +92,13 @@ internal static class LevelSceneTemplate
 
         level.playerHealthUI = HealthDisplay.Build(host, root, UiParts.Top, new Vector2(0f, -130f));
 
-        SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-190f, -130f), new Vector2(150f, 150f));
+        // The count keeps the margin the level icon keeps on the left; a long count is drawn smaller.
+        SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-255f, -130f), new Vector2(120f, 120f));
         UiParts.Image(count, host.Resources.LoadSprite("images/enemies/" + CountIconType() + "/portrait"), CountIconTint);
-        SceneObject countNumber = UiParts.Rect("enemy-count-number", count.Transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(160f, 120f));
+        SceneObject countNumber = UiParts.Rect("enemy-count-number", count.Transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(150f, 120f));
         (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(countNumber.Transform, "enemy-count-number", "0", 80f, Color.White);
+        level.EnemyCountText.ShrinkToFit = true;
+        level.EnemyCountShadowText.ShrinkToFit = true;
 
         SceneObject instructions = UiParts.Rect(INSTRUCTIONS_OBJECT, root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
         instructions.SetActive(false);

@@ -17,6 +17,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
+    private FrameIndex frames = new();
     private bool indexed;
 
     internal ResourceStore(EngineHost host, string assetsFolder)
@@ -72,7 +73,7 @@ public sealed class ResourceStore
             Log.Warning($"Sprite '{path}' not found under {AssetsFolder}.");
             return null;
         }
-        sprite = Sprite.Whole(path, Texture.FromPng(file), DefaultPixelsPerUnit);
+        sprite = FromFile(path, file);
         sprites[path] = sprite;
         return sprite;
     }
@@ -131,6 +132,27 @@ public sealed class ResourceStore
         return instance;
     }
 
+    /// <summary>
+    /// A sprite of a whole image file, at the pixels per unit the frame list gives it, placed in its frame when the
+    /// file holds only the picture's visible part.
+    /// </summary>
+    private Sprite FromFile(string path, string file)
+    {
+        FrameEntry? entry = frames.Find(path);
+        Texture texture = Texture.FromPng(file, entry?.Mipmaps ?? false);
+        var region = new PixelRect(0, 0, texture.Width, texture.Height);
+        if (entry is not { Frame: var frame, PixelsPerUnit: var pixelsPerUnit })
+        {
+            return new Sprite(path, texture, region, DefaultPixelsPerUnit);
+        }
+        if (frame.X + region.Width > frame.Width || frame.Y + region.Height > frame.Height)
+        {
+            Log.Warning($"Sprite '{path}' ({region.Width} x {region.Height}) does not fit its frame {frame}; it is drawn whole.");
+            return new Sprite(path, texture, region, pixelsPerUnit);
+        }
+        return new Sprite(path, texture, region, pixelsPerUnit) { Frame = frame };
+    }
+
     private string? FindFile(string path, string[] extensions)
     {
         if (!indexed)
@@ -159,6 +181,10 @@ public sealed class ResourceStore
         {
             string relative = Path.GetRelativePath(AssetsFolder, file).Replace('\\', '/');
             files[relative] = file;
+        }
+        if (files.TryGetValue(FrameIndex.FileName, out string? list))
+        {
+            frames = FrameIndex.Parse(File.ReadLines(list), list);
         }
     }
 }

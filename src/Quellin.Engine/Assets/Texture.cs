@@ -23,6 +23,9 @@ public sealed class Texture
 
     public int Height { get; }
 
+    /// <summary>Whether the texture is shown well below its pixel size somewhere and so wants mipmaps.</summary>
+    public bool Mipmaps { get; init; }
+
     /// <summary>Pixels of a texture made in code: RGBA, 4 bytes each, rows from the top; null for a file.</summary>
     public ReadOnlyMemory<byte>? Pixels { get; private init; }
 
@@ -39,7 +42,7 @@ public sealed class Texture
     }
 
     /// <summary>Reads width and height from a PNG header without decoding the image.</summary>
-    public static Texture FromPng(string filePath)
+    public static Texture FromPng(string filePath, bool mipmaps = false)
     {
         Span<byte> header = stackalloc byte[24];
         using (FileStream stream = File.OpenRead(filePath))
@@ -53,6 +56,6 @@ public sealed class Texture
         }
         int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
         int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
-        return new Texture(filePath, width, height);
+        return new Texture(filePath, width, height) { Mipmaps = mipmaps };
     }
 }

@@ -48,6 +48,9 @@ public readonly record struct DrawCommand
 
     public bool Outline { get; init; }
 
+    /// <summary>Text drawn smaller where its widest line would not fit <see cref="Size"/>.</summary>
+    public bool ShrinkToFit { get; init; }
+
     /// <summary>The covered rectangle, ignoring rotation.</summary>
     public ScreenRect Bounds => new(Position - (Pivot * Size), Position + ((Vector2.One - Pivot) * Size));
 }

@@ -64,7 +64,12 @@ public sealed class DrawList
         return null;
     }
 
-    internal void Clear() => Count = 0;
+    /// <summary>Empties the list, letting go of last frame's owners, textures and texts.</summary>
+    internal void Clear()
+    {
+        Array.Clear(commands, 0, Count);
+        Count = 0;
+    }
 
     internal void Add(in DrawCommand command)
     {

@@ -127,9 +127,9 @@ public sealed class DrawListBuilder : IFrameSystem
             Vector3 world = transform.Position;
             Vector3 lossy = transform.LossyScale;
             Vector2 scale = new Vector2(lossy.X, lossy.Y) * renderer.AnimatedScale;
-            Vector2 size = sprite.WorldSize * Vector2.Abs(scale) * pixelsPerUnit;
+            Vector2 size = sprite.WorldSize * sprite.TrimSize * Vector2.Abs(scale) * pixelsPerUnit;
             Vector2 at = ((new Vector2(world.X - eye.X, world.Y - eye.Y) + renderer.AnimatedOffset) * pixelsPerUnit) + half;
-            Vector2 pivot = sprite.Pivot;
+            Vector2 pivot = sprite.RegionPivot;
             bool flipX = renderer.FlipX ^ (scale.X < 0f);
             bool flipY = renderer.FlipY ^ (scale.Y < 0f);
             if (flipX)
@@ -140,8 +140,8 @@ public sealed class DrawListBuilder : IFrameSystem
             {
                 pivot.Y = 1f - pivot.Y;
             }
-            float reach = (size.X + size.Y) * (1f + MathF.Abs(pivot.X - 0.5f) + MathF.Abs(pivot.Y - 0.5f));
-            if (at.X + reach < 0f || at.X - reach > width || at.Y + reach < 0f || at.Y - reach > height)
+            float rotation = transform.RotationZ + renderer.AnimatedRotation;
+            if (IsOffScreen(at, size, pivot, rotation, width, height))
             {
                 continue;
             }
@@ -157,10 +157,27 @@ public sealed class DrawListBuilder : IFrameSystem
                 Position = at,
                 Size = size,
                 Pivot = pivot,
-                Rotation = transform.RotationZ + renderer.AnimatedRotation,
+                Rotation = rotation,
                 Color = color,
             });
         }
+    }
+
+    /// <summary>
+    /// Whether a quad lies wholly outside the screen: its own rectangle when upright, else the circle about its
+    /// pivot that holds it at any turn.
+    /// </summary>
+    private static bool IsOffScreen(Vector2 at, Vector2 size, Vector2 pivot, float rotation, float width, float height)
+    {
+        if (rotation == 0f)
+        {
+            Vector2 min = at - (pivot * size);
+            Vector2 max = min + size;
+            return max.X < 0f || min.X > width || max.Y < 0f || min.Y > height;
+        }
+        Vector2 far = new Vector2(MathF.Max(MathF.Abs(pivot.X), MathF.Abs(1f - pivot.X)), MathF.Max(MathF.Abs(pivot.Y), MathF.Abs(1f - pivot.Y))) * size;
+        float reach = far.Length();
+        return at.X + reach < 0f || at.X - reach > width || at.Y + reach < 0f || at.Y - reach > height;
     }
 
     private void AddInterface()
@@ -194,12 +211,22 @@ public sealed class DrawListBuilder : IFrameSystem
         Sprite? sprite = image.Sprite;
         Vector2 size = rect.Size;
         Vector2 min = rect.Min;
-        if (sprite != null && image.PreserveAspect && sprite.Region.Width > 0 && sprite.Region.Height > 0)
+        if (sprite != null && image.PreserveAspect && sprite.Frame.Width > 0 && sprite.Frame.Height > 0)
         {
-            float fit = MathF.Min(size.X / sprite.Region.Width, size.Y / sprite.Region.Height);
-            Vector2 fitted = new Vector2(sprite.Region.Width, sprite.Region.Height) * fit;
+            float fit = MathF.Min(size.X / sprite.Frame.Width, size.Y / sprite.Frame.Height);
+            Vector2 fitted = new Vector2(sprite.Frame.Width, sprite.Frame.Height) * fit;
             min = rect.Center - (fitted * 0.5f);
             size = fitted;
+        }
+        Vector2 position = min + (element.Pivot * size);
+        Vector2 pivot = element.Pivot;
+        if (sprite != null)
+        {
+            // A trimmed picture draws only its stored part, where that part sits in the whole rectangle.
+            Vector2 trimMin = sprite.TrimMin;
+            Vector2 trimSize = sprite.TrimSize;
+            size *= trimSize;
+            pivot = (pivot - trimMin) / trimSize;
         }
         DrawList.Add(new DrawCommand
         {
@@ -209,9 +236,9 @@ public sealed class DrawListBuilder : IFrameSystem
             SortingOrder = order,
             Texture = sprite?.Texture,
             Source = sprite?.Region ?? default,
-            Position = min + (element.Pivot * size),
+            Position = position,
             Size = size,
-            Pivot = element.Pivot,
+            Pivot = pivot,
             Rotation = element.Rotation,
             Color = color,
         });
@@ -239,6 +266,7 @@ public sealed class DrawListBuilder : IFrameSystem
             FontSize = fontSize,
             Alignment = text.Alignment,
             Outline = text.Outline,
+            ShrinkToFit = text.ShrinkToFit,
         });
     }
 

@@ -28,6 +28,8 @@ public sealed class UiLayout
     {
         ArgumentNullException.ThrowIfNull(host);
         Pass++;
+        // The tail would keep last pass's components, and so whole destroyed scenes, alive.
+        Array.Clear(elements, 0, count);
         count = 0;
         canvases.Clear();
         IReadOnlyList<Scene> scenes = host.Scenes.Loaded;

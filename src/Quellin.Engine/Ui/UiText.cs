@@ -14,6 +14,9 @@ public sealed class UiText : Component, IAnimatable
     /// <summary>Draws a soft dark outline, for text over busy backgrounds.</summary>
     public bool Outline { get; set; }
 
+    /// <summary>Draws a line too wide for the rectangle smaller, so that it stays inside instead of wrapping or spilling.</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Tint and alpha applied by an animation on top of <see cref="Color"/>.</summary>
     public Color AnimatedTint { get; set; } = Color.White;
 

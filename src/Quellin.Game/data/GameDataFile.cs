@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Quellin.Engine;
 
@@ -6,12 +7,29 @@ namespace quellin;
 /// <summary>Reads the game data file into its root record, or stops with a message naming the file, the place and what was expected there.</summary>
 public static class GameDataFile
 {
+    // Start-up, the content and the game root all ask for the file: it is read and checked once per store.
+    private static readonly ConditionalWeakTable<ResourceStore, Dictionary<string, GameJSON>> Loaded = [];
+
     /// <summary>Reads the text resource at <paramref name="path"/> (for the game, "data/game") and checks it against the
-    /// templates in <paramref name="resources"/>.</summary>
+    /// templates in <paramref name="resources"/>; later calls for the same store and path give the same record.</summary>
     /// <exception cref="GameDataFileException">The resource is missing, does not parse, or cannot drive the game.</exception>
     public static GameJSON Load(ResourceStore resources, string path)
     {
         ArgumentNullException.ThrowIfNull(resources);
+        Dictionary<string, GameJSON> known = Loaded.GetOrCreateValue(resources);
+        lock (known)
+        {
+            if (!known.TryGetValue(path, out GameJSON root))
+            {
+                root = Read(resources, path);
+                known[path] = root;
+            }
+            return root;
+        }
+    }
+
+    private static GameJSON Read(ResourceStore resources, string path)
+    {
         string? text;
         try
         {

@@ -23,6 +23,7 @@ public sealed class ParallaxController : Component
     private int currentPosition;
     private int totalPositions;
     private bool animateToPosition;
+    private float viewWidth;
 
     /// <summary>The camera's target x.</summary>
     public float CameraMaxX => cameraMaxX;
@@ -44,12 +45,37 @@ public sealed class ParallaxController : Component
 
     protected override void OnFrame()
     {
-        if (!isInitialized || !animateToPosition || !cameraMain.IsAlive())
+        if (!isInitialized || !cameraMain.IsAlive())
+        {
+            return;
+        }
+        if (CameraUtils.GetVisibleWidth(cameraMain) != viewWidth)
+        {
+            followResize();
+        }
+        if (!animateToPosition)
         {
             return;
         }
         float maxDistance = BaseSpeed * (Owner.Host?.Time.Delta ?? 0f);
         cameraMain.Transform.Position = moveTowards(cameraMain.Transform.Position, cameraEndPos, maxDistance);
+    }
+
+    /// <summary>
+    /// The positions are measured in view widths, so a new window shape moves them: the target is worked out again,
+    /// and a camera on its way keeps its share of the way.
+    /// </summary>
+    private void followResize()
+    {
+        float oldWidth = viewWidth;
+        float oldTarget = cameraMaxX;
+        Vector3 position = cameraMain!.Transform.Position;
+        viewWidth = CameraUtils.GetVisibleWidth(cameraMain);
+        float step = totalPositions < 2 ? 0f : CameraUtils.GetCameraPositionIncrements(cameraMain, BaseMaxX, totalPositions - 1);
+        cameraMaxX = step * currentPosition;
+        cameraEndPos = new Vector3(cameraMaxX, position.Y, position.Z);
+        float x = oldWidth > 0f ? position.X * (viewWidth / oldWidth) : cameraMaxX;
+        cameraMain.Transform.Position = new Vector3(position.X == oldTarget ? cameraMaxX : x, position.Y, position.Z);
     }
 
     private void initCamera()
@@ -59,6 +85,7 @@ public sealed class ParallaxController : Component
         {
             return;
         }
+        viewWidth = CameraUtils.GetVisibleWidth(cameraMain);
         float step = totalPositions < 2 ? 0f : CameraUtils.GetCameraPositionIncrements(cameraMain, BaseMaxX, totalPositions - 1);
         Vector3 position = cameraMain.Transform.Position;
         cameraMaxX = step * currentPosition;

@@ -160,4 +160,36 @@ public class DrawListTests
         DrawCommand picture = host.DrawList.Find("picture")!.Value;
         Assert.Equal(new ScreenRect(new Vector2(170, 200), new Vector2(370, 300)), picture.Bounds);
     }
+
+    [Fact]
+    public void An_unloaded_scene_is_not_kept_alive_by_the_frame_buffers()
+    {
+        using HeadlessHost host = TestHost.WithMainScene(scene => scene.CreateObject("camera").AddComponent(new Camera()));
+        host.Scenes.Register("busy", scene =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                AddSprite(scene, "sprite-" + i, 0);
+            }
+            SceneObject canvas = UiScene.Canvas(scene);
+            for (int i = 0; i < 40; i++)
+            {
+                UiScene.Element(canvas, "image-" + i, new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(50, 50)).AddComponent<UiImage>();
+            }
+        });
+        host.Scenes.LoadAdditive("busy");
+        host.StepFrames(2);
+        WeakReference scene = Watch(host);
+
+        host.Scenes.Unload("busy");
+        host.StepFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(scene.IsAlive, "the unloaded scene is still reachable");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Watch(HeadlessHost host) => new(host.Scenes.GetLoaded("busy"));
 }

@@ -32,6 +32,29 @@ public sealed class ParallaxTests : BackgroundScene
         Assert.Equal(VIEW_WIDTH * 3f, CameraX, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_window_shape_works_the_camera_target_out_again(bool animate)
+    {
+        Parallax.Init(SETTING, 3, 5, animate);
+        Host.Step();
+        float shareOfTarget = CameraX / Parallax.CameraMaxX;
+
+        Host.ScreenWidth = 1080;
+        Host.ScreenHeight = 1920;
+        Host.Step();
+
+        float portraitWidth = 10f * 1080f / 1920f;
+        Assert.Equal(portraitWidth * 3f, Parallax.CameraMaxX, 3);
+        Assert.Equal(shareOfTarget, CameraX / Parallax.CameraMaxX, 2);
+        if (!animate)
+        {
+            Assert.Equal(Parallax.CameraMaxX, CameraX, 3);
+        }
+        Assert.True(Host.RunUntil(() => CameraX == Parallax.CameraMaxX, 10f));
+    }
+
     [Fact]
     public void Position_zero_with_animation_leaves_the_camera_where_it_is()
     {

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Quellin.Desktop;
+
+/// <summary>
+/// The wall-clock time between frames, for soak runs: every interval but the ones left out (a paused game's
+/// slow frames, the frame after a memory sample), kept so that the median and the longest can be told.
+/// </summary>
+internal sealed class FrameTimes
+{
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private float[] intervals = new float[1 << 16];
+    private int count;
+    private double last = -1;
+
+    public int Count => count;
+
+    /// <summary>The longest interval in milliseconds and the seconds it ended at.</summary>
+    public (float Milliseconds, double At) Longest { get; private set; }
+
+    /// <summary>Notes the interval that ends now; the first frame only starts the clock.</summary>
+    public void Frame(bool counted)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (last >= 0 && counted)
+        {
+            float milliseconds = (float)((now - last) * 1000);
+            if (count == intervals.Length)
+            {
+                Array.Resize(ref intervals, intervals.Length * 2);
+            }
+            intervals[count++] = milliseconds;
+            if (milliseconds > Longest.Milliseconds)
+            {
+                Longest = (milliseconds, now);
+            }
+        }
+        last = now;
+    }
+
+    public float Median()
+    {
+        if (count == 0)
+        {
+            return 0f;
+        }
+        float[] sorted = intervals[..count];
+        Array.Sort(sorted);
+        return sorted[count / 2];
+    }
+}
