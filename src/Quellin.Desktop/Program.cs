@@ -95,6 +95,10 @@ internal static class Program
                 // The application root has logged why.
                 return 1;
             }
+            if (options.AdNext && Singleton<Main>.Instance is { } main)
+            {
+                main.IsAdAtNextPlay = true;
+            }
         }
         app.GameSpeed = options.GameSpeed;
         SceneShots? shots = options.ScreenshotDir == null ? null : new SceneShots(host, app.Backend, options.ScreenshotDir);

@@ -36,7 +36,8 @@ internal static class InstructionPanels
         ["scarecrow"] = ("Scarecrow", "scarecrow", "Beat it for a game of tic-tac-toe."),
     };
 
-    /// <summary>Registers a panel for every enemy type in the game data, with the gesture and health of its first record.</summary>
+    /// <summary>Registers a panel for every enemy type in the game data, pictured with the gesture of its first record;
+    /// the level sets the words from its own record when it shows the panel.</summary>
     public static void Register(EngineHost host, GameJSON gameData)
     {
         var records = new Dictionary<string, EnemyData>(StringComparer.Ordinal);
@@ -50,8 +51,20 @@ internal static class InstructionPanels
         }
     }
 
-    /// <summary>What the panel says to do, such as "Double tap it 3 times".</summary>
-    public static string Words(InputType gesture, int health)
+    /// <summary>What the panel says to do against a record, such as "Double tap it 3 times", as its kind takes hits.</summary>
+    public static string WordsFor(EnemyData record) => record.type switch
+    {
+        // Any touch makes these change; only then does the record's health count.
+        "virus06" => "Touch it, then double tap the little ones",
+        "virus08" => "Touch it, then " + LowerFirst(Words(InputType.DOUBLE_TAP_1, record.health)),
+        // The first right gesture only enrages them.
+        "virus09" or "virus10" => Words(record.inputType, record.health + 1),
+        _ => Words(record.inputType, record.health),
+    };
+
+    private static string LowerFirst(string text) => char.ToLowerInvariant(text[0]) + text[1..];
+
+    private static string Words(InputType gesture, int health)
     {
         string action = gesture switch
         {
@@ -89,7 +102,8 @@ internal static class InstructionPanels
         SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 140f), new Vector2(380f, 380f));
         UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);
         GesturePictogram.Build(host, panel.Transform, new Vector2(230f, 140f), record.inputType);
-        UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(960f, 110f)), Words(record.inputType, record.health), 72f, WordsColor);
+        UiText words = UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(960f, 110f)), WordsFor(record), 72f, WordsColor);
+        panel.AddComponent(new InstructionPanel { Words = words, WordsFor = WordsFor });
         UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 300f), new Vector2(960f, 150f)), hint, 44f, HintColor);
         return panel;
     }

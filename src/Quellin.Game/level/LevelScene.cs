@@ -24,6 +24,7 @@ public class LevelScene : VostrelScene
     public const int LEVEL_TEN_THOUSAND_FONT_SIZE = 64;
     public const int ENEMY_HUNDRED_FONT_SIZE = 64;
     public const int ENEMY_THOUSAND_FONT_SIZE = 56;
+    public const float EXTRA_ENEMY_HINT_SECONDS = 5f;
 
     private static readonly Vector2 InstructionsSize = new(1024f, 1024f);
 
@@ -46,6 +47,9 @@ public class LevelScene : VostrelScene
     public UiText? RibbonLocationTextShadow;
     public SceneObject? TicTacToeGame;
 
+    /// <summary>Says once, in the first level that has extra enemies, what they are for.</summary>
+    public SceneObject? ExtraEnemyHint;
+
     private EventCenter? eventCenter;
     private Timer? timer;
     private EnemyManager? enemyManager;
@@ -60,6 +64,7 @@ public class LevelScene : VostrelScene
     private bool isTicTacToeActive;
     private int currentLevel;
     private int iteration;
+    private SceneObject? boardEffect;
 
     internal bool IsInitialised => main != null;
 
@@ -115,14 +120,14 @@ public class LevelScene : VostrelScene
             initGame();
             return;
         }
-        // A level that ended while paused is over: confirm leaves it rather than resuming nothing.
-        if (main!.IsPaused && !isLevelCompleted)
+        // Whether play was paused by the icon, by the scarecrow or not at all, a level still running goes on.
+        if (!isLevelCompleted)
         {
             resume();
             return;
         }
         timer?.StopCountDown();
-        GotoScene(main.PostLevelScene, false);
+        GotoScene(main!.PostLevelScene, false);
     }
 
     public void OnCancelClicked()
@@ -192,6 +197,10 @@ public class LevelScene : VostrelScene
 
     public void OnTicTacToePrompted()
     {
+        if (isLevelCompleted)
+        {
+            return;
+        }
         hideConfirmButton();
         hideCancelButton();
         timer?.StartCountDown(SHOW_END_CONFIRM_DELAY, showSmallConfirmAndCancelButtons, null);
@@ -203,10 +212,11 @@ public class LevelScene : VostrelScene
 
     public void OnTicTacToeWon(bool isUserWin)
     {
-        ResourceManager.Load(isUserWin ? STARS_PATH : SKULLS_PATH, EFFECTS_HOLDER_PATH);
+        boardEffect = ResourceManager.Load(isUserWin ? STARS_PATH : SKULLS_PATH, EFFECTS_HOLDER_PATH);
         showConfirmButton();
         hideCancelButton();
-        if (isUserWin)
+        // Once the level is over the board is only a game: it gives nothing.
+        if (isUserWin && !isLevelCompleted)
         {
             addBonusHealth(1);
             main!.IsWonMiniGame = true;
@@ -325,6 +335,7 @@ public class LevelScene : VostrelScene
         {
             return;
         }
+        panel.GetComponent<InstructionPanel>()?.Show(data.enemies);
         panel.Transform.LocalScale = Vector3.One;
         UiRect? rect = panel.GetComponent<UiRect>();
         if (rect != null)
@@ -357,7 +368,27 @@ public class LevelScene : VostrelScene
         if (extraEnemies.Count > 0)
         {
             enemyManager?.AddExtraEnemies(extraEnemies);
+            showExtraEnemyHintOnce();
         }
+    }
+
+    private void showExtraEnemyHintOnce()
+    {
+        SettingsFile settings = main!.Settings;
+        if (ExtraEnemyHint == null || settings.Settings.ExtraEnemyHintShown)
+        {
+            return;
+        }
+        settings.Settings.ExtraEnemyHintShown = true;
+        settings.Save();
+        StartRoutine(showExtraEnemyHint());
+    }
+
+    private IEnumerator<Wait> showExtraEnemyHint()
+    {
+        setActive(ExtraEnemyHint, true);
+        yield return Wait.Seconds(EXTRA_ENEMY_HINT_SECONDS);
+        setActive(ExtraEnemyHint, false);
     }
 
     private void updatePlayerHealthText() => playerHealthUI?.UpdateHealth(playerHealth);
@@ -493,7 +524,11 @@ public class LevelScene : VostrelScene
     private void cancelTicTacToePrompt()
     {
         eventCenter?.TriggerTicTacToePromptCancelled();
-        if (isLevelStarted)
+        if (isLevelCompleted)
+        {
+            showConfirmButton();
+        }
+        else if (isLevelStarted)
         {
             resume();
         }
@@ -513,6 +548,11 @@ public class LevelScene : VostrelScene
         }
         else
         {
+            if (boardEffect.IsAlive())
+            {
+                boardEffect.Destroy();
+            }
+            boardEffect = null;
             enemyManager?.Show();
             showConfirmButton();
         }
