@@ -1,0 +1,17 @@
+namespace quellin.Tests;
+
+/// <summary>What one step of a random walk does; the argument picks among what is on screen.</summary>
+public enum StepKind
+{
+    Wait,
+    Click,
+    Escape,
+    Enter,
+    FocusLost,
+    FocusRegained,
+    PauseIcon,
+    HitOwn,
+    HitWrong,
+    Scarecrow,
+    BoardCell,
+}
