@@ -24,7 +24,6 @@ public class LevelScene : VostrelScene
     public const int LEVEL_TEN_THOUSAND_FONT_SIZE = 64;
     public const int ENEMY_HUNDRED_FONT_SIZE = 64;
     public const int ENEMY_THOUSAND_FONT_SIZE = 56;
-    public const float EXTRA_ENEMY_HINT_SECONDS = 5f;
 
     private static readonly Vector2 InstructionsSize = new(1024f, 1024f);
 
@@ -47,8 +46,7 @@ public class LevelScene : VostrelScene
     public UiText? RibbonLocationTextShadow;
     public SceneObject? TicTacToeGame;
 
-    /// <summary>Says once, in the first level that has extra enemies, what they are for.</summary>
-    public SceneObject? ExtraEnemyHint;
+    public ExtraEnemyHint? ExtraEnemyHint;
 
     private EventCenter? eventCenter;
     private Timer? timer;
@@ -368,27 +366,8 @@ public class LevelScene : VostrelScene
         if (extraEnemies.Count > 0)
         {
             enemyManager?.AddExtraEnemies(extraEnemies);
-            showExtraEnemyHintOnce();
+            ExtraEnemyHint?.ShowOnce();
         }
-    }
-
-    private void showExtraEnemyHintOnce()
-    {
-        SettingsFile settings = main!.Settings;
-        if (ExtraEnemyHint == null || settings.Settings.ExtraEnemyHintShown)
-        {
-            return;
-        }
-        settings.Settings.ExtraEnemyHintShown = true;
-        settings.Save();
-        StartRoutine(showExtraEnemyHint());
-    }
-
-    private IEnumerator<Wait> showExtraEnemyHint()
-    {
-        setActive(ExtraEnemyHint, true);
-        yield return Wait.Seconds(EXTRA_ENEMY_HINT_SECONDS);
-        setActive(ExtraEnemyHint, false);
     }
 
     private void updatePlayerHealthText() => playerHealthUI?.UpdateHealth(playerHealth);

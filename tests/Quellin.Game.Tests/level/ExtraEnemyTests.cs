@@ -40,9 +40,9 @@ public sealed class ExtraEnemyTests
     {
         using var world = new LevelWorld(keepExtraEnemies: true);
         world.Confirm();
-        Assert.True(LevelWorld.IsShown(world.Level.ExtraEnemyHint));
-        world.Host.RunFor(LevelScene.EXTRA_ENEMY_HINT_SECONDS + 0.1f);
-        Assert.False(LevelWorld.IsShown(world.Level.ExtraEnemyHint));
+        Assert.True(LevelWorld.IsShown(world.Level.ExtraEnemyHint?.Owner));
+        world.Host.RunFor(ExtraEnemyHint.SHOWN_SECONDS + 0.1f);
+        Assert.False(LevelWorld.IsShown(world.Level.ExtraEnemyHint?.Owner));
         Assert.True(SettingsFile.Load(world.Host.App.DataFolder).Settings.ExtraEnemyHintShown);
 
         EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
@@ -50,6 +50,6 @@ public sealed class ExtraEnemyTests
         LevelScene again = world.Host.Find(LevelWorld.LevelObject)!.GetComponent<LevelScene>()!;
         LevelWorld.Click(again.ConfirmButton);
 
-        Assert.False(LevelWorld.IsShown(again.ExtraEnemyHint));
+        Assert.False(LevelWorld.IsShown(again.ExtraEnemyHint?.Owner));
     }
 }

@@ -21,7 +21,7 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
     [
         (6, StepKind.Wait), (5, StepKind.Click), (4, StepKind.Enter), (1, StepKind.Escape), (1, StepKind.FocusLost),
         (1, StepKind.FocusRegained), (2, StepKind.PauseIcon), (8, StepKind.HitOwn), (2, StepKind.HitWrong),
-        (3, StepKind.Scarecrow), (4, StepKind.BoardCell),
+        (3, StepKind.Scarecrow), (4, StepKind.BoardCell), (2, StepKind.ClickWithEnter),
     ];
 
     private readonly WalkData data;
@@ -55,6 +55,10 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
             print: static walk => $"Walk({walk.Item1}, [{string.Join(", ", walk.Item2)}])");
         output.WriteLine($"{walks} walks; reached, in walks: {string.Join(", ", reached.OrderByDescending(static r => r.Value).Select(static r => $"{r.Key} {r.Value}"))}");
     }
+
+    [Fact]
+    public void A_click_and_Enter_in_one_frame_after_a_level_load_the_title_once() =>
+        Walk(new WalkStart(6, true, true, false, false, 425, false), [new(StepKind.FocusLost, 46), new(StepKind.HitOwn, 22), new(StepKind.HitOwn, 31), new(StepKind.ClickWithEnter, 31), new(StepKind.BoardCell, 36), new(StepKind.Click, 5), new(StepKind.ClickWithEnter, 35), new(StepKind.HitOwn, 41), new(StepKind.Click, 36), new(StepKind.Enter, 2)]);
 
     private void Walk(WalkStart start, WalkStep[] steps)
     {

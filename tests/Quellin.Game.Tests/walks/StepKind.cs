@@ -14,4 +14,7 @@ public enum StepKind
     HitWrong,
     Scarecrow,
     BoardCell,
+
+    /// <summary>A click whose release comes in the same frame as a press of Enter.</summary>
+    ClickWithEnter,
 }

@@ -17,6 +17,7 @@ internal sealed class WalkWorld : IDisposable
     private readonly Dictionary<string, int> titleHandlers;
     private readonly List<string> faults = [];
     private int stepNumber;
+    private bool isChangeRequested;
 
     public WalkWorld(WalkStart start, string shortLevelsFolder)
     {
@@ -37,6 +38,7 @@ internal sealed class WalkWorld : IDisposable
         hub.OnLevelCompleted += OnLevelCompleted;
         hub.OnEnemyAdded += (_, _) => OnEnemyMade();
         hub.OnEnemyAddCompleted += OnEnemyMade;
+        hub.OnChangeScene += (_, _) => isChangeRequested = true;
         hub.OnPaused += () => Reached.Add("paused");
         hub.OnTicTacToePrompted += () => Reached.Add("prompt");
         hub.OnShowTicTacToe += () => Reached.Add("board");
@@ -66,7 +68,11 @@ internal sealed class WalkWorld : IDisposable
     public void Apply(WalkStep step)
     {
         stepNumber++;
+        LevelScene? running = Level is { IsLevelStarted: true, IsLevelCompleted: false } level && !Main.IsPaused ? level : null;
+        isChangeRequested = false;
         Do(step);
+        // Only a paused level, or one not yet started, is left by cancel; any other way out comes after its result.
+        Expect(running == null || !isChangeRequested || results.ContainsKey(running), "a level in play was left with no result");
         Check(step);
     }
 
@@ -79,6 +85,9 @@ internal sealed class WalkWorld : IDisposable
                 break;
             case StepKind.Click:
                 TapOneOf(ShownButtons(), step.Argument);
+                break;
+            case StepKind.ClickWithEnter:
+                ClickWithEnter(step.Argument);
                 break;
             case StepKind.Escape:
                 Host.PressKey(Key.Escape);
@@ -118,6 +127,21 @@ internal sealed class WalkWorld : IDisposable
         Host.Tap(shown[pick % shown.Count].Owner);
     }
 
+    private void ClickWithEnter(int pick)
+    {
+        List<UiButton> shown = ShownButtons();
+        if (shown.Count > 0)
+        {
+            Host.PressAt(Host.CenterOf(shown[pick % shown.Count].Owner));
+            Host.StepFrames(2);
+        }
+        Host.Release();
+        Host.Input.SetKey(Key.Enter, true);
+        Host.Step();
+        Host.Input.SetKey(Key.Enter, false);
+        Host.Step();
+    }
+
     private void Hit(bool isOwnGesture, int pick)
     {
         EnemyManager? manager = Level?.GetComponent<EnemyManager>();
@@ -145,8 +169,8 @@ internal sealed class WalkWorld : IDisposable
         {
             Reached.Add("started");
         }
-        int levels = Host.Scenes.Loaded.Count(static scene => scene.Name == nameof(SceneType.Level));
-        Expect(levels <= 1, $"{levels} level scenes are loaded");
+        string twice = string.Join(", ", Host.Scenes.Loaded.GroupBy(static scene => scene.Name).Where(static g => g.Count() > 1).Select(static g => $"{g.Count()} {g.Key}"));
+        Expect(twice.Length == 0, $"scenes are loaded more than once: {twice}");
         if (Level is { } level)
         {
             string shown = level.EnemyCountText?.Text ?? "0";
