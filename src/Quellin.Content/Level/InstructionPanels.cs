@@ -55,28 +55,24 @@ internal static class InstructionPanels
     public static string WordsFor(EnemyData record) => record.type switch
     {
         // Any touch makes these change; only then does the record's health count.
-        "virus06" => "Touch it, then double tap the little ones",
-        "virus08" => "Touch it, then " + LowerFirst(Words(InputType.DOUBLE_TAP_1, record.health)),
+        "virus06" => "Tap it to burst it",
+        "virus08" => "Tap, then double tap" + Times(record.health),
         // The first right gesture only enrages them.
-        "virus09" or "virus10" => Words(record.inputType, record.health + 1),
-        _ => Words(record.inputType, record.health),
+        "virus09" or "virus10" => Action(record.inputType) + Times(record.health + 1),
+        _ => Action(record.inputType) + Times(record.health),
     };
 
-    private static string LowerFirst(string text) => char.ToLowerInvariant(text[0]) + text[1..];
-
-    private static string Words(InputType gesture, int health)
+    private static string Action(InputType gesture) => gesture switch
     {
-        string action = gesture switch
-        {
-            InputType.DOUBLE_TAP_1 or InputType.DOUBLE_TAP_2 => "Double tap it",
-            InputType.LONG_PRESS_1 => "Press and hold it",
-            InputType.SWIPE_H => "Swipe across it",
-            InputType.SWIPE_V => "Swipe it up or down",
-            InputType.SWIPE_1 or InputType.SWIPE_2 => "Swipe it",
-            _ => "Tap it",
-        };
-        return health > 1 ? action + " " + health.ToString(CultureInfo.InvariantCulture) + " times" : action;
-    }
+        InputType.DOUBLE_TAP_1 or InputType.DOUBLE_TAP_2 => "Double tap it",
+        InputType.LONG_PRESS_1 => "Press and hold it",
+        InputType.SWIPE_H => "Swipe across it",
+        InputType.SWIPE_V => "Swipe it up or down",
+        InputType.SWIPE_1 or InputType.SWIPE_2 => "Swipe it",
+        _ => "Tap it",
+    };
+
+    private static string Times(int health) => health > 1 ? " " + health.ToString(CultureInfo.InvariantCulture) + " times" : "";
 
     private static IEnumerable<EnemyData> EnemyRecords(GameJSON gameData)
     {

@@ -6,8 +6,8 @@ public sealed class InstructionWordsTests
 {
     [Theory]
     [InlineData(29, "Tap it {0} times")]
-    [InlineData(1, "Touch it, then double tap it {0} times")]
-    [InlineData(12, "Touch it, then double tap it {0} times")]
+    [InlineData(1, "Tap, then double tap {0} times")]
+    [InlineData(12, "Tap, then double tap {0} times")]
     public void The_panel_words_come_from_the_level_s_own_record_and_kind(int index, string words)
     {
         using var world = new LevelWorld(changeUser: user =>
