@@ -27,6 +27,8 @@ internal static class CommandLine
                                  textures uploaded since, one tab-separated line each (for soak runs)
           --demo                 show the engine demo scene instead of the game
           --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
+          --ad-next              bring the ad screen at the next Play from the title, however many
+                                 levels have been finished (for demos and screenshots)
           quellin://...          the deep link the game was opened with
           --help                 show this text
         """;
@@ -52,6 +54,9 @@ internal static class CommandLine
                     continue;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    continue;
+                case "--ad-next":
+                    options = options with { AdNext = true };
                     continue;
                 case var valued when ValueOptions.Contains(valued):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)

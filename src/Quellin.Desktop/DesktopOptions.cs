@@ -38,6 +38,9 @@ internal sealed record DesktopOptions
 
     public AdFailureMode AdFailure { get; init; }
 
+    /// <summary>The next Play from the title goes to the ad screen.</summary>
+    public bool AdNext { get; init; }
+
     /// <summary>The quellin:// link given on the command line, handed to the deep-link service as it is.</summary>
     public string? DeepLink { get; init; }
 }

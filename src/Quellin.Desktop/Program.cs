@@ -98,6 +98,10 @@ internal static class Program
                 // The application root has logged why.
                 return 1;
             }
+            if (options.AdNext && Singleton<Main>.Instance is { } main)
+            {
+                main.IsAdAtNextPlay = true;
+            }
         }
         app.GameSpeed = options.GameSpeed;
         app.IsPaused = static () => Singleton<Main>.Instance?.IsPaused == true;

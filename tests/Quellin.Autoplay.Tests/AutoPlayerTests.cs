@@ -8,14 +8,14 @@ public sealed class AutoPlayerTests
     private const float LevelTimeout = 240f;
 
     [Fact]
-    public void A_first_launch_goes_through_the_settings_title_and_ad_and_wins_the_first_level()
+    public void A_first_launch_goes_through_the_settings_and_title_and_wins_the_first_level()
     {
         using var game = new PlayedGame();
 
         Assert.True(game.RunUntil(() => game.Player.LevelsWon == 1 && game.Player.Screens.Screen == SceneType.Game, LevelTimeout),
             $"screens {string.Join(", ", game.Screens)}; events {string.Join(", ", game.Events)}");
 
-        Assert.Equal([SceneType.Splash, SceneType.Settings, SceneType.Game, SceneType.Ad, SceneType.Level, SceneType.Game], game.Screens);
+        Assert.Equal([SceneType.Splash, SceneType.Settings, SceneType.Game, SceneType.Level, SceneType.Game], game.Screens);
         Assert.Equal(["won"], game.Events);
         UserData saved = game.SavedUser;
         Assert.Equal((1, MenuPlanner.CHOSEN_DIFFICULTY, false), (saved.CurrentLevelIndex, saved.CurrentDifficulty, saved.IsFirstPlay));

@@ -10,20 +10,7 @@ internal static class DesktopProgram
         string display, IEnumerable<string> args, TimeSpan timeout, string? program = null, string? workingDirectory = null,
         IReadOnlyDictionary<string, string>? environment = null)
     {
-        program ??= Path.Combine(AppContext.BaseDirectory, "Quellin.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(program);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display;
+        ProcessStartInfo start = StartInfo(display, args, program, workingDirectory);
         foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
@@ -42,6 +29,25 @@ internal static class DesktopProgram
         }
         process.WaitForExit();
         return (process.ExitCode, Text(output));
+    }
+
+    /// <summary>How to start the program on the display, its output redirected.</summary>
+    public static ProcessStartInfo StartInfo(string display, IEnumerable<string> args, string? program = null, string? workingDirectory = null)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(program ?? Path.Combine(AppContext.BaseDirectory, "Quellin.dll"));
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = display;
+        return start;
     }
 
     private static void Append(StringBuilder output, string? line)

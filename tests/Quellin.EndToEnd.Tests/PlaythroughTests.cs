@@ -27,7 +27,8 @@ public sealed class PlaythroughTests : IClassFixture<DemoScreenshotTests.Display
     public void A_first_launch_wins_level_one_and_the_next_launch_carries_on_at_level_two_with_the_saved_settings()
     {
         string firstShots = Path.Combine(folder, "first");
-        (int firstExit, string firstOutput) = Play("wins=1", firstShots);
+        // The first ad comes after four levels; the demo option brings it at once, so that it is pictured too.
+        (int firstExit, string firstOutput) = Play("wins=1", firstShots, "--ad-next");
 
         Assert.True(firstExit == 0, $"exit code {firstExit}:\n{firstOutput}");
         Assert.Equal(["01-splash", "02-settings", "03-title", "04-ad", "05-level-1", "06-level-1-play", "07-level-1-won", "08-title"], Pictures(firstShots));
@@ -40,8 +41,8 @@ public sealed class PlaythroughTests : IClassFixture<DemoScreenshotTests.Display
         Assert.True(secondExit == 0, $"exit code {secondExit}:\n{secondOutput}");
         Assert.Contains($"Autoplay: Game screen at level 2, difficulty {EasyDifficulty}", secondOutput, StringComparison.Ordinal);
         Assert.Equal(
-            ["01-splash", "02-title", "03-ad", "04-level-2", "05-level-2-play", "06-level-2-won", "07-title",
-             "08-level-3", "09-level-3-play", "10-level-3-won", "11-rate", "12-title"],
+            ["01-splash", "02-title", "03-level-2", "04-level-2-play", "05-level-2-won", "06-title",
+             "07-level-3", "08-level-3-play", "09-level-3-won", "10-rate", "11-title"],
             Pictures(secondShots));
         UserData afterSecond = SavedUser();
         Assert.Equal((3, EasyDifficulty, false), (afterSecond.CurrentLevelIndex, afterSecond.CurrentDifficulty, afterSecond.IsFirstPlay));
@@ -74,9 +75,9 @@ public sealed class PlaythroughTests : IClassFixture<DemoScreenshotTests.Display
         }
     }
 
-    private (int ExitCode, string Output) Play(string goal, string shots) => DesktopProgram.Run(
+    private (int ExitCode, string Output) Play(string goal, string shots, params string[] more) => DesktopProgram.Run(
         display.Name,
-        ["--autoplay", "--autoplay-until", goal, "--game-speed", GameSpeed, "--screenshot-dir", shots, "--data-dir", DataFolder],
+        ["--autoplay", "--autoplay-until", goal, "--game-speed", GameSpeed, "--screenshot-dir", shots, "--data-dir", DataFolder, .. more],
         RunTimeout);
 
     private static string[] Pictures(string shots) =>

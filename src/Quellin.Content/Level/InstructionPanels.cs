@@ -36,7 +36,8 @@ internal static class InstructionPanels
         ["scarecrow"] = ("Scarecrow", "scarecrow", "Beat it for a game of tic-tac-toe."),
     };
 
-    /// <summary>Registers a panel for every enemy type in the game data, with the gesture and health of its first record.</summary>
+    /// <summary>Registers a panel for every enemy type in the game data, pictured with the gesture of its first record;
+    /// the level sets the words from its own record when it shows the panel.</summary>
     public static void Register(EngineHost host, GameJSON gameData)
     {
         var records = new Dictionary<string, EnemyData>(StringComparer.Ordinal);
@@ -50,20 +51,28 @@ internal static class InstructionPanels
         }
     }
 
-    /// <summary>What the panel says to do, such as "Double tap it 3 times".</summary>
-    public static string Words(InputType gesture, int health)
+    /// <summary>What the panel says to do against a record, such as "Double tap it 3 times", as its kind takes hits.</summary>
+    public static string WordsFor(EnemyData record) => record.type switch
     {
-        string action = gesture switch
-        {
-            InputType.DOUBLE_TAP_1 or InputType.DOUBLE_TAP_2 => "Double tap it",
-            InputType.LONG_PRESS_1 => "Press and hold it",
-            InputType.SWIPE_H => "Swipe across it",
-            InputType.SWIPE_V => "Swipe it up or down",
-            InputType.SWIPE_1 or InputType.SWIPE_2 => "Swipe it",
-            _ => "Tap it",
-        };
-        return health > 1 ? action + " " + health.ToString(CultureInfo.InvariantCulture) + " times" : action;
-    }
+        // Any touch makes these change; only then does the record's health count.
+        "virus06" => "Tap it to burst it",
+        "virus08" => "Tap, then double tap" + Times(record.health),
+        // The first right gesture only enrages them.
+        "virus09" or "virus10" => Action(record.inputType) + Times(record.health + 1),
+        _ => Action(record.inputType) + Times(record.health),
+    };
+
+    private static string Action(InputType gesture) => gesture switch
+    {
+        InputType.DOUBLE_TAP_1 or InputType.DOUBLE_TAP_2 => "Double tap it",
+        InputType.LONG_PRESS_1 => "Press and hold it",
+        InputType.SWIPE_H => "Swipe across it",
+        InputType.SWIPE_V => "Swipe it up or down",
+        InputType.SWIPE_1 or InputType.SWIPE_2 => "Swipe it",
+        _ => "Tap it",
+    };
+
+    private static string Times(int health) => health > 1 ? " " + health.ToString(CultureInfo.InvariantCulture) + " times" : "";
 
     private static IEnumerable<EnemyData> EnemyRecords(GameJSON gameData)
     {
@@ -89,7 +98,8 @@ internal static class InstructionPanels
         SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 140f), new Vector2(380f, 380f));
         UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);
         GesturePictogram.Build(host, panel.Transform, new Vector2(230f, 140f), record.inputType);
-        UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(960f, 110f)), Words(record.inputType, record.health), 72f, WordsColor);
+        UiText words = UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(960f, 110f)), WordsFor(record), 72f, WordsColor);
+        panel.AddComponent(new InstructionPanel { Words = words, WordsFor = WordsFor });
         UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 300f), new Vector2(960f, 150f)), hint, 44f, HintColor);
         return panel;
     }

@@ -106,6 +106,10 @@ internal static class LevelSceneTemplate
 
         BuildRibbon(root, level);
 
+        SceneObject hint = UiParts.Rect("extra-enemy-hint", root, UiParts.Top, new Vector2(0f, -330f), new Vector2(1000f, 140f));
+        UiParts.ShadowedText(hint.Transform, "extra-enemy-hint-text", "Bats bring an extra heart. Tap them before they fly off!", 50f, Color.White);
+        level.ExtraEnemyHint = Hidden(hint).AddComponent<ExtraEnemyHint>();
+
         // The buttons stand clear of the scarecrow, which may be beaten before the start.
         level.ConfirmButton = Hidden(UiParts.IconButton("confirm", root, UiParts.Bottom, new Vector2(210f, 640f), BigButton, Ui(host, "button-green"), Control(host, "confirm"), level.OnConfirmClicked));
         level.CancelButton = Hidden(UiParts.IconButton("cancel", root, UiParts.Bottom, new Vector2(-210f, 640f), BigButton, Ui(host, "button-red"), Control(host, "close"), level.OnCancelClicked));

@@ -29,5 +29,7 @@ public static class TitleSceneContent
         UiButton play = MenuWidgets.Button(canvas, PLAY_BUTTON, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
         controller.Owner.AddComponent<DesktopKeys>().Bind(Key.Enter, play);
         MenuWidgets.Button(canvas, SETTINGS_BUTTON, resources, ButtonColour.Blue, "Settings", new Vector2(0f, -590f), new Vector2(480f, 165f), controller.OnSettingsClicked);
+        canvas.SetActive(false);
+        controller.Widgets = canvas;
     }
 }

@@ -38,6 +38,7 @@ public class Main : Singleton<Main>
     private bool isPaused;
     private bool isFirstGameSceneChange = true;
     private int levelsCompleted;
+    private bool isChangingScene;
 
     /// <summary>The current time as a file time: 100-nanosecond intervals since 1601-01-01 00:00 UTC.</summary>
     public static long NowFileTime => DateTime.UtcNow.ToFileTimeUtc();
@@ -51,6 +52,9 @@ public class Main : Singleton<Main>
     public SettingsFile Settings { get; private set; } = null!;
 
     public SceneType CurrentScene => currentScene;
+
+    /// <summary>From a scene request until the new scene has been initialised.</summary>
+    public bool IsChangingScene => isChangingScene;
 
     /// <summary>Where the level scene leads once a level is over: the rate scene every third level until the game is rated.</summary>
     public SceneType PostLevelScene =>
@@ -163,6 +167,9 @@ public class Main : Singleton<Main>
     /// <summary>A copy of the ad settings as the game data file gives them.</summary>
     public AdData AdData => data.AdData;
 
+    /// <summary>For tools and tests that must reach the ad screen: the next Play from the title brings it, once.</summary>
+    public bool IsAdAtNextPlay { get; set; }
+
     public bool IsFirstGameSceneChange
     {
         get => isFirstGameSceneChange;
@@ -175,13 +182,25 @@ public class Main : Singleton<Main>
 
     private AdController? adController => isIos ? engineAdController : adMobAdController;
 
+    /// <summary>
+    /// One change at a time: a request that comes while a change is still under way (an ad's callback beside the ad
+    /// screen's own close, say) is dropped with a log line, so no screen is loaded twice.
+    /// </summary>
     public void OnChangeScene(SceneType type, bool isFadedOut)
     {
+        if (isChangingScene)
+        {
+            Log.Message($"The request for {type} is ignored: the change to {currentScene} is still under way.");
+            return;
+        }
+        isChangingScene = true;
         isPaused = false;
         if (type == SceneType.Level && currentScene == SceneType.Game)
         {
+            bool isAdDue = IsAdAtNextPlay || getIsVideoAvailable();
+            IsAdAtNextPlay = false;
             // A player who bought ad removal never waits on the ad screen.
-            type = getIsVideoAvailable() && !data.IsAdFree ? SceneType.Ad : SceneType.Level;
+            type = isAdDue && !data.IsAdFree ? SceneType.Ad : SceneType.Level;
         }
         previousScene = currentScene;
         currentScene = type;
@@ -381,6 +400,7 @@ public class Main : Singleton<Main>
 
     private void onSceneLoaded(bool isComplete)
     {
+        isChangingScene = false;
         resetCameraPosition();
         VostrelScene? scene = host.Find(currentScene + SCENE_SUFFIX)?.GetComponent<VostrelScene>();
         if (scene == null)
@@ -403,7 +423,8 @@ public class Main : Singleton<Main>
         }
     }
 
-    private bool getIsVideoAvailable() => levelsCompleted % LEVELS_PER_AD == 0;
+    // No ad before a player has finished a few levels in this run.
+    private bool getIsVideoAvailable() => levelsCompleted > 0 && levelsCompleted % LEVELS_PER_AD == 0;
 
     private void initAds() => adController?.Init(startingAdData(data.AdData, data.User.TimeLastAdStarted, DateTime.Now));
 

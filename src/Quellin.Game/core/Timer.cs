@@ -17,6 +17,9 @@ public class Timer : Component
     /// <summary>The last countdown started; empty again once a countdown has completed.</summary>
     public RoutineHandle countDownRoutine;
 
+    /// <summary>Delays and countdowns stand still while the object is hidden, as enemies under the board do.</summary>
+    public bool WaitsWhileHidden;
+
     // Steps of finished delays and countdowns, used again by the next ones.
     private readonly Stack<TimerSteps> steps = new();
     private Action? clearCountDownRoutine;
@@ -49,7 +52,9 @@ public class Timer : Component
         return nextSteps().Begin(seconds, COUNT_DOWN_SECONDS, completedCallback, tickCallback, clearCountDownRoutine ??= clearCountDown);
     }
 
-    private TimerSteps nextSteps() => steps.Count > 0 ? steps.Pop() : new TimerSteps(steps);
+    internal bool IsHeld => WaitsWhileHidden && !Owner.ActiveInHierarchy;
+
+    private TimerSteps nextSteps() => steps.Count > 0 ? steps.Pop() : new TimerSteps(steps, this);
 
     private void clearCountDown() => countDownRoutine = default;
 }

@@ -10,6 +10,7 @@ namespace quellin;
 internal sealed class TimerSteps : IEnumerator<Wait>
 {
     private readonly Stack<TimerSteps> pool;
+    private readonly Timer timer;
     private Action? completed;
     private Action<int>? tick;
     private Action? beforeCompletion;
@@ -17,9 +18,10 @@ internal sealed class TimerSteps : IEnumerator<Wait>
     private int remaining;
     private bool isPooled;
 
-    public TimerSteps(Stack<TimerSteps> pool)
+    public TimerSteps(Stack<TimerSteps> pool, Timer timer)
     {
         this.pool = pool;
+        this.timer = timer;
     }
 
     public Wait Current { get; private set; }
@@ -44,6 +46,11 @@ internal sealed class TimerSteps : IEnumerator<Wait>
         if (completed == null)
         {
             return false;
+        }
+        if (timer.IsHeld)
+        {
+            Current = Wait.NextFrame;
+            return true;
         }
         if (remaining > 0)
         {

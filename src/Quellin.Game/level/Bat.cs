@@ -3,16 +3,23 @@ using Quellin.Engine;
 
 namespace quellin;
 
-/// <summary>An extra enemy that flies to the height of "bat-destination"; beating it is remembered and rewarded.</summary>
+/// <summary>
+/// An extra enemy that flies to the height of "bat-destination"; beating it is remembered and rewarded. One not
+/// beaten within a few seconds of play flies off the screen: it leaves the count, and comes again next level.
+/// </summary>
 public class Bat : Enemy
 {
     public const string TARGET_NAME = "bat-destination";
+    public const float FLY_OFF_AFTER_SECONDS = 8f;
+    public const float FLY_OFF_SPEED = 8f;
 
     protected internal float speed;
     protected internal string type = "";
     protected internal Vector2 target;
     protected float step;
     protected Main? main;
+    protected internal float secondsInPlay;
+    protected internal bool isFlyingOff;
 
     public override void Init(EnemyData data)
     {
@@ -36,11 +43,39 @@ public class Bat : Enemy
 
     protected override void OnFrame()
     {
-        if ((main != null && main.IsPaused) || health == 0)
+        if (main != null && main.IsPaused)
         {
+            return;
+        }
+        if (isFlyingOff)
+        {
+            Transform.Position += new Vector3(0f, FLY_OFF_SPEED * Host.Time.Delta, 0f);
+            return;
+        }
+        if (isKilled || health == 0)
+        {
+            return;
+        }
+        secondsInPlay += Host.Time.Delta;
+        if (secondsInPlay >= FLY_OFF_AFTER_SECONDS)
+        {
+            flyOff();
             return;
         }
         step = speed * Host.Time.Delta;
         EnemyMovement.MoveToward(Transform, target, step);
+    }
+
+    // Not beaten: no health and nothing saved, but it leaves the count as a defeated one would.
+    private void flyOff()
+    {
+        isFlyingOff = true;
+        BoxCollider2D? box = GetComponent<BoxCollider2D>();
+        if (box != null)
+        {
+            box.Enabled = false;
+        }
+        EventCenter.Instance.TriggerEnemyRemoved(Name);
+        kill();
     }
 }

@@ -13,6 +13,7 @@ public class Enemy : Component
     protected internal InputType inputType;
     protected internal bool isHurt;
     protected internal bool isKilled;
+    protected internal bool isRemoved;
     protected internal int destroyDelay = 1;
     protected internal Timer? timer;
     protected internal EnemyUI? ui;
@@ -28,6 +29,7 @@ public class Enemy : Component
         inputType = data.inputType;
         timer = GetComponent<Timer>()
             ?? throw new InvalidOperationException($"Enemy '{Name}' has no Timer on its object.");
+        timer.WaitsWhileHidden = true;
         ui = GetComponentInChildren<EnemyUI>(includeInactive: true);
         ui?.Init();
     }
@@ -46,6 +48,7 @@ public class Enemy : Component
     /// <summary>Takes the enemy out without the death display, as at the end of a level.</summary>
     public virtual void Remove()
     {
+        isRemoved = true;
         if (!isKilled)
         {
             kill();

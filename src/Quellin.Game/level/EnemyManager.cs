@@ -39,6 +39,7 @@ public class EnemyManager : Component
     private bool isRandomEnemyLevel;
     private bool isPaused;
     private bool isMidCreation;
+    private bool isRemoved;
     private Camera? targetCamera;
 
     /// <summary>The enemies in the field, gone ones included (they read as absent).</summary>
@@ -85,10 +86,12 @@ public class EnemyManager : Component
 
     public void AddExtraEnemies(List<EnemyData> extraEnemies) => addExtraEnemies(extraEnemies);
 
-    /// <summary>Tells every enemy still present to leave silently, then calls back at once.</summary>
+    /// <summary>Tells every enemy still present to leave silently, then calls back at once. No enemy is made after it.</summary>
     public void RemoveAll(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        isRemoved = true;
+        isMidCreation = false;
         if (enemies != null)
         {
             for (int i = 0; i < enemies.Count; i++)
@@ -239,7 +242,7 @@ public class EnemyManager : Component
 
     private void createEnemy(float x, float y)
     {
-        if (enemyHolder == null)
+        if (enemyHolder == null || isRemoved)
         {
             return;
         }
@@ -281,20 +284,19 @@ public class EnemyManager : Component
         }
     }
 
+    // Extras arrive together, each in its own lane across the field, so that none hides another on its way up.
     private void addExtraEnemies(List<EnemyData> extraEnemies)
     {
         ArgumentNullException.ThrowIfNull(extraEnemies);
-        foreach (EnemyData enemyData in extraEnemies)
+        if (enemyHolder == null || isRemoved || extraEnemies.Count == 0)
         {
-            addExtraEnemy(enemyData);
+            return;
         }
-    }
-
-    private void addExtraEnemy(EnemyData enemyData)
-    {
-        if (enemyHolder != null)
+        Chance chance = (Owner.Host ?? EngineHost.Current)!.Chance;
+        float lane = (MaxEnemyX - MinEnemyX) / extraEnemies.Count;
+        for (int i = 0; i < extraEnemies.Count; i++)
         {
-            calcRandomPosition((x, y) => addEnemy(enemyData, x, y));
+            addEnemy(extraEnemies[i], MinEnemyX + (lane * (i + 0.5f)), chance.Range(MinEnemyY, MaxEnemyY));
         }
     }
 

@@ -46,6 +46,8 @@ public class LevelScene : VostrelScene
     public UiText? RibbonLocationTextShadow;
     public SceneObject? TicTacToeGame;
 
+    public ExtraEnemyHint? ExtraEnemyHint;
+
     private EventCenter? eventCenter;
     private Timer? timer;
     private EnemyManager? enemyManager;
@@ -60,6 +62,7 @@ public class LevelScene : VostrelScene
     private bool isTicTacToeActive;
     private int currentLevel;
     private int iteration;
+    private SceneObject? boardEffect;
 
     internal bool IsInitialised => main != null;
 
@@ -115,14 +118,14 @@ public class LevelScene : VostrelScene
             initGame();
             return;
         }
-        // A level that ended while paused is over: confirm leaves it rather than resuming nothing.
-        if (main!.IsPaused && !isLevelCompleted)
+        // Whether play was paused by the icon, by the scarecrow or not at all, a level still running goes on.
+        if (!isLevelCompleted)
         {
             resume();
             return;
         }
         timer?.StopCountDown();
-        GotoScene(main.PostLevelScene, false);
+        GotoScene(main!.PostLevelScene, false);
     }
 
     public void OnCancelClicked()
@@ -192,6 +195,10 @@ public class LevelScene : VostrelScene
 
     public void OnTicTacToePrompted()
     {
+        if (isLevelCompleted)
+        {
+            return;
+        }
         hideConfirmButton();
         hideCancelButton();
         timer?.StartCountDown(SHOW_END_CONFIRM_DELAY, showSmallConfirmAndCancelButtons, null);
@@ -203,10 +210,11 @@ public class LevelScene : VostrelScene
 
     public void OnTicTacToeWon(bool isUserWin)
     {
-        ResourceManager.Load(isUserWin ? STARS_PATH : SKULLS_PATH, EFFECTS_HOLDER_PATH);
+        boardEffect = ResourceManager.Load(isUserWin ? STARS_PATH : SKULLS_PATH, EFFECTS_HOLDER_PATH);
         showConfirmButton();
         hideCancelButton();
-        if (isUserWin)
+        // Once the level is over the board is only a game: it gives nothing.
+        if (isUserWin && !isLevelCompleted)
         {
             addBonusHealth(1);
             main!.IsWonMiniGame = true;
@@ -325,6 +333,7 @@ public class LevelScene : VostrelScene
         {
             return;
         }
+        panel.GetComponent<InstructionPanel>()?.Show(data.enemies);
         panel.Transform.LocalScale = Vector3.One;
         UiRect? rect = panel.GetComponent<UiRect>();
         if (rect != null)
@@ -357,6 +366,7 @@ public class LevelScene : VostrelScene
         if (extraEnemies.Count > 0)
         {
             enemyManager?.AddExtraEnemies(extraEnemies);
+            ExtraEnemyHint?.ShowOnce();
         }
     }
 
@@ -493,7 +503,11 @@ public class LevelScene : VostrelScene
     private void cancelTicTacToePrompt()
     {
         eventCenter?.TriggerTicTacToePromptCancelled();
-        if (isLevelStarted)
+        if (isLevelCompleted)
+        {
+            showConfirmButton();
+        }
+        else if (isLevelStarted)
         {
             resume();
         }
@@ -513,6 +527,11 @@ public class LevelScene : VostrelScene
         }
         else
         {
+            if (boardEffect.IsAlive())
+            {
+                boardEffect.Destroy();
+            }
+            boardEffect = null;
             enemyManager?.Show();
             showConfirmButton();
         }

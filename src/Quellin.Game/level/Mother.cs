@@ -50,6 +50,11 @@ public class Mother : Virus
 
     private void onSpawnCompleted()
     {
+        // A mother taken out at the end of the level while she swelled releases nobody.
+        if (isRemoved)
+        {
+            return;
+        }
         isSpawning = false;
         isSpawned = true;
         createAllSpawn();

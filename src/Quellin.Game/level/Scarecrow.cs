@@ -4,7 +4,7 @@ namespace quellin;
 
 /// <summary>
 /// A fixed target of the level scene. At the mini-game level, until the mini-game has been won, beating it
-/// pauses the level and offers the tic-tac-toe board; everywhere else it is inert scenery.
+/// pauses the level and offers the tic-tac-toe board; everywhere else, and once the level has ended, it is inert scenery.
 /// </summary>
 public class Scarecrow : Enemy
 {
@@ -24,13 +24,19 @@ public class Scarecrow : Enemy
 
     public void OnHit(InputType type, string name)
     {
-        if (name == Name)
+        if (IsActive && name == Name)
         {
             Hit(type);
         }
     }
 
     public void OnTicTacToePromptCancelled() => Owner.Destroy();
+
+    public void OnLevelCompleted(bool isUserWin)
+    {
+        leavePlay();
+        ui?.SetParameter(ACTIVE_ANIMATION_PARAMETER, false);
+    }
 
     protected override void OnCreated()
     {
@@ -52,13 +58,18 @@ public class Scarecrow : Enemy
         ui?.SetParameter(ACTIVE_ANIMATION_PARAMETER, true);
         eventCenter = EventCenter.Instance;
         eventCenter.OnTicTacToePromptCancelled += OnTicTacToePromptCancelled;
+        eventCenter.OnLevelCompleted += OnLevelCompleted;
     }
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => leavePlay();
+
+    private void leavePlay()
     {
         if (eventCenter != null)
         {
             eventCenter.OnTicTacToePromptCancelled -= OnTicTacToePromptCancelled;
+            eventCenter.OnLevelCompleted -= OnLevelCompleted;
+            eventCenter = null;
         }
         if (inputManager.IsAlive())
         {

@@ -10,11 +10,18 @@ public class GameScene : VostrelScene
     /// <summary>The title graphic, hidden until the screen has been initialised.</summary>
     public SceneObject? Title;
 
+    /// <summary>
+    /// The keys and the title, hidden until the background stands behind them; from then on a press is taken, since
+    /// the change that brought the screen is over.
+    /// </summary>
+    public SceneObject? Widgets;
+
     public override void Init()
     {
         base.Init();
         initLevelBg();
         Title?.SetActive(true);
+        Widgets?.SetActive(true);
     }
 
     public void OnPlayClicked() => GotoScene(SceneType.Level, false);

@@ -15,6 +15,7 @@ public sealed class MainServicesTests : MainFixture
         RuntimePlatform platform, bool showsInterstitial, bool asksEngineController)
     {
         Start(platform);
+        Main.IsAdAtNextPlay = true;
         GoTo(SceneType.Game);
 
         GoTo(SceneType.Level);
@@ -41,6 +42,7 @@ public sealed class MainServicesTests : MainFixture
     public void Closing_the_house_ad_of_the_ad_scene_starts_the_level()
     {
         Start();
+        Main.IsAdAtNextPlay = true;
         GoTo(SceneType.Game);
         GoTo(SceneType.Level);
         Assert.True(Host.RunUntil(() => Host.Find($"{INTERSTITIAL}-house-ad") != null, 2f));
@@ -61,10 +63,12 @@ public sealed class MainServicesTests : MainFixture
         try
         {
             Start();
+            Main.IsAdAtNextPlay = true;
             GoTo(SceneType.Game);
             GoTo(SceneType.Level);
 
             Assert.True(Host.RunUntil(() => Inits[^1] == "Level", 2f));
+            Assert.Equal(["Splash", "Game", "Ad", "Level"], Inits);
         }
         finally
         {

@@ -18,28 +18,61 @@ public sealed class MainTests : MainFixture
     }
 
     [Theory]
-    [InlineData(0, false, SceneType.Ad)]
-    [InlineData(1, false, SceneType.Level)]
-    [InlineData(2, false, SceneType.Level)]
-    [InlineData(3, false, SceneType.Level)]
-    [InlineData(4, false, SceneType.Ad)]
-    [InlineData(8, false, SceneType.Ad)]
-    [InlineData(0, true, SceneType.Level)]
-    [InlineData(4, true, SceneType.Level)]
+    [InlineData(0, false, false, SceneType.Level)]
+    [InlineData(1, false, false, SceneType.Level)]
+    [InlineData(3, false, false, SceneType.Level)]
+    [InlineData(4, false, false, SceneType.Ad)]
+    [InlineData(5, false, false, SceneType.Level)]
+    [InlineData(8, false, false, SceneType.Ad)]
+    [InlineData(4, true, false, SceneType.Level)]
+    [InlineData(0, false, true, SceneType.Ad)]
+    [InlineData(0, true, true, SceneType.Level)]
     public void Play_from_the_title_goes_through_the_ad_scene_every_fourth_finished_level_unless_ads_are_removed(
-        int levelsFinished, bool isAdFree, SceneType expected)
+        int levelsFinished, bool isAdFree, bool isAdAtNextPlay, SceneType expected)
     {
         Start(saved: new UserData { IsAdFree = isAdFree });
         for (int i = 0; i < levelsFinished; i++)
         {
             Hub.TriggerLevelCompleted(i % 2 == 0);
         }
+        Main.IsAdAtNextPlay = isAdAtNextPlay;
         GoTo(SceneType.Game);
 
         GoTo(SceneType.Level);
 
         Assert.Equal(expected, Main.CurrentScene);
         Assert.Equal(["Main", expected.ToString()], Host.Scenes.Loaded.Select(static scene => scene.Name));
+    }
+
+    [Fact]
+    public void The_ad_demo_brings_the_ad_once()
+    {
+        Start();
+        Main.IsAdAtNextPlay = true;
+        GoTo(SceneType.Game);
+        GoTo(SceneType.Level);
+        GoTo(SceneType.Game);
+
+        GoTo(SceneType.Level);
+
+        Assert.Equal(["Splash", "Game", "Ad", "Game", "Level"], Inits);
+    }
+
+    [Fact]
+    public void A_request_during_a_change_is_dropped_with_a_log_line_and_one_after_it_still_reloads()
+    {
+        Start();
+        GoTo(SceneType.Game);
+
+        Hub.TriggerChangeScene(SceneType.Level, false);
+        Hub.TriggerChangeScene(SceneType.Level, false);
+        Host.RunFor(0.5f);
+
+        Assert.Equal(["Splash", "Game", "Level"], Inits);
+        Assert.Equal(["Main", "Level"], Host.Scenes.Loaded.Select(static scene => scene.Name));
+        Assert.Contains("The request for Level is ignored: the change to Level is still under way.", Lines);
+        GoTo(SceneType.Level);
+        Assert.Equal(["Splash", "Game", "Level", "Level"], Inits);
     }
 
     [Fact]

@@ -120,6 +120,7 @@ public sealed class AdSceneTests : MenuFixture
             Assert.True(RunUntilShown(SceneType.Game));
             // Neither the title nor the stand-in level listens to the hub, so the level finds it as the title did.
             Dictionary<string, int> baseline = HubHandlers.ByEvent();
+            Main.IsAdAtNextPlay = true;
 
             for (int round = 0; round < ROUNDS; round++)
             {

@@ -88,6 +88,8 @@ public abstract class MenuFixture : IDisposable
     /// <summary>Requests a screen and runs until it is shown.</summary>
     protected void GoTo(SceneType type)
     {
+        // One change at a time: a request during a change is dropped.
+        Assert.True(Host.RunUntil(() => !Main.IsChangingScene, 5f));
         Hub.TriggerChangeScene(type, false);
         Assert.True(RunUntilShown(type));
     }

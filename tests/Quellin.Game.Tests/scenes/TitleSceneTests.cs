@@ -38,7 +38,7 @@ public sealed class TitleSceneTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(TitleSceneContent.PLAY_BUTTON, SceneType.Ad)]
+    [InlineData(TitleSceneContent.PLAY_BUTTON, SceneType.Level)]
     [InlineData(TitleSceneContent.SETTINGS_BUTTON, SceneType.Settings)]
     public void Each_button_leads_to_its_screen(string button, SceneType expected)
     {

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using quellin;
+
+namespace Quellin.EndToEnd.Tests;
+
+/// <summary>The title in the real window, clicked with the real pointer (xdotool) as soon as it has been pictured.</summary>
+public sealed class TitleClickTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+{
+    private const float PLAY_KEY_HEIGHT = 645f / 960f;
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan LevelTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly DemoScreenshotTests.Display display;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+
+    public TitleClickTests(DemoScreenshotTests.Display display)
+    {
+        this.display = display;
+    }
+
+    private string Shots => Path.Combine(folder, "shots");
+
+    [DisplayFact]
+    public void A_real_click_on_Play_as_soon_as_the_title_is_pictured_starts_the_level_and_the_title_has_its_background()
+    {
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        DataIOController.Save(data + Main.DATA_FILE_NAME, new UserData { IsFirstPlay = false });
+        using Process game = Start(["--data-dir", data, "--screenshot-dir", Shots]);
+        try
+        {
+            string title = Path.Combine(Shots, "02-title.png");
+            Assert.True(WaitFor(title, StartTimeout), "the title never came");
+
+            (int x, int y, int width, int height) = Window();
+            Xdotool("mousemove", (x + (width / 2)).ToString(), (y + (int)(height * PLAY_KEY_HEIGHT)).ToString());
+            Xdotool("mousedown", "1");
+            Thread.Sleep(80);
+            Xdotool("mouseup", "1");
+
+            Assert.True(WaitFor(Path.Combine(Shots, "03-level-1.png"), LevelTimeout), "the click on Play was not taken");
+            Assert.True(DemoScreenshotTests.DistinctColours(PngImage.Read(title)) > 200, "the title was shown without its background");
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static bool WaitFor(string file, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(file))
+        {
+            if (clock.Elapsed > timeout)
+            {
+                return false;
+            }
+            Thread.Sleep(20);
+        }
+        // The picture is written whole before the next one is begun; give the writer a moment to close it.
+        Thread.Sleep(100);
+        return true;
+    }
+
+    private Process Start(IEnumerable<string> args)
+    {
+        Process process = Process.Start(DesktopProgram.StartInfo(display.Name, args)) ?? throw new InvalidOperationException("The program did not start.");
+        process.OutputDataReceived += static (_, _) => { };
+        process.ErrorDataReceived += static (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private (int X, int Y, int Width, int Height) Window()
+    {
+        string id = Xdotool("search", "--name", "Quellin").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Dictionary<string, int> geometry = Xdotool("getwindowgeometry", "--shell", id)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(static line => line.Split('='))
+            .ToDictionary(static pair => pair[0], static pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
+    }
+
+    private string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = display.Name;
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
+        return output;
+    }
+}

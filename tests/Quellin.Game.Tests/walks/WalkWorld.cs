@@ -1,0 +1,228 @@
+using Quellin.Content;
+using Quellin.Engine;
+
+namespace quellin.Tests;
+
+/// <summary>
+/// The real game on the headless host, started on the title from a saved record, driven one walk step at a time.
+/// After every step it checks what must always hold and throws, naming the step, when something does not.
+/// </summary>
+internal sealed class WalkWorld : IDisposable
+{
+    private const float SETTLE_SECONDS = 6f;
+    private const string LEVEL_ICON = "Canvas/level-icon";
+
+    private readonly List<UiButton> buttons = [];
+    private readonly Dictionary<LevelScene, int> results = [];
+    private readonly Dictionary<string, int> titleHandlers;
+    private readonly List<string> faults = [];
+    private int stepNumber;
+    private bool isChangeRequested;
+
+    public WalkWorld(WalkStart start, string shortLevelsFolder)
+    {
+        var options = new HostOptions { FailFast = true, RandomSeed = start.Seed };
+        Host = new HeadlessHost(start.ShortLevels ? options with { AssetsFolder = shortLevelsFolder } : options);
+        GameContent.Register(Host);
+        var user = new UserData
+        {
+            IsFirstPlay = false,
+            CurrentLevelIndex = start.LevelIndex,
+            IsIncludeInstructions = start.Instructions,
+            ExtraEnemiesCompleted = start.BatsBeaten ? ["bat01", "bat02"] : null,
+        };
+        DataIOController.Save(Host.App.DataFolder + Main.DATA_FILE_NAME, user);
+        Host.Scenes.LoadMain(GameContent.MainSceneName);
+        Main.IsAdAtNextPlay = start.AdNext;
+        EventCenter hub = EventCenter.Instance;
+        hub.OnLevelCompleted += OnLevelCompleted;
+        hub.OnEnemyAdded += (_, _) => OnEnemyMade();
+        hub.OnEnemyAddCompleted += OnEnemyMade;
+        hub.OnChangeScene += (_, _) => isChangeRequested = true;
+        hub.OnPaused += () => Reached.Add("paused");
+        hub.OnTicTacToePrompted += () => Reached.Add("prompt");
+        hub.OnShowTicTacToe += () => Reached.Add("board");
+        hub.OnExtraEnemyBeat += _ => Reached.Add("bat beaten");
+        if (!Host.RunUntil(IsOnTitle, SETTLE_SECONDS))
+        {
+            throw new InvalidOperationException("the walk never reached the title");
+        }
+        titleHandlers = HubHandlers.ByEvent();
+        if (start.Played)
+        {
+            Host.Tap(TitleSceneContent.PLAY_BUTTON);
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>What this walk reached: screens shown, and in a level its start, pause, prompt, board and result.</summary>
+    public HashSet<string> Reached { get; } = [];
+
+    private static Main Main => Singleton<Main>.Instance!;
+
+    private LevelScene? Level => Host.Find(LevelWorld.LevelObject)?.GetComponent<LevelScene>() is { IsInitialised: true } level ? level : null;
+
+    public void Dispose() => Host.Dispose();
+
+    public void Apply(WalkStep step)
+    {
+        stepNumber++;
+        LevelScene? running = Level is { IsLevelStarted: true, IsLevelCompleted: false } level && !Main.IsPaused ? level : null;
+        isChangeRequested = false;
+        Do(step);
+        // Only a paused level, or one not yet started, is left by cancel; any other way out comes after its result.
+        Expect(running == null || !isChangeRequested || results.ContainsKey(running), "a level in play was left with no result");
+        Check(step);
+    }
+
+    private void Do(WalkStep step)
+    {
+        switch (step.Kind)
+        {
+            case StepKind.Wait:
+                Host.RunFor(step.Argument / 10f);
+                break;
+            case StepKind.Click:
+                TapOneOf(ShownButtons(), step.Argument);
+                break;
+            case StepKind.ClickWithEnter:
+                ClickWithEnter(step.Argument);
+                break;
+            case StepKind.Escape:
+                Host.PressKey(Key.Escape);
+                break;
+            case StepKind.Enter:
+                Host.PressKey(Key.Enter);
+                break;
+            case StepKind.FocusLost or StepKind.FocusRegained:
+                Host.SetFocus(step.Kind == StepKind.FocusRegained);
+                Host.Step();
+                break;
+            case StepKind.PauseIcon:
+                TapOneOf(ShownButtons().Where(static button => button.Owner.Name == "level-icon").ToList(), 0);
+                break;
+            case StepKind.HitOwn or StepKind.HitWrong:
+                Hit(step.Kind == StepKind.HitOwn, step.Argument);
+                break;
+            case StepKind.Scarecrow:
+                Scarecrow? scarecrow = Host.Find("scarecrow")?.GetComponent<Scarecrow>();
+                scarecrow?.OnHit(InputType.TAP_1, scarecrow.Name);
+                Host.Step();
+                break;
+            default:
+                GameRow[] rows = Level?.TicTacToeGame?.GetComponent<TicTacToeUI>()?.Rows ?? [];
+                TapOneOf(rows.SelectMany(static row => row.Columns).Where(static cell => cell.IsClickable).ToList(), step.Argument);
+                break;
+        }
+    }
+
+    private void TapOneOf(List<UiButton> shown, int pick)
+    {
+        if (shown.Count == 0)
+        {
+            Host.Step();
+            return;
+        }
+        Host.Tap(shown[pick % shown.Count].Owner);
+    }
+
+    private void ClickWithEnter(int pick)
+    {
+        List<UiButton> shown = ShownButtons();
+        if (shown.Count > 0)
+        {
+            Host.PressAt(Host.CenterOf(shown[pick % shown.Count].Owner));
+            Host.StepFrames(2);
+        }
+        Host.Release();
+        Host.Input.SetKey(Key.Enter, true);
+        Host.Step();
+        Host.Input.SetKey(Key.Enter, false);
+        Host.Step();
+    }
+
+    private void Hit(bool isOwnGesture, int pick)
+    {
+        EnemyManager? manager = Level?.GetComponent<EnemyManager>();
+        List<Enemy> alive = manager?.Enemies.Where(static enemy => enemy.IsAlive() && !enemy.isKilled && enemy.Owner.ActiveInHierarchy).ToList() ?? [];
+        if (alive.Count > 0)
+        {
+            Enemy enemy = alive[pick % alive.Count];
+            InputType gesture = isOwnGesture ? enemy.inputType : (InputType)(((int)enemy.inputType + 1 + (pick % 11)) % 12);
+            manager!.OnHit(gesture, enemy.Name);
+        }
+        Host.Step();
+    }
+
+    private List<UiButton> ShownButtons()
+    {
+        buttons.Clear();
+        Host.FindComponents(buttons);
+        return buttons.Where(static button => button.IsClickable && button.GetComponent<UiRect>() != null).ToList();
+    }
+
+    private void Check(WalkStep step)
+    {
+        Reached.Add(Main.CurrentScene.ToString());
+        if (Level is { IsLevelStarted: true })
+        {
+            Reached.Add("started");
+        }
+        string twice = string.Join(", ", Host.Scenes.Loaded.GroupBy(static scene => scene.Name).Where(static g => g.Count() > 1).Select(static g => $"{g.Count()} {g.Key}"));
+        Expect(twice.Length == 0, $"scenes are loaded more than once: {twice}");
+        if (Level is { } level)
+        {
+            string shown = level.EnemyCountText?.Text ?? "0";
+            Expect(level.TotalEnemyCount >= 0 && !shown.StartsWith('-'), $"the enemy count is {level.TotalEnemyCount}, shown as '{shown}'");
+        }
+        if (IsOnTitle())
+        {
+            Dictionary<string, int> now = HubHandlers.ByEvent();
+            string changed = string.Join(", ", now.Where(e => titleHandlers.GetValueOrDefault(e.Key) != e.Value).Select(e => $"{e.Key} {titleHandlers.GetValueOrDefault(e.Key)} -> {e.Value}"));
+            Expect(changed.Length == 0, "back on the title the hub's handlers differ: " + changed);
+        }
+        Expect(CanGoOn() || Host.RunUntil(CanGoOn, SETTLE_SECONDS), $"the player is stranded on {Main.CurrentScene}: no button is shown and no level is in play");
+        if (faults.Count > 0)
+        {
+            throw new InvalidOperationException($"after step {stepNumber} ({step}): {string.Join("; ", faults)}");
+        }
+    }
+
+    private void Expect(bool holds, string fault)
+    {
+        if (!holds)
+        {
+            faults.Add(fault);
+        }
+    }
+
+    private bool IsOnTitle() => Main.CurrentScene == SceneType.Game && !Main.IsChangingScene;
+
+    private bool CanGoOn() => ShownButtons().Count > 0 || IsLevelInPlay();
+
+    private bool IsLevelInPlay()
+    {
+        if (Level is not { IsLevelStarted: true, IsLevelCompleted: false, IsTicTacToeActive: false } level || Main.IsPaused)
+        {
+            return false;
+        }
+        EnemyManager manager = level.GetComponent<EnemyManager>()!;
+        return manager.Enemies.Any(static enemy => enemy.IsAlive() && !enemy.isKilled) || manager.CreatedEnemies < Main.CurrentLevelData.enemies.count;
+    }
+
+    private void OnLevelCompleted(bool isUserWin)
+    {
+        if (Level is not { } level)
+        {
+            faults.Add($"a level result ({(isUserWin ? "won" : "lost")}) came with no level loaded");
+            return;
+        }
+        Reached.Add(isUserWin ? "won" : "lost");
+        int count = results.GetValueOrDefault(level) + 1;
+        results[level] = count;
+        Expect(count == 1, $"the level reported {count} results");
+    }
+
+    private void OnEnemyMade() => Expect(Level is not { IsLevelCompleted: true }, "an enemy was made after the level ended");
+}
