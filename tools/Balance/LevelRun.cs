@@ -28,7 +28,7 @@ internal static class LevelRun
         }
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell));
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        host.Step();
+        host.RunUntil(() => Main.Instance is { IsChangingScene: false }, 5f);
         bool? won = null;
         EventCenter.Instance.OnLevelCompleted += isUserWin => won = isUserWin;
         EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
