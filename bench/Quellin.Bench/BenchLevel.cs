@@ -77,7 +77,7 @@ internal static class BenchLevel
         GameContent.Register(host);
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { IsFirstPlay = false, IsIncludeInstructions = false });
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        RunUntil(step, () => host.Find(SceneType.Splash + Main.SCENE_SUFFIX) != null, "the splash screen");
+        RunUntil(step, () => host.Find(SceneType.Splash + Main.SCENE_SUFFIX) != null && Main.Instance is { IsChangingScene: false }, "the splash screen");
         EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
         LevelScene? level = null;
         RunUntil(step, () => (level = host.Find("LevelScene")?.GetComponent<LevelScene>()) is { ConfirmButton.ActiveInHierarchy: true }, "the level");

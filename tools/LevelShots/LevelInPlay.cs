@@ -26,7 +26,7 @@ internal static class LevelInPlay
         double startedAt = 0;
         app.FrameDone += frame =>
         {
-            if (!requested)
+            if (!requested && Main.Instance is { IsChangingScene: false })
             {
                 requested = true;
                 EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);

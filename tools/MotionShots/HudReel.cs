@@ -27,7 +27,7 @@ internal sealed class HudReel : Reel
         {
             if (shownAt < 0)
             {
-                if (frame == 1)
+                if (frame > 1 && host.Find("LevelScene") == null && Main.Instance is { IsChangingScene: false })
                 {
                     EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
                 }

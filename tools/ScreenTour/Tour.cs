@@ -113,8 +113,13 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
         return StepUntil(() => host.FindComponent<Enemy>() != null);
     }
 
-    private static bool Request(SceneType screen)
+    /// <summary>Asks for a screen once the change before it is over, since the game takes one change at a time.</summary>
+    private bool Request(SceneType screen)
     {
+        if (!StepUntil(() => Main.Instance is { IsChangingScene: false }))
+        {
+            return false;
+        }
         EventCenter.Instance.TriggerChangeScene(screen, false);
         return true;
     }
