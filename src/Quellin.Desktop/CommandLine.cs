@@ -27,6 +27,7 @@ internal static class CommandLine
                                  textures uploaded since, one tab-separated line each (for soak runs)
           --demo                 show the engine demo scene instead of the game
           --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
+          --verbose              print the log on stdout as well as writing it to the data folder
           quellin://...          the deep link the game was opened with
           --help                 show this text
         """;
@@ -52,6 +53,9 @@ internal static class CommandLine
                     continue;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    continue;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     continue;
                 case var valued when ValueOptions.Contains(valued):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)

@@ -26,7 +26,7 @@ public class Main : Singleton<Main>
     private EventCenter? eventCenter;
     private GameData data = null!;
     private string dataUrl = "";
-    private UserDataStore userDataStore = null!;
+    private UserDataStore? userDataStore;
     private SceneController? sceneController;
     private AudioManager? audioManager;
     private ResourceManager? resourceManager;
@@ -52,7 +52,7 @@ public class Main : Singleton<Main>
     public SettingsFile Settings { get; private set; } = null!;
 
     /// <summary>The user data file; its notice tells the player when progress cannot be saved.</summary>
-    public UserDataStore UserDataStore => userDataStore;
+    public UserDataStore? UserDataStore => userDataStore;
 
     public SceneType CurrentScene => currentScene;
 
@@ -353,7 +353,7 @@ public class Main : Singleton<Main>
     private void loadData()
     {
         Log.Message("dataUrl = " + dataUrl);
-        UserData userData = userDataStore.Load(out bool isFirstLoad);
+        UserData userData = userDataStore!.Load(out bool isFirstLoad);
         onDataLoaded(userData, isFirstLoad);
     }
 
@@ -368,7 +368,7 @@ public class Main : Singleton<Main>
 
     private void saveData()
     {
-        UserData? saved = userDataStore.Save(UserData.Clone(data.User));
+        UserData? saved = userDataStore?.Save(UserData.Clone(data.User));
         if (saved != null)
         {
             data.SetUserData(saved);
