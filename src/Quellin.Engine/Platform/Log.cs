@@ -27,14 +27,16 @@ public static class Log
     /// <summary>Sends later lines also to the given file (appending, rolled over when large). Null stops writing to a file.</summary>
     public static void OpenFile(string? path)
     {
+        long removed;
         lock (gate)
         {
             file?.Dispose();
-            file = null;
-            if (path != null)
-            {
-                file = LogFile.Open(path);
-            }
+            file = path == null ? null : LogFile.Open(path);
+            removed = file?.RemovedBytes ?? 0;
+        }
+        if (removed > 0)
+        {
+            Warning($"The log file {path} had grown to {removed} bytes and was removed.");
         }
     }
 

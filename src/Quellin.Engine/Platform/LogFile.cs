@@ -12,6 +12,9 @@ internal sealed class LogFile : IDisposable
     public const long ROLL_BYTES = 1 << 20;
     public const int OLD_FILES_KEPT = 3;
 
+    /// <summary>A log found this large at start is removed instead of kept among the older files.</summary>
+    public const long OVERSIZED_BYTES = 2 * ROLL_BYTES;
+
     private readonly string path;
     private SafeFileHandle handle = new();
     private long length;
@@ -22,12 +25,19 @@ internal sealed class LogFile : IDisposable
         this.path = path;
     }
 
+    /// <summary>Bytes of an oversized log that were removed when it was opened.</summary>
+    public long RemovedBytes { get; private set; }
+
     /// <summary>Opens the log at <paramref name="path"/>, first rolling away a log that is already too large.</summary>
     public static LogFile Open(string path)
     {
         var file = new LogFile(path);
         file.Reopen();
-        if (file.length >= ROLL_BYTES)
+        if (file.length >= OVERSIZED_BYTES)
+        {
+            file.Remove();
+        }
+        else if (file.length >= ROLL_BYTES)
         {
             file.Roll();
         }
@@ -82,6 +92,21 @@ internal sealed class LogFile : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Fail($"cannot be rolled over: {e.Message}");
+        }
+        Reopen();
+    }
+
+    private void Remove()
+    {
+        handle.Dispose();
+        try
+        {
+            File.Delete(path);
+            RemovedBytes = length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail($"is too large and cannot be removed: {e.Message}");
         }
         Reopen();
     }
