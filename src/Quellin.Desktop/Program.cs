@@ -131,7 +131,11 @@ internal static class Program
             Log.Message($"Saved the screenshot {AppEnvironment.Describe(options.ScreenshotPath)}.");
             return 0;
         }
-        app.Run();
+        using (PoliteStop.Register(app))
+        {
+            app.Run();
+        }
+        Singleton<Main>.Instance?.SaveBeforeExit();
         if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
         {
             Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");

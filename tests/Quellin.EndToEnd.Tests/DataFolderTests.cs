@@ -82,6 +82,28 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
         Assert.Equal(4, Load().CurrentLevelIndex);
     }
 
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_polite_stop_saves_and_exits_with_code_0(string signal)
+    {
+        DataIOController.Save(UserDataFile, new UserData { CurrentLevelIndex = 3, IsFirstPlay = false });
+        DateTime saved = File.GetLastWriteTimeUtc(UserDataFile);
+        using Process game = Start([]);
+        Assert.True(SpinUntil(() => File.Exists(Path.Combine(Data, "log.txt")) && LogText.Contains("MobileAds: initialised", StringComparison.Ordinal)), "the game never started");
+
+        Assert.True(Command("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+        if (!game.WaitForExit(30_000))
+        {
+            game.Kill();
+            Assert.Fail("the game did not stop");
+        }
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.GetLastWriteTimeUtc(UserDataFile) > saved, "nothing was saved");
+        Assert.Equal(3, Load().CurrentLevelIndex);
+    }
+
     [FullDiskFact]
     public void On_a_full_disk_the_game_starts_and_plays_and_the_last_good_file_stays_whole()
     {
