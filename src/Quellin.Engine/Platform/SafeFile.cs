@@ -13,6 +13,8 @@ public static class SafeFile
     /// <summary>What a temporary file's name adds to the target's name, before its unique part.</summary>
     public const string TEMP_MARK = ".tmp-";
 
+    private const int MAX_ERRNO = 4096;
+
     /// <summary>Reads the whole file at <paramref name="path"/> when it is a regular file of at most <paramref name="maxBytes"/>.</summary>
     public static FileRead ReadAll(string path, int maxBytes)
     {
@@ -75,6 +77,14 @@ public static class SafeFile
             throw;
         }
         FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>Why a file operation failed, in the system's own short words ("No space left on device") when it gives them.</summary>
+    public static string Reason(Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        // On Linux the runtime puts the system's error number into an I/O error.
+        return e is IOException && e.HResult is > 0 and < MAX_ERRNO ? NativeFile.Describe(e.HResult) : e.Message;
     }
 
     /// <summary>Writes the folder's entries to disk, so that a rename in it survives a power cut.</summary>

@@ -81,7 +81,7 @@ public sealed class UserDataStore
         {
             Log.Warning($"DataIOController: the user data could not be saved to {url}: {e.Message}");
             hasFailed = true;
-            tell(CANNOT_SAVE + e.Message);
+            tell(CANNOT_SAVE + SafeFile.Reason(e) + ".");
             return null;
         }
         if (hasFailed)
@@ -124,7 +124,7 @@ public sealed class UserDataStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            blocked($"the damaged file could not be moved aside ({e.Message})");
+            blocked($"the damaged file could not be moved aside ({SafeFile.Reason(e)})");
             return new UserData();
         }
         isReadable = true;

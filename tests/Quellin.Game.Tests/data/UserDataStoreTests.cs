@@ -86,7 +86,7 @@ public sealed class UserDataStoreTests : IDisposable
         Directory.CreateDirectory(Url);
 
         store.Save(new UserData());
-        Assert.StartsWith(UserDataStore.CANNOT_SAVE, store.Notice, StringComparison.Ordinal);
+        Assert.Equal(UserDataStore.CANNOT_SAVE + "Is a directory.", store.Notice);
         int notices = store.NoticeCount;
         Directory.Delete(Url);
         store.Save(new UserData());
