@@ -188,8 +188,13 @@ def main(out, target):
         command = BDN + "'*.UserDataBenchmarks.*'"
         load = runs_load(loads, "userdata", len(userdata))
         (save, _), (write, _), ratios = pair(userdata, "Save", "WriteSameBytes")
-        table.add("Save: clone, encode, write, flush to disk, rename", time_text(save),
-                  f"write + flush the same bytes to one file: {time_text(write)}", ratios, 1.2, command, load)
+        table.add("Save: clone, encode, write a fresh temporary file, flush it to disk, rename, flush the folder",
+                  time_text(save), f"write + flush the same bytes to one file: {time_text(write)}", ratios, 1.2, command, load)
+        (flush, _), _, flush_ratios = pair(userdata, "FlushFolder", "WriteSameBytes")
+        without = [(r - f) if r is not None and f is not None else None for r, f in zip(ratios, flush_ratios)]
+        table.add("Save without its folder flush (the save less the folder flush measured alone)",
+                  time_text(save - flush if save and flush else None),
+                  f"write + flush the same bytes to one file: {time_text(write)}", without, 1.2, command, load)
         (load_, _), (read_, _), ratios = pair(userdata, "Load", "ReadSameBytes")
         table.add("Load: read and decode the user data file", time_text(load_),
                   f"read the same file's bytes: {time_text(read_)}", ratios, 3, command, load)
@@ -299,7 +304,8 @@ def main(out, target):
         "- Start-up: process start to exit after the first frame is saved as a PNG. The reference program",
         "  (bench/Quellin.BareRaylib) opens a window of the same size with the same flags and saves one frame the same",
         "  way, empty or with the splash screen's picture and tagline loaded and drawn as the game does.",
-        "- Saves and loads: the application root's save (clone, encode, write to a temporary file, flush to disk, rename)",
+        "- Saves and loads: the application root's save (clone, encode, write to a fresh temporary file, flush to disk,",
+        "  rename, flush the folder)",
         "  and start-up load, against writing and flushing the same bytes to one file and reading them back.",
         "- Memory and frames: the released game plays itself (`--autoplay`, the built-in player, at game speed 1) and is",
         "  stopped when the time is up; GNU time gives its peak resident set and `--memory-log` the resident memory, the",

@@ -4,8 +4,9 @@ using quellin;
 namespace Quellin.Bench;
 
 /// <summary>
-/// One save as the application root makes it (clone, encode, crash-safe write) against writing and flushing the
-/// same bytes to one file, and one load at start-up against reading the same file's bytes.
+/// One save as the application root makes it (clone, encode, crash-safe write: a fresh temporary file, flushed,
+/// renamed, the folder flushed) against writing and flushing the same bytes to one file, the folder flush on its own,
+/// and one load at start-up against reading the same file's bytes.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
@@ -24,6 +25,7 @@ public class UserDataBenchmarks
         ExtraEnemiesCompleted = ["bat01", "bat02"],
     };
 
+    private UserDataStore store = null!;
     private string folder = "";
     private string url = "";
     private string plainFile = "";
@@ -38,6 +40,9 @@ public class UserDataBenchmarks
         plainFile = Path.Combine(folder, "plain-bytes");
         DataIOController.Save(url, live);
         encoded = File.ReadAllBytes(url);
+        store = new UserDataStore(url);
+        store.Load(out _);
+        store.Save(UserData.Clone(live));
     }
 
     [GlobalCleanup]
@@ -45,7 +50,11 @@ public class UserDataBenchmarks
 
     [Benchmark]
     [BenchmarkCategory(SaveCategory)]
-    public void Save() => DataIOController.Save(url, UserData.Clone(live));
+    public UserData? Save() => store.Save(UserData.Clone(live));
+
+    [Benchmark]
+    [BenchmarkCategory(SaveCategory)]
+    public void FlushFolder() => Engine.SafeFile.FlushFolder(folder);
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(SaveCategory)]

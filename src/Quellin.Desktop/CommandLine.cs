@@ -29,6 +29,7 @@ internal static class CommandLine
           --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
           --ad-next              bring the ad screen at the next Play from the title, however many
                                  levels have been finished (for demos and screenshots)
+          --verbose              print the log on stdout as well as writing it to the data folder
           quellin://...          the deep link the game was opened with
           --help                 show this text
         """;
@@ -57,6 +58,9 @@ internal static class CommandLine
                     continue;
                 case "--ad-next":
                     options = options with { AdNext = true };
+                    continue;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     continue;
                 case var valued when ValueOptions.Contains(valued):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)

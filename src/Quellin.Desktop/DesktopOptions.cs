@@ -19,6 +19,9 @@ internal sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The log goes to stdout as well as to its file.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The built-in player has the pointer.</summary>
     public bool Autoplay { get; init; }
 

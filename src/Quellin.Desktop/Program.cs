@@ -25,6 +25,7 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        Log.EchoToConsole = options.Verbose;
         try
         {
             return options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
@@ -38,7 +39,15 @@ internal static class Program
 
     private static int Run(DesktopOptions options)
     {
-        using var host = new EngineHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true, UrlOpener = new SystemUrlOpener() });
+        string dataFolder = options.DataDir ?? AppEnvironment.DefaultDataFolder();
+        Directory.CreateDirectory(dataFolder);
+        using DataFolderLock? folderLock = DataFolderLock.TryAcquire(dataFolder);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Quellin is already running with the data folder {AppEnvironment.Describe(dataFolder)}; close it first.");
+            return 1;
+        }
+        using var host = new EngineHost(new HostOptions { DataFolder = dataFolder, LogToFile = true, UrlOpener = new SystemUrlOpener() });
         AudioLog? audioLog = options.AudioLogPath == null ? null : new AudioLog(host, options.AudioLogPath);
         int exitCode = Run(host, options);
         return audioLog == null ? exitCode : WriteAudioLog(audioLog, exitCode);
@@ -130,8 +139,12 @@ internal static class Program
             Log.Message($"Saved the screenshot {AppEnvironment.Describe(options.ScreenshotPath)}.");
             return 0;
         }
-        app.Run();
+        using (PoliteStop.Register(app))
+        {
+            app.Run();
+        }
         RememberWindow(host, app);
+        Singleton<Main>.Instance?.SaveBeforeExit();
         if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
         {
             Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");

@@ -21,8 +21,8 @@ public sealed class DeepLinkLaunchTests : IClassFixture<DemoScreenshotTests.Disp
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.Contains(
-            """Branch deep link params = {"canonicalIdentifier":"open"}, link props = {"controlParams":{"$level":"3"},"params":{"ref":"test"}}""",
-            output,
+            """ Branch deep link params = {"canonicalIdentifier":"open"}, link props = {"controlParams":{"$level":"3"},"params":{"ref":"test"}}""",
+            File.ReadAllText(Path.Combine(folder, "data", "log.txt")),
             StringComparison.Ordinal);
     }
 

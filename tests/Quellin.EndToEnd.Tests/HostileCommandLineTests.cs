@@ -43,7 +43,7 @@ public sealed class HostileCommandLineTests : IDisposable
     {
         string data = Path.Combine(folder, "data\n[error] forged\u001b[2J");
 
-        (int exitCode, string output) = Run(["--settings-burst", "1", "--data-dir", data]);
+        (int exitCode, string output) = Run(["--settings-burst", "1", "--data-dir", data, "--verbose"]);
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(Path.Combine(data, "user-data")));

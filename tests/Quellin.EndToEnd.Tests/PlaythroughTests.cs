@@ -36,10 +36,12 @@ public sealed class PlaythroughTests : IClassFixture<DemoScreenshotTests.Display
         Assert.Equal((1, EasyDifficulty, false), (afterFirst.CurrentLevelIndex, afterFirst.CurrentDifficulty, afterFirst.IsFirstPlay));
 
         string secondShots = Path.Combine(folder, "second");
+        string log = Path.Combine(DataFolder, "log.txt");
+        int firstLog = File.ReadAllText(log).Length;
         (int secondExit, string secondOutput) = Play("wins=2", secondShots);
 
         Assert.True(secondExit == 0, $"exit code {secondExit}:\n{secondOutput}");
-        Assert.Contains($"Autoplay: Game screen at level 2, difficulty {EasyDifficulty}", secondOutput, StringComparison.Ordinal);
+        Assert.Contains($"Autoplay: Game screen at level 2, difficulty {EasyDifficulty}", File.ReadAllText(log)[firstLog..], StringComparison.Ordinal);
         Assert.Equal(
             ["01-splash", "02-title", "03-level-2", "04-level-2-play", "05-level-2-won", "06-title",
              "07-level-3", "08-level-3-play", "09-level-3-won", "10-rate", "11-title"],

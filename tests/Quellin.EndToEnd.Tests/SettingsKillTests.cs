@@ -53,7 +53,7 @@ public sealed class SettingsKillTests : IDisposable
             burst.Kill();
 
             int last = burst.LastSaved;
-            midSave += File.Exists(UserDataFile + DataIOController.TEMP_SUFFIX) ? 1 : 0;
+            midSave += Directory.EnumerateFiles(folder, "user-data" + SafeFile.TEMP_MARK + "*").Any() ? 1 : 0;
             (UserData after, string? warning) = Load();
             string context = $"kill {kill} of {kills} (seed {seed}) after change {last} was reported saved";
             Assert.True(warning == null, $"{context}: {warning}");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellin.Engine;
 using quellin;
 
@@ -9,6 +10,11 @@ public static class MainScene
     public const string ROOT_OBJECT = "Main";
     public const string CAMERA_OBJECT = "Main Camera";
     public const float CAMERA_SIZE = 9.6f;
+    public const string SAVE_NOTICE_OBJECT = "save-notice-canvas";
+
+    // Over every screen and over the fade to black.
+    private const int NOTICE_SORTING_ORDER = 1100;
+    private static readonly Vector2 NoticeSize = new(1000f, 150f);
 
     public static void Register(EngineHost host)
     {
@@ -24,6 +30,22 @@ public static class MainScene
         SceneObject root = scene.CreateObject(ROOT_OBJECT);
         AddSiblings(root, scene.Host.Audio.Mixer);
         root.AddComponent<Main>();
+        AddSaveNotice(scene);
+    }
+
+    // A strip at the top of the screen that never takes the pointer.
+    private static void AddSaveNotice(Scene scene)
+    {
+        SceneObject canvas = scene.CreateObject(SAVE_NOTICE_OBJECT);
+        canvas.AddComponent(new Canvas { SortingOrder = NOTICE_SORTING_ORDER });
+        canvas.AddComponent<UiRect>().Fill();
+        SceneObject panel = SceneObject.Create("panel", canvas.Transform);
+        panel.AddComponent<UiRect>().At(new Vector2(0.5f, 1f), new Vector2(0f, -40f - (NoticeSize.Y / 2f)), NoticeSize);
+        panel.AddComponent(new UiImage { Color = new Color(0.1f, 0.05f, 0.15f, 0.85f) });
+        SceneObject label = SceneObject.Create("text", panel.Transform);
+        label.AddComponent<UiRect>().Fill();
+        UiText text = label.AddComponent(new UiText { FontSize = 38f, Color = Color.White });
+        canvas.AddComponent(new SaveNotice { Panel = panel, Text = text });
     }
 
     // Main finds each of these on its own object when it starts; they come first so that they exist by then.

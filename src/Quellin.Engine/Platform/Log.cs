@@ -1,16 +1,21 @@
 namespace Quellin.Engine;
 
-/// <summary>The engine's log: console plus an optional file in the data folder.</summary>
+/// <summary>The engine's log: an optional file in the data folder, mirrored to the console when asked. Errors reach
+/// stderr either way.</summary>
 public static class Log
 {
+    /// <summary>The longest text one line carries; longer text is cut.</summary>
+    public const int MAX_TEXT = 1000;
+
     private const string CONTINUATION = "\n    ";
 
     private static readonly object gate = new();
-    private static StreamWriter? file;
+    private static LogFile? file;
 
     /// <summary>Raised for every line with its level and its text (without the level prefix); lets tests and tools see what was logged.</summary>
     public static event Action<LogLevel, string>? LineWritten;
 
+    /// <summary>Mirror every line to stdout; when off, only errors are printed, to stderr.</summary>
     public static bool EchoToConsole { get; set; } = true;
 
     public static void Message(string text) => Write(LogLevel.Message, text);
@@ -19,26 +24,19 @@ public static class Log
 
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>Sends later lines also to the given file (appending). Null stops writing to a file.</summary>
+    /// <summary>Sends later lines also to the given file (appending, rolled over when large). Null stops writing to a file.</summary>
     public static void OpenFile(string? path)
     {
+        long removed;
         lock (gate)
         {
             file?.Dispose();
-            file = null;
-            if (path == null)
-            {
-                return;
-            }
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                file = new StreamWriter(path, append: true) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"[warning] log file {path} cannot be opened: {e.Message}");
-            }
+            file = path == null ? null : LogFile.Open(path);
+            removed = file?.RemovedBytes ?? 0;
+        }
+        if (removed > 0)
+        {
+            Warning($"The log file {path} had grown to {removed} bytes and was removed.");
         }
     }
 
@@ -46,6 +44,10 @@ public static class Log
     /// so that outside text in a message can neither forge a line of its own nor drive the terminal.</summary>
     private static string printable(string text)
     {
+        if (text.Length > MAX_TEXT)
+        {
+            text = $"{text[..MAX_TEXT]}... ({text.Length} characters)";
+        }
         if (!needsEscapes(text))
         {
             return text;
@@ -94,9 +96,13 @@ public static class Log
         {
             if (EchoToConsole)
             {
-                (level == LogLevel.Message ? Console.Out : Console.Error).WriteLine(line);
+                Console.Out.WriteLine(line);
             }
-            file?.WriteLine($"{DateTime.UtcNow:O} {line}");
+            else if (level == LogLevel.Error)
+            {
+                Console.Error.WriteLine(line);
+            }
+            file?.Write($"{DateTime.UtcNow:O} {line}");
         }
         LineWritten?.Invoke(level, text);
     }

@@ -26,6 +26,7 @@ public class Main : Singleton<Main>
     private EventCenter? eventCenter;
     private GameData data = null!;
     private string dataUrl = "";
+    private UserDataStore? userDataStore;
     private SceneController? sceneController;
     private AudioManager? audioManager;
     private ResourceManager? resourceManager;
@@ -50,6 +51,9 @@ public class Main : Singleton<Main>
 
     /// <summary>settings.json: the settings kept outside the user record. Read at start-up, before the splash.</summary>
     public SettingsFile Settings { get; private set; } = null!;
+
+    /// <summary>The user data file; its notice tells the player when progress cannot be saved.</summary>
+    public UserDataStore? UserDataStore => userDataStore;
 
     public SceneType CurrentScene => currentScene;
 
@@ -251,6 +255,9 @@ public class Main : Singleton<Main>
         eventCenter!.TriggerRemoveAds();
     }
 
+    /// <summary>Writes the record once more, for a program that is asked to stop.</summary>
+    public void SaveBeforeExit() => saveData();
+
     /// <summary>Buys the ad removal, the first non-consumable product of the game data file.</summary>
     public void PurchaseAdFree()
     {
@@ -367,6 +374,7 @@ public class Main : Singleton<Main>
     {
         data = new GameData(GameDataFile.Load(host.Resources, JSON_PATH));
         dataUrl = host.App.DataFolder + DATA_FILE_NAME;
+        userDataStore = new UserDataStore(dataUrl);
         Settings = SettingsFile.Load(host.App.DataFolder);
         loadData();
     }
@@ -374,7 +382,8 @@ public class Main : Singleton<Main>
     private void loadData()
     {
         Log.Message("dataUrl = " + dataUrl);
-        DataIOController.Load<UserData>(dataUrl, onDataLoaded);
+        UserData userData = userDataStore!.Load(out bool isFirstLoad);
+        onDataLoaded(userData, isFirstLoad);
     }
 
     private void onDataLoaded(UserData userData, bool isFirstLoad)
@@ -386,7 +395,14 @@ public class Main : Singleton<Main>
         eventCenter.TriggerChangeScene(SceneType.Splash, false);
     }
 
-    private void saveData() => DataIOController.Save(dataUrl, UserData.Clone(data.User));
+    private void saveData()
+    {
+        UserData? saved = userDataStore?.Save(UserData.Clone(data.User));
+        if (saved != null)
+        {
+            data.SetUserData(saved);
+        }
+    }
 
     private void loadScene(SceneType target)
     {

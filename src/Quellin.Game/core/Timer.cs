@@ -28,6 +28,13 @@ public class Timer : Component
     public void StartTimer(int duration, Action completedCallback) =>
         timerRoutine = StartRoutine(startTimer(duration, completedCallback));
 
+    /// <summary>As <see cref="StartTimer"/>, but a delay of 0 or less calls back on the next frame, so that a chain of
+    /// such delays runs one link a frame instead of nesting one call inside the other.</summary>
+    public void StartTimerOrNextFrame(int duration, Action completedCallback) =>
+        timerRoutine = duration > 0
+            ? StartRoutine(startTimer(duration, completedCallback))
+            : StartRoutine(nextSteps().Begin(1, 0f, completedCallback ?? throw new ArgumentNullException(nameof(completedCallback)), null, null));
+
     public void StopTimer() => timerRoutine.Stop();
 
     /// <summary>Ticks with the whole seconds still to go after the current one, then completes after <paramref name="seconds"/> seconds.</summary>

@@ -4,70 +4,70 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>
-/// Reads and writes one record file. A missing or damaged file gives a new record; a save goes to a temporary
+/// Reads and writes one record file. A missing or damaged file gives a new record; a save goes to a fresh temporary
 /// file in the same folder first, so a failed or interrupted save never spoils the last good file.
 /// </summary>
 public static class DataIOController
 {
     public const string DECODE_WARNING = "DataIOController: derialization execption encountered: ";
-    public const string TEMP_SUFFIX = ".tmp";
+
+    /// <summary>Far more than any record takes; a larger file is not a record.</summary>
+    public const int MAX_FILE_BYTES = 1 << 20;
 
     /// <summary>Reads the record at <paramref name="url"/> and calls <paramref name="callback"/> once, before returning,
     /// with the record and whether there was no file at all.</summary>
     public static void Load<T>(string url, Action<T, bool> callback) where T : INrbfRecord<T>, new()
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (!File.Exists(url))
+        RecordRead<T> read = Read<T>(url);
+        if (read.Kind == RecordReadKind.Damaged)
         {
-            callback(new T(), true);
-            return;
+            Log.Warning(DECODE_WARNING + read.Problem);
         }
-        T value;
+        else if (read.Kind == RecordReadKind.Unreadable)
+        {
+            Log.Warning($"DataIOController: {url} cannot be read: {read.Problem}");
+        }
+        callback(read.Value ?? new T(), read.Kind == RecordReadKind.Missing);
+    }
+
+    /// <summary>Reads the record at <paramref name="url"/>, telling a file that cannot be read apart from one that does not decode.</summary>
+    public static RecordRead<T> Read<T>(string url) where T : INrbfRecord<T>
+    {
+        FileRead file = SafeFile.ReadAll(url, MAX_FILE_BYTES);
+        switch (file.Kind)
+        {
+            case FileReadKind.Missing:
+                return new RecordRead<T>(RecordReadKind.Missing, default, [], file.Problem);
+            case FileReadKind.Unreadable:
+                return new RecordRead<T>(RecordReadKind.Unreadable, default, [], file.Problem);
+            case FileReadKind.TooLarge:
+                return new RecordRead<T>(RecordReadKind.Damaged, default, [], file.Problem);
+        }
         try
         {
-            using var stream = new FileStream(url, FileMode.Open, FileAccess.Read, FileShare.Read);
-            value = T.Decode(NrbfDecoder.DecodeClassRecord(stream));
+            T value = T.Decode(NrbfDecoder.DecodeClassRecord(new MemoryStream(file.Bytes, writable: false)));
+            return new RecordRead<T>(RecordReadKind.Loaded, value, file.Bytes, "");
         }
-        catch (Exception e) // whatever is wrong with the file, the player gets a fresh record and the game goes on
+        catch (Exception e) // whatever is wrong with the bytes, the file is not a record
         {
-            Log.Warning(DECODE_WARNING + $"{e.GetType().Name}: {e.Message}");
-            value = new T();
+            return new RecordRead<T>(RecordReadKind.Damaged, default, file.Bytes, $"{e.GetType().Name}: {AppEnvironment.Describe(e.Message)}");
         }
-        callback(value, false);
     }
 
     /// <summary>Writes <paramref name="data"/> to <paramref name="url"/>, then calls <paramref name="callback"/> with it.
     /// A failed write is logged as a warning; the old file stays as it was and the callback is not called.</summary>
     public static void Save<T>(string url, T data, Action<T>? callback = null) where T : INrbfRecord<T>
     {
-        string temp = url + TEMP_SUFFIX;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                T.Encode(data, stream);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, url, overwrite: true);
+            SafeFile.Write(url, stream => T.Encode(data, stream));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"DataIOController: the user data could not be saved to {url}: {e.Message}");
-            deleteQuietly(temp);
             return;
         }
         callback?.Invoke(data);
-    }
-
-    private static void deleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next save replaces a leftover temporary file.
-        }
     }
 }

@@ -75,7 +75,7 @@ public sealed class GameData
     public int SettingsCount => settingsCount;
 
     /// <summary>The 1-based level number counted across all passes through the level list.</summary>
-    public int CurrentLevel => user.CurrentLevelIndex + (user.Iteration * levels.Length) + 1;
+    public int CurrentLevel => storedLevelIndex + (pass * levels.Length) + 1;
 
     public AdData AdData => adData;
 
@@ -139,6 +139,8 @@ public sealed class GameData
     // A record written with a longer level or difficulty list reads as the nearest entry instead of failing.
     private int storedLevelIndex => Math.Clamp(user.CurrentLevelIndex, 0, levels.Length - 1);
 
+    private int pass => Math.Clamp(user.Iteration, 0, LevelBounds.MAX_PASS);
+
     private Modifiers difficulty => difficultyModifiers[Math.Clamp(user.CurrentDifficulty, 0, difficultyModifiers.Length - 1)];
 
     public void SetUserData(UserData userData)
@@ -186,14 +188,15 @@ public sealed class GameData
     private int getModifiedEnemyCount(int original)
     {
         int product = original * difficulty.enemyCount;
-        return (int)MathF.Round((float)product) + (user.Iteration * iterationModifiers.enemyCount);
+        return Math.Clamp((int)MathF.Round((float)product) + (pass * iterationModifiers.enemyCount), 0, LevelBounds.MAX_ENEMY_COUNT);
     }
 
-    private float getModifiedSpeed(float original) => (iterationModifiers.speed * user.Iteration) + (difficulty.speed * original);
+    private float getModifiedSpeed(float original) =>
+        Math.Clamp((iterationModifiers.speed * pass) + (difficulty.speed * original), 0f, LevelBounds.MAX_ENEMY_SPEED);
 
     private int getModifiedCreationInterval(int original)
     {
-        int interval = original - difficulty.creationInterval - (user.Iteration * iterationModifiers.creationInterval);
+        int interval = original - difficulty.creationInterval - (pass * iterationModifiers.creationInterval);
         return Math.Max(0, interval);
     }
 
@@ -201,6 +204,6 @@ public sealed class GameData
     {
         int extraEnemiesBeaten = user.ExtraEnemiesCompleted?.Count ?? 0;
         int miniGameBonus = user.IsWonMiniGame ? miniGameHealthModifier : 0;
-        return original + extraEnemiesBeaten + miniGameBonus + (user.Iteration * iterationModifiers.playerHealth);
+        return original + extraEnemiesBeaten + miniGameBonus + (pass * iterationModifiers.playerHealth);
     }
 }

@@ -11,6 +11,8 @@ public sealed class SettingsFile
 {
     public const string FILE_NAME = "settings.json";
 
+    private const int MAX_FILE_BYTES = 1 << 16;
+
     private SettingsFile(string path, GameSettings settings)
     {
         Path = path;
@@ -25,6 +27,7 @@ public sealed class SettingsFile
     public static SettingsFile Load(string dataFolder)
     {
         string path = System.IO.Path.Combine(dataFolder, FILE_NAME);
+        SafeFile.RemoveLeftovers(path);
         return new SettingsFile(path, Read(path));
     }
 
@@ -32,15 +35,9 @@ public sealed class SettingsFile
     /// Returns whether the file was written; a failure is logged.</summary>
     public bool Save()
     {
-        string temp = Path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, Settings, GameSettingsContext.Default.GameSettings);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, Path, overwrite: true);
+            SafeFile.Write(Path, stream => JsonSerializer.Serialize(stream, Settings, GameSettingsContext.Default.GameSettings));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -52,19 +49,23 @@ public sealed class SettingsFile
 
     private static GameSettings Read(string path)
     {
-        if (!File.Exists(path))
+        FileRead file = SafeFile.ReadAll(path, MAX_FILE_BYTES);
+        if (file.Kind == FileReadKind.Missing)
         {
+            return new GameSettings();
+        }
+        if (file.Kind != FileReadKind.Read)
+        {
+            Log.Warning($"The settings file {path} could not be read: {file.Problem}. Default settings are used.");
             return new GameSettings();
         }
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return JsonSerializer.Deserialize(stream, GameSettingsContext.Default.GameSettings) ?? new GameSettings();
+            return JsonSerializer.Deserialize(file.Bytes, GameSettingsContext.Default.GameSettings) ?? new GameSettings();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
-            string where = e is JsonException json ? $" (line {json.LineNumber + 1}, byte {json.BytePositionInLine + 1})" : "";
-            Log.Warning($"The settings file {path} could not be read{where}: {e.Message} Default settings are used.");
+            Log.Warning($"The settings file {path} could not be read (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}): {e.Message} Default settings are used.");
             return new GameSettings();
         }
     }

@@ -114,7 +114,7 @@ public class EnemyManager : Component
         if (isMidCreation)
         {
             isMidCreation = false;
-            timer?.StartTimer(data.creationInterval, onCreationInterval);
+            timer?.StartTimerOrNextFrame(data.creationInterval, onCreationInterval);
         }
     }
 
@@ -254,7 +254,7 @@ public class EnemyManager : Component
             isMidCreation = true;
             return;
         }
-        timer?.StartTimer(data.creationInterval, onCreationInterval);
+        timer?.StartTimerOrNextFrame(data.creationInterval, onCreationInterval);
     }
 
     private EnemyData getEnemyData() =>

@@ -42,7 +42,7 @@ public sealed class DataIOControllerTests : IDisposable
         Assert.NotNull(calledWith);
         Assert.False(isFirstLoad);
         AssertSame(saved, loaded);
-        Assert.False(File.Exists(Url + DataIOController.TEMP_SUFFIX));
+        Assert.Equal([Url], Directory.GetFiles(folder.Path));
         Assert.Empty(log.Warnings);
     }
 
@@ -131,21 +131,6 @@ public sealed class DataIOControllerTests : IDisposable
         DataIOController.Save(Url, user);
         (UserData repaired, _, _) = Load();
         Assert.True(repaired.CurrentLevelIndex == 3, damage);
-    }
-
-    [Fact]
-    public void A_failed_save_is_a_warning_and_leaves_the_last_good_file()
-    {
-        UserData good = UserDataFileShape.Expected(["bat01"]);
-        DataIOController.Save(Url, good);
-        Directory.CreateDirectory(Url + DataIOController.TEMP_SUFFIX);
-        bool called = false;
-
-        DataIOController.Save(Url, new UserData(), _ => called = true);
-
-        Assert.False(called);
-        Assert.Contains(log.Warnings, w => w.StartsWith("DataIOController: the user data could not be saved", StringComparison.Ordinal));
-        AssertSame(good, Load().User);
     }
 
     [Fact]

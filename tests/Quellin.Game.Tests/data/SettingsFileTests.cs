@@ -13,7 +13,7 @@ public class SettingsFileTests
         Assert.True(first.Save());
 
         Assert.True(SettingsFile.Load(folder.Path).Settings.ExtraEnemyHintShown);
-        Assert.False(File.Exists(folder.File(SettingsFile.FILE_NAME + ".tmp")));
+        Assert.Equal([folder.File(SettingsFile.FILE_NAME)], Directory.GetFiles(folder.Path));
     }
 
     [Theory]

@@ -133,6 +133,7 @@ public sealed class EnemyManagerTests
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus01", count: 40, creationInterval: 0, speed: 0f));
 
         world.Confirm();
+        Assert.True(world.Host.RunUntil(() => world.Manager.Enemies.Count == 40, 5f));
 
         float previous = 0f;
         foreach (Enemy enemy in world.Manager.Enemies)

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// The player's record file with what keeps it from being lost. A file that cannot be read now is never written
+/// over: the game plays on a record in memory and every save first tries the file again. A file that does not
+/// decode is moved aside and the last good copy, if any, is taken instead. Each change of state is told to the player
+/// through <see cref="Notice"/>.
+/// </summary>
+public sealed class UserDataStore
+{
+    public const string PREVIOUS_SUFFIX = ".previous";
+    public const string DAMAGED_SUFFIX = ".damaged-";
+    public const int DAMAGED_KEPT = 3;
+    public const string CANNOT_SAVE = "Progress can't be saved: ";
+    public const string PROGRESS_BACK = "Your saved progress is back.";
+    public const string SAVED_AGAIN = "Progress is saved again.";
+
+    private readonly string url;
+    private bool isReadable;
+    private bool hasFailed;
+    private byte[]? cleanBytes;
+
+    public UserDataStore(string url)
+    {
+        this.url = url;
+    }
+
+    /// <summary>The last thing the player should be told about saving, or null.</summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>Counts the notices given, so that a view sees a new one even when its text is the same.</summary>
+    public int NoticeCount { get; private set; }
+
+    /// <summary>Whether saves write the file: false until a file that could not be read has been read.</summary>
+    public bool IsSaving => isReadable;
+
+    /// <summary>Reads the record at start-up; <paramref name="isFirstLoad"/> is true only when there was no file.</summary>
+    public UserData Load(out bool isFirstLoad)
+    {
+        SafeFile.RemoveLeftovers(url);
+        RecordRead<UserData> read = DataIOController.Read<UserData>(url);
+        isFirstLoad = read.Kind == RecordReadKind.Missing;
+        switch (read.Kind)
+        {
+            case RecordReadKind.Loaded:
+                isReadable = true;
+                cleanBytes = read.Bytes;
+                return read.Value!;
+            case RecordReadKind.Missing:
+                isReadable = true;
+                return new UserData();
+            case RecordReadKind.Damaged:
+                return fromDamaged(read.Problem);
+            default:
+                blocked(read.Problem);
+                return new UserData();
+        }
+    }
+
+    /// <summary>Saves <paramref name="user"/>. When the file could not be read before and now can, nothing is written and
+    /// the record in the file is returned, to be played on instead; otherwise null.</summary>
+    public UserData? Save(UserData user)
+    {
+        if (!isReadable)
+        {
+            UserData? taken = retryRead();
+            if (taken != null || !isReadable)
+            {
+                return taken;
+            }
+        }
+        try
+        {
+            keepPrevious();
+            SafeFile.Write(url, stream => UserDataFormat.Encode(user, stream));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"DataIOController: the user data could not be saved to {url}: {e.Message}");
+            hasFailed = true;
+            tell(CANNOT_SAVE + SafeFile.Reason(e) + ".");
+            return null;
+        }
+        if (hasFailed)
+        {
+            hasFailed = false;
+            tell(SAVED_AGAIN);
+        }
+        return null;
+    }
+
+    private UserData? retryRead()
+    {
+        RecordRead<UserData> read = DataIOController.Read<UserData>(url);
+        switch (read.Kind)
+        {
+            case RecordReadKind.Loaded:
+                isReadable = true;
+                cleanBytes = read.Bytes;
+                Log.Message($"The user data {url} can be read again; its progress is played on and saving resumes.");
+                tell(PROGRESS_BACK);
+                return read.Value;
+            case RecordReadKind.Missing:
+                isReadable = true;
+                return null;
+            case RecordReadKind.Damaged:
+                fromDamaged(read.Problem);
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private UserData fromDamaged(string problem)
+    {
+        Log.Warning(DataIOController.DECODE_WARNING + problem);
+        string kept = url + DAMAGED_SUFFIX + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(url, kept);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            blocked($"the damaged file could not be moved aside ({SafeFile.Reason(e)})");
+            return new UserData();
+        }
+        isReadable = true;
+        Log.Warning($"The damaged user data was kept as {kept}.");
+        removeOldDamaged();
+        RecordRead<UserData> previous = DataIOController.Read<UserData>(url + PREVIOUS_SUFFIX);
+        if (previous.Kind != RecordReadKind.Loaded)
+        {
+            return new UserData();
+        }
+        Log.Warning($"Started from the last good copy {url + PREVIOUS_SUFFIX}.");
+        return previous.Value!;
+    }
+
+    private void removeOldDamaged()
+    {
+        string folder = Path.GetDirectoryName(url)!;
+        try
+        {
+            string[] damaged = Directory.GetFiles(folder, Path.GetFileName(url) + DAMAGED_SUFFIX + "*");
+            Array.Sort(damaged, StringComparer.Ordinal);
+            for (int i = 0; i < damaged.Length - DAMAGED_KEPT; i++)
+            {
+                File.Delete(damaged[i]);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Older damaged copies of the user data in {folder} could not be removed: {e.Message}");
+        }
+    }
+
+    // The file that loaded cleanly becomes the last good copy once, at the first save, not at start-up.
+    private void keepPrevious()
+    {
+        if (cleanBytes == null)
+        {
+            return;
+        }
+        byte[] bytes = cleanBytes;
+        SafeFile.Write(url + PREVIOUS_SUFFIX, stream => stream.Write(bytes));
+        cleanBytes = null;
+    }
+
+    private void blocked(string problem)
+    {
+        isReadable = false;
+        Log.Warning($"The user data {url} cannot be read ({problem}); the game plays on without saving until it can be read.");
+        tell(CANNOT_SAVE + $"the saved file can't be read ({problem}).");
+    }
+
+    private void tell(string notice)
+    {
+        Notice = notice;
+        NoticeCount++;
+    }
+}
