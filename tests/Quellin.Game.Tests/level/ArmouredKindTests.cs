@@ -143,6 +143,35 @@ public sealed class ArmouredKindTests : IDisposable
     }
 
     [Fact]
+    public void A_spike_arms_at_0_1_seconds_and_then_keeps_3_seconds_armed_and_2_seconds_open()
+    {
+        Spike spike = field.Spawn<Spike>(EnemyField.Record("virus04"), Vector2.Zero);
+        (float At, bool IsArmed)[] phases =
+            [(0.05f, false), (0.15f, true), (3.05f, true), (3.15f, false), (5.05f, false), (5.15f, true), (8.05f, true), (8.15f, false)];
+
+        foreach ((float at, bool isArmed) in phases)
+        {
+            field.Host.RunFor(at - (float)field.Host.Time.SinceStart);
+            Assert.True(isArmed == spike.isArmed, $"at {at} s the spike should {(isArmed ? "" : "not ")}be armed");
+            Assert.Equal(isArmed, EnemyField.Shows(spike, Spike.IS_ARMED_PARAM));
+            Assert.Equal(isArmed ? Spike.SPIKE_DAMAGE : Spike.BASE_DAMAGE, spike.damage);
+        }
+    }
+
+    [Fact]
+    public void A_spike_killed_while_open_never_arms_again()
+    {
+        Spike spike = field.Spawn<Spike>(EnemyField.Record("virus04", gesture: SWIPE_H), Vector2.Zero);
+        spike.Hit(SWIPE_H);
+        Assert.Contains("killed enemy0", field.Events);
+
+        field.Host.RunFor(0.5f);
+
+        Assert.False(spike.isArmed);
+        Assert.Equal(Spike.BASE_DAMAGE, spike.damage);
+    }
+
+    [Fact]
     public void An_armour_cycle_never_closes_again_after_the_enemy_was_killed_while_open()
     {
         Shield shield = field.Spawn<Shield>(EnemyField.Record("virus03"), Vector2.Zero);

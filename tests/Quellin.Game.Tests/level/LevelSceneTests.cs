@@ -132,6 +132,40 @@ public sealed class LevelSceneTests
         }
     }
 
+    [Theory]
+    [InlineData("virus01")]
+    [InlineData("bat01")]
+    public void Enemies_stand_still_while_the_level_is_paused_and_move_on_after_resuming(string type)
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: type, count: 1, speed: 0.5f));
+        world.Confirm();
+        world.Host.RunFor(0.2f);
+        Enemy enemy = world.Manager.Enemies[0];
+
+        world.Level.OnLevelIconClicked();
+        System.Numerics.Vector2 pausedAt = EnemyField.PositionOf(enemy);
+        world.Host.RunFor(1f);
+        Assert.Equal(pausedAt, EnemyField.PositionOf(enemy));
+
+        LevelWorld.Click(world.Level.ConfirmButton);
+        world.Host.RunFor(0.5f);
+        Assert.NotEqual(pausedAt, EnemyField.PositionOf(enemy));
+    }
+
+    [Fact]
+    public void Cancel_during_a_pause_leads_back_to_the_title()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, count: 1, speed: 0f));
+        world.Confirm();
+        world.Host.Step();
+        world.Level.OnLevelIconClicked();
+
+        LevelWorld.Click(world.Level.CancelButton);
+        world.Host.RunUntil(() => world.Screens.Count == 2, 1f);
+
+        Assert.Equal([SceneType.Splash, SceneType.Game], world.Screens);
+    }
+
     [Fact]
     public void Confirm_after_a_level_that_ended_during_a_pause_leaves_the_level()
     {

@@ -63,10 +63,60 @@ public sealed class MiniGameLevelTests
         Assert.Equal(LevelScene.TIC_TAC_TOE_LEVEL_INDEX + 1, saved.CurrentLevelIndex);
     }
 
+    [Fact]
+    public void Declining_the_prompt_after_the_start_resumes_play_and_takes_the_scarecrow_away()
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        Prompt(world);
+        Assert.True(LevelWorld.Main.IsPaused);
+
+        Tap(world, world.Level.SmallCancelButton);
+
+        Assert.False(LevelWorld.Main.IsPaused);
+        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton));
+        Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
+        world.Host.Step();
+        Assert.Null(world.Host.Find(SCARECROW));
+        Enemy enemy = world.Alive.First();
+        Vector2 before = EnemyField.PositionOf(enemy);
+        world.Host.RunFor(0.5f);
+        Assert.NotEqual(before, EnemyField.PositionOf(enemy));
+    }
+
+    public static TheoryData<string> WaysToCloseTheBoard => ["cancel", "hide"];
+
+    [Theory]
+    [MemberData(nameof(WaysToCloseTheBoard))]
+    public void Closing_the_board_by_cancel_or_by_the_hub_brings_the_field_back_and_stays_in_the_level(string how)
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        OpenBoard(world);
+        SceneObject holder = world.Manager.Transform.Find(EnemyManager.ENEMY_HOLDER_PATH)!.Owner;
+        Assert.False(holder.ActiveSelf);
+
+        if (how == "cancel")
+        {
+            Tap(world, world.Level.CancelButton);
+        }
+        else
+        {
+            EventCenter.Instance.TriggerHideTicTacToe();
+        }
+        world.Host.RunFor(0.5f);
+
+        Assert.False(world.Level.IsTicTacToeActive);
+        Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
+        Assert.True(holder.ActiveSelf);
+        Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));
+        Assert.Equal([SceneType.Splash], world.Screens);
+    }
+
     private static LevelWorld MiniGameLevel() => new(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
 
-    /// <summary>Taps the scarecrow down, waits for the prompt's buttons and accepts the prompt.</summary>
-    private static void OpenBoard(LevelWorld world)
+    /// <summary>Taps the scarecrow down and waits for the prompt's buttons.</summary>
+    private static void Prompt(LevelWorld world)
     {
         Vector2 onScarecrow = Camera.Main!.WorldToScreen(world.Host.Find(SCARECROW)!.Transform.Position);
         Assert.True(world.Host.RunUntil(() =>
@@ -76,6 +126,12 @@ public sealed class MiniGameLevelTests
             return world.Events.Contains("prompted");
         }, 5f), "the scarecrow was never defeated");
         Assert.True(world.Host.RunUntil(() => LevelWorld.IsShown(world.Level.SmallConfirmButton), 3f), "the prompt's buttons never came");
+    }
+
+    /// <summary>Prompts and accepts the prompt.</summary>
+    private static void OpenBoard(LevelWorld world)
+    {
+        Prompt(world);
         Tap(world, world.Level.SmallConfirmButton);
         Assert.True(LevelWorld.IsShown(world.Level.TicTacToeGame));
     }
