@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quellin.Engine;
 using Quellin.Services;
 
@@ -35,6 +36,19 @@ public sealed class MainServicesTests : MainFixture
         List<string> adCalls = Lines.Where(static line => line.StartsWith("EngineAdController:", StringComparison.Ordinal)).ToList();
         Assert.DoesNotContain(adCalls, static line => line.Contains("to show", StringComparison.Ordinal));
         Assert.EndsWith("to hide placement 'test-banner' (BannerAd)", adCalls[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_controller_that_is_not_ready_gets_no_ad_calls_and_every_scene_still_starts()
+    {
+        Start(RuntimePlatform.iOS, changeGameData: data => data["adData"]!["gameIds"] = new JsonArray());
+        GoTo(SceneType.Game);
+        GoTo(SceneType.Settings);
+        GoTo(SceneType.Game);
+        GoTo(SceneType.Level);
+
+        Assert.Equal(["Splash", "Game", "Settings", "Game", "Ad"], Inits);
+        Assert.DoesNotContain(Lines, static line => line.StartsWith("EngineAdController:", StringComparison.Ordinal));
     }
 
     [Fact]

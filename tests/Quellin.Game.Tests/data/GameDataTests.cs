@@ -21,6 +21,28 @@ public sealed class GameDataTests
     }
 
     [Theory]
+    [InlineData(0, 0, 10, 1.0f, 2.0f)]
+    [InlineData(1, 0, 20, 1.5f, 3.0f)]
+    [InlineData(2, 0, 30, 2.0f, 4.0f)]
+    [InlineData(2, 1, 32, 2.5f, 4.5f)]
+    public void The_chosen_difficulty_multiplies_the_enemy_count_and_speeds(int difficulty, int iteration, int count, float minSpeed, float maxSpeed)
+    {
+        GameJSON file = File(levels: 5);
+        file.difficultyModifiers =
+        [
+            Difficulty,
+            Difficulty with { speed = 1.5f, enemyCount = 2 },
+            Difficulty with { speed = 2.0f, enemyCount = 3 },
+        ];
+        var model = new GameData(file);
+        model.SetUserData(new UserData { CurrentDifficulty = difficulty, Iteration = iteration });
+
+        EnemyData enemies = model.CurrentLevelData.enemies;
+
+        Assert.Equal((count, minSpeed, maxSpeed), (enemies.count, enemies.minSpeed, enemies.maxSpeed));
+    }
+
+    [Theory]
     [InlineData(0, 0, 20, 20)]
     [InlineData(2, 6, 20, 8)]
     [InlineData(2, 14, 20, 0)]

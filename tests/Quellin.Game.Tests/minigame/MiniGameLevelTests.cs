@@ -109,6 +109,7 @@ public sealed class MiniGameLevelTests
         Assert.False(world.Level.IsTicTacToeActive);
         Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
         Assert.True(holder.ActiveSelf);
+        Assert.True(LevelWorld.Main.IsPaused);
         Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));
         Assert.Equal([SceneType.Splash], world.Screens);
     }
