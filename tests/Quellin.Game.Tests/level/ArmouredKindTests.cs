@@ -42,6 +42,7 @@ public sealed class ArmouredKindTests : IDisposable
         field.Host.RunFor(0.1f);
         Assert.False(shield.isShieldEnabled);
         Assert.False(piece.ActiveSelf);
+        Assert.False(EnemyField.Shows(shield, Shield.IS_SHIELDED_PARAM));
     }
 
     [Fact]
@@ -55,6 +56,7 @@ public sealed class ArmouredKindTests : IDisposable
         while (closedLengths.Count < 80)
         {
             field.Host.Step();
+            Assert.Equal(shell.isShellEnabled, EnemyField.Shows(shell, Shell.IS_SHIELDED_PARAM));
             if (shell.isShellEnabled != wasClosed)
             {
                 wasClosed = shell.isShellEnabled;
@@ -158,17 +160,20 @@ public sealed class ArmouredKindTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_spike_killed_while_open_never_arms_again()
+    [Theory]
+    [InlineData("virus04")]
+    [InlineData("virus05")]
+    public void A_spike_or_blade_killed_while_open_never_arms_again(string type)
     {
-        Spike spike = field.Spawn<Spike>(EnemyField.Record("virus04", gesture: SWIPE_H), Vector2.Zero);
-        spike.Hit(SWIPE_H);
-        Assert.Contains("killed enemy0", field.Events);
+        Enemy enemy = field.Spawn<Virus>(EnemyField.Record(type, gesture: SWIPE_H), Vector2.Zero);
+        enemy.Hit(SWIPE_H);
+        Assert.Equal(["hit", "killed enemy0"], field.Events);
 
         field.Host.RunFor(0.5f);
 
-        Assert.False(spike.isArmed);
-        Assert.Equal(Spike.BASE_DAMAGE, spike.damage);
+        Assert.False(EnemyField.Shows(enemy, Spike.IS_ARMED_PARAM));
+        enemy.Hit(SWIPE_H);
+        Assert.Equal(["hit", "killed enemy0"], field.Events);
     }
 
     [Fact]

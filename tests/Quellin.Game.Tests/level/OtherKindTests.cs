@@ -35,7 +35,9 @@ public sealed class OtherKindTests
         using var field = new EnemyField();
         Bat bat = field.Spawn<Bat>(EnemyField.Record("bat02", speed: 2f), new Vector2(1f, 2f));
 
-        field.Host.RunFor(2f);
+        field.Host.RunFor(0.5f);
+        Assert.Equal(3f, EnemyField.PositionOf(bat).Y, 2);
+        field.Host.RunFor(1.5f);
         Assert.Equal(new Vector2(1f, EnemyField.BAT_DESTINATION_Y), EnemyField.PositionOf(bat));
 
         bat.Hit(TAP_1);
@@ -53,6 +55,7 @@ public sealed class OtherKindTests
         Enemy bat = world.Alive.Single(enemy => enemy is Bat { type: "bat01" });
         bat.Hit(bat.inputType);
         Assert.Equal(startHealth + 1, world.Level.PlayerHealth);
+        Assert.Equal((startHealth + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.playerHealthUI!.PlayerHealthText!.Text);
         Assert.Equal(["bat01"], LevelWorld.Main.Data.ExtraEnemiesCompleted);
         EventCenter.Instance.TriggerPlayerHit(100);
         world.RunUntil("lost");
