@@ -87,6 +87,18 @@ public sealed class EnemyManagerTests
         Assert.Contains("killed enemy0", world.Events);
     }
 
+    [Fact]
+    public void A_report_reaches_only_the_enemy_it_names()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus01", count: 2, creationInterval: 0, speed: 0f, health: 2, gesture: TAP_1));
+        world.Confirm();
+        world.Host.Step();
+
+        world.Manager.OnHit(TAP_1, "enemy1");
+
+        Assert.Equal([2, 1], world.Manager.Enemies.Select(static enemy => enemy.health));
+    }
+
     [Theory]
     [InlineData(86, "virus01")]
     [InlineData(87, "virus10")]

@@ -37,6 +37,35 @@ public sealed class LevelSceneTests
         Assert.Equal(["player hit 100", "lost", "player hit 1"], world.Events.Where(e => e is "lost" or "won" || e.StartsWith("player", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void An_enemy_reaching_the_line_hurts_the_player_and_lowers_the_count()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus01", count: 2, creationInterval: 0, speed: 20f));
+        world.Confirm();
+        int health = world.Level.PlayerHealth;
+
+        world.RunUntil("player hit 1", 5f);
+        world.Host.Step();
+
+        Assert.Equal(health - 1, world.Level.PlayerHealth);
+        Assert.True(world.Level.TotalEnemyCount < 2);
+        Assert.Equal(world.Level.TotalEnemyCount.ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.EnemyCountText!.Text);
+    }
+
+    [Fact]
+    public void A_lost_level_takes_every_enemy_left_away_without_defeating_any()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus01", count: 3, creationInterval: 0, speed: 0f));
+        world.Confirm();
+        world.Host.Step();
+
+        EventCenter.Instance.TriggerPlayerHit(100);
+        world.Host.RunFor(1.1f);
+
+        Assert.Empty(world.Alive);
+        Assert.DoesNotContain(world.Events, static e => e.StartsWith("killed", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(false, true, "stars02")]
     [InlineData(true, true, null)]
@@ -148,6 +177,7 @@ public sealed class LevelSceneTests
         Assert.Equal(pausedAt, EnemyField.PositionOf(enemy));
 
         LevelWorld.Click(world.Level.ConfirmButton);
+        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton) || LevelWorld.IsShown(world.Level.CancelButton));
         world.Host.RunFor(0.5f);
         Assert.NotEqual(pausedAt, EnemyField.PositionOf(enemy));
     }
@@ -197,6 +227,7 @@ public sealed class LevelSceneTests
 
         int level = index + (iteration * 30) + 1;
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.LevelNumberText!.Text);
+        Assert.Equal(world.Level.LevelNumberText.Text, world.Level.LevelNumberShadowText!.Text);
         Assert.Equal(expectedSize, world.Level.LevelNumberText.FontSize);
         Assert.Equal(expectedSize, world.Level.LevelNumberShadowText!.FontSize);
     }
@@ -215,6 +246,7 @@ public sealed class LevelSceneTests
         world.Manager.Enemies[0].Hit(TAP_1);
 
         Assert.Equal((count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.EnemyCountText.Text);
+        Assert.Equal(world.Level.EnemyCountText.Text, world.Level.EnemyCountShadowText!.Text);
         Assert.Equal(expectedSize, world.Level.EnemyCountShadowText!.FontSize);
     }
 
@@ -242,6 +274,7 @@ public sealed class LevelSceneTests
             Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton) && LevelWorld.IsShown(world.Level.CancelButton));
             world.Confirm();
             Assert.False(LevelWorld.IsShown(holder));
+            Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton) || LevelWorld.IsShown(world.Level.CancelButton));
         }
     }
 

@@ -108,6 +108,8 @@ public sealed class SpawningKindTests
         world.Host.RunFor(0.55f);
         Enemy bomber = world.Manager.Enemies[0];
         Enemy child = Assert.Single(world.Manager.Enemies, enemy => enemy.Name == "enemy0-spawn0");
+        Assert.Equal(2, world.Events.Count(static e => e.StartsWith("created", StringComparison.Ordinal)));
+        Assert.Equal(2, world.Level.TotalEnemyCount);
 
         world.Manager.OnHit(Bomber.SPAWN_INPUT_TYPE, "enemy0-spawn0");
 

@@ -11,17 +11,17 @@ public sealed class MiniGameLevelTests
     // Between two taps on the same spot, so that they are not taken for a double tap.
     private const float TAP_GAP_SECONDS = 0.4f;
 
-    public static TheoryData<string, string, int> Games => new()
+    public static TheoryData<string, string, int, string[]> Games => new()
     {
-        // player's clicks, result, bonus health
-        { "11 22 02 20", "won by player", 1 },
-        { "11 22 10", "won by opponent", 0 },
-        { "01 10 11 20 22", "draw", 0 },
+        // player's clicks, result, bonus health, effects shown
+        { "11 22 02 20", "won by player", 1, ["stars02"] },
+        { "11 22 10", "won by opponent", 0, ["skulls03"] },
+        { "01 10 11 20 22", "draw", 0, [] },
     };
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Only_a_won_board_gives_the_level_one_more_health(string clicks, string result, int bonus)
+    public void Only_a_won_board_gives_the_level_one_more_health(string clicks, string result, int bonus, string[] effects)
     {
         using var world = MiniGameLevel();
         world.Confirm();
@@ -35,6 +35,7 @@ public sealed class MiniGameLevelTests
 
         Assert.Equal([result], results);
         Assert.Equal(health + bonus, world.Level.PlayerHealth);
+        Assert.Equal(effects, world.Host.Find(LevelScene.EFFECTS_HOLDER_PATH)!.Transform.Children.Select(static child => child.Owner.Name));
         Assert.Equal(bonus == 1, LevelWorld.Main.IsWonMiniGame);
         Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));
         Assert.False(LevelWorld.IsShown(world.Level.CancelButton));
@@ -74,7 +75,8 @@ public sealed class MiniGameLevelTests
         Tap(world, world.Level.SmallCancelButton);
 
         Assert.False(LevelWorld.Main.IsPaused);
-        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton));
+        Assert.False(LevelWorld.IsShown(world.Level.SmallConfirmButton) || LevelWorld.IsShown(world.Level.SmallCancelButton));
+        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton) || LevelWorld.IsShown(world.Level.CancelButton));
         Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
         world.Host.Step();
         Assert.Null(world.Host.Find(SCARECROW));
@@ -126,6 +128,7 @@ public sealed class MiniGameLevelTests
             world.Host.RunFor(TAP_GAP_SECONDS);
             return world.Events.Contains("prompted");
         }, 5f), "the scarecrow was never defeated");
+        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton) || LevelWorld.IsShown(world.Level.CancelButton));
         Assert.True(world.Host.RunUntil(() => LevelWorld.IsShown(world.Level.SmallConfirmButton), 3f), "the prompt's buttons never came");
     }
 
@@ -135,6 +138,7 @@ public sealed class MiniGameLevelTests
         Prompt(world);
         Tap(world, world.Level.SmallConfirmButton);
         Assert.True(LevelWorld.IsShown(world.Level.TicTacToeGame));
+        Assert.False(LevelWorld.IsShown(world.Level.SmallConfirmButton) || LevelWorld.IsShown(world.Level.SmallCancelButton));
     }
 
     /// <summary>Taps each cell given as "xy" on the board, letting the opponent answer each move.</summary>
