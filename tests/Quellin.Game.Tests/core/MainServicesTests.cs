@@ -39,6 +39,23 @@ public sealed class MainServicesTests : MainFixture
     }
 
     [Fact]
+    public void A_later_visit_to_the_title_hides_every_ad_and_then_shows_the_banner()
+    {
+        Start(RuntimePlatform.iOS);
+        GoTo(SceneType.Game);
+        Main.IsFirstGameSceneChange = false;
+        GoTo(SceneType.Settings);
+        Lines.Clear();
+
+        GoTo(SceneType.Game);
+
+        Assert.Equal(
+            ["to hide placement 'test-banner' (BannerAd)", "to hide placement 'test-video' (VideoAd)", "to show placement 'test-banner' (BannerAd)"],
+            Lines.Where(static line => line.StartsWith("EngineAdController:", StringComparison.Ordinal))
+                .Select(static line => line["EngineAdController: no ad service connected ".Length..]));
+    }
+
+    [Fact]
     public void A_controller_that_is_not_ready_gets_no_ad_calls_and_every_scene_still_starts()
     {
         Start(RuntimePlatform.iOS, changeGameData: data => data["adData"]!["gameIds"] = new JsonArray());
@@ -87,6 +104,7 @@ public sealed class MainServicesTests : MainFixture
     }
 
     [Theory]
+    [InlineData(1L, 1)]
     [InlineData(30L, 30)]
     [InlineData(119L, 119)]
     [InlineData(500L, 120)]

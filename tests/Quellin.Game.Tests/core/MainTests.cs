@@ -71,6 +71,9 @@ public sealed class MainTests : MainFixture
         Assert.True(Host.RunUntil(() => Inits.Count == 2, 1f));
         Assert.Equal(["Main", "Game"], Host.Scenes.Loaded.Select(static scene => scene.Name));
         Assert.Equal([false], destroyFlags);
+        Hub.TriggerFadeToBlackCompleted();
+        Host.RunFor(0.5f);
+        Assert.Equal(["Splash", "Game"], Inits);
     }
 
     [Theory]

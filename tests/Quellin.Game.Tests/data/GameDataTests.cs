@@ -5,7 +5,7 @@ namespace quellin.Tests;
 public sealed class GameDataTests
 {
     private static readonly Modifiers Difficulty = new() { speed = 1.0f, enemyCount = 1, creationInterval = 0, playerHealth = 9 };
-    private static readonly Modifiers Iteration = new() { speed = 0.5f, enemyCount = 2, creationInterval = 3, playerHealth = 1 };
+    private static readonly Modifiers Iteration = new() { speed = 0.5f, enemyCount = 2, creationInterval = 3, playerHealth = 2 };
 
     [Fact]
     public void The_current_level_has_the_difficulty_and_pass_modifiers_applied()
@@ -15,7 +15,7 @@ public sealed class GameDataTests
 
         LevelData level = model.CurrentLevelData;
 
-        Assert.Equal((14, 2.0f, 3.0f, 14, 8), (level.enemies.count, level.enemies.minSpeed, level.enemies.maxSpeed, level.creationInterval, level.playerHealth));
+        Assert.Equal((14, 2.0f, 3.0f, 14, 10), (level.enemies.count, level.enemies.minSpeed, level.enemies.maxSpeed, level.creationInterval, level.playerHealth));
         Assert.Equal(("set0", "virus01", 2, 1.5f, InputType.SWIPE_V, 6),
             (level.setting, level.enemies.type, level.enemies.health, level.enemies.scale, level.enemies.inputType, level.enemies.level));
     }
