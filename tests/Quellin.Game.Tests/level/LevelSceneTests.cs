@@ -53,6 +53,26 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void A_win_at_low_health_stops_the_low_health_pulse()
+    {
+        using var world = new LevelWorld(data =>
+        {
+            data["playerHealth"] = 3;
+            LevelWorld.LevelRecord(0, count: 1, speed: 0f)(data);
+        });
+        world.Confirm();
+        world.Host.Step();
+        EventCenter.Instance.TriggerPlayerHit(2);
+        Animator emblem = world.Level.playerHealthUI!.Owner.GetComponent<Animator>()!;
+        Assert.True(emblem.GetBool(PlayerHealthUI.HEALTH_LOW_PARAM));
+
+        world.KillAll();
+        world.RunUntil("won");
+
+        Assert.False(emblem.GetBool(PlayerHealthUI.HEALTH_LOW_PARAM));
+    }
+
+    [Fact]
     public void A_lost_level_takes_every_enemy_left_away_without_defeating_any()
     {
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus01", count: 3, creationInterval: 0, speed: 0f));

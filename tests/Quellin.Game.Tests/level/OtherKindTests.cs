@@ -25,6 +25,7 @@ public sealed class OtherKindTests
         Assert.Empty(field.Events);
 
         enemy.Hit(DOUBLE_TAP_1);
+        Assert.Equal(0.5f * multiplier, enemy.speed);
         enemy.Hit(DOUBLE_TAP_1);
         Assert.Equal(["hit", "hit", "killed enemy0"], field.Events);
     }

@@ -120,6 +120,21 @@ public sealed class SpawningKindTests
     }
 
     [Fact]
+    public void The_gesture_that_splits_a_twin_counts_as_a_hit_and_gestures_while_it_splits_do_nothing()
+    {
+        using var field = new EnemyField();
+        Twin twin = field.Spawn<Twin>(EnemyField.Record("virus08", health: 3), Vector2.Zero);
+
+        twin.Hit(TAP_1);
+        twin.Hit(TAP_1);
+        twin.Hit(DOUBLE_TAP_1);
+
+        Assert.Equal(["hit"], field.Events);
+        Assert.Equal(3, twin.health);
+        Assert.True(twin.isSplitting);
+    }
+
+    [Fact]
     public void A_burst_raises_the_level_count_by_3()
     {
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus06", count: 1, speed: 0f, health: 1));
