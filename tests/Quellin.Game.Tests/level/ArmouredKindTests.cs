@@ -142,6 +142,9 @@ public sealed class ArmouredKindTests : IDisposable
         Assert.Equal(0.2f * 0.05f * 5f, first, 3);
         Assert.Equal(0.4f, armed, 3);
         Assert.Equal(1f, open, 3);
+        Assert.False(EnemyField.Shows(blade, Blade.IS_ARMED_PARAM));
+        blade.Hit(TAP_1);
+        Assert.Equal(["hit", "killed enemy0"], field.Events);
     }
 
     [Fact]

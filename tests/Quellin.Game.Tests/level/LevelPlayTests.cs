@@ -88,5 +88,6 @@ public sealed class LevelPlayTests
 
         Assert.Empty(world.Alive);
         Assert.DoesNotContain(world.Events, static e => e.StartsWith("killed", StringComparison.Ordinal));
+        Assert.Equal("0", world.Level.EnemyCountText!.Text);
     }
 }

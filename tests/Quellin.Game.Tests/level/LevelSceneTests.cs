@@ -97,6 +97,9 @@ public sealed class LevelSceneTests
         Assert.Equal((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.RibbonText!.Text);
         Assert.True(LevelWorld.IsShown(world.Level.RibbonText.Owner));
         Assert.False(LevelWorld.IsShown(world.Level.RibbonLocationText!.Owner));
+        Assert.Equal(world.Level.RibbonText.Text, world.Level.RibbonTextShadow!.Text);
+        Assert.True(LevelWorld.IsShown(world.Level.RibbonTextShadow.Owner));
+        Assert.False(LevelWorld.IsShown(world.Level.RibbonLocationTextShadow!.Owner));
     }
 
     [Theory]

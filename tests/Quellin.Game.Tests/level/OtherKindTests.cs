@@ -50,6 +50,7 @@ public sealed class OtherKindTests
     {
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, count: 3, creationInterval: 0, speed: 0f), keepExtraEnemies: true);
         int startHealth = world.Level.PlayerHealth;
+        Assert.Equal(startHealth.ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.playerHealthUI!.PlayerHealthText!.Text);
         world.Confirm();
         world.Host.Step();
 
@@ -57,6 +58,8 @@ public sealed class OtherKindTests
         bat.Hit(bat.inputType);
         Assert.Equal(startHealth + 1, world.Level.PlayerHealth);
         Assert.Equal((startHealth + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.playerHealthUI!.PlayerHealthText!.Text);
+        Assert.Equal("+1", world.Level.playerHealthUI.BonusAmountText!.Text);
+        Assert.True(LevelWorld.IsShown(world.Level.playerHealthUI.BonusAmountText.Owner));
         Assert.Equal(["bat01"], LevelWorld.Main.Data.ExtraEnemiesCompleted);
         EventCenter.Instance.TriggerPlayerHit(100);
         world.RunUntil("lost");

@@ -110,6 +110,7 @@ public sealed class SpawningKindTests
         Enemy child = Assert.Single(world.Manager.Enemies, enemy => enemy.Name == "enemy0-spawn0");
         Assert.Equal(2, world.Events.Count(static e => e.StartsWith("created", StringComparison.Ordinal)));
         Assert.Equal(2, world.Level.TotalEnemyCount);
+        Assert.Equal("2", world.Level.EnemyCountText!.Text);
 
         world.Manager.OnHit(Bomber.SPAWN_INPUT_TYPE, "enemy0-spawn0");
 
