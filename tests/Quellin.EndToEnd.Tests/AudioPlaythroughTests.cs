@@ -77,6 +77,29 @@ public sealed class AudioPlaythroughTests : IClassFixture<DemoScreenshotTests.Di
         Assert.Contains(effects, effect => effect.Clip == clips[AudioType.ENEMY_KILLED]);
     }
 
+    [DisplayTheory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void With_music_or_effects_switched_off_the_program_starts_no_sound_of_that_group(bool isMusicOn, bool isFxOn)
+    {
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        DataIOController.Save(data + Main.DATA_FILE_NAME, new UserData { IsMusicOn = isMusicOn, IsFxOn = isFxOn, IsIncludeInstructions = false });
+        string log = Path.Combine(folder, "audio.txt");
+
+        (int exitCode, string output) = DesktopProgram.Run(
+            display.Name,
+            ["--autoplay", "--autoplay-until", "wins=1", "--game-speed", "4", "--data-dir", data, "--audio-log", log],
+            RunTimeout,
+            environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = NullSinkConfig() });
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Entry[] entries = File.ReadAllLines(log).Select(Entry.Parse).ToArray();
+        string sequence = string.Join('\n', entries);
+        Assert.True(isMusicOn == entries.Any(static entry => entry.Group == Music), sequence);
+        Assert.True(isFxOn == entries.Any(static entry => entry.Group != Music), sequence);
+    }
+
     [Theory]
     [InlineData(2, "--audio-log needs a value.", "--audio-log")]
     [InlineData(1, "does not exist", "--audio-log", "/nonexistent-quellin-folder/audio.txt")]

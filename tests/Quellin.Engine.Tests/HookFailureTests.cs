@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quellin.Tests.Shared;
 
 namespace Quellin.Engine.Tests;
 
@@ -9,6 +10,7 @@ public sealed class HookFailureTests
     [InlineData("frame")]
     [InlineData("physics")]
     [InlineData("contact")]
+    [ExpectsCaughtFailures]
     public void A_failing_hook_is_logged_and_the_frame_goes_on(string hook)
     {
         var journal = new List<string>();

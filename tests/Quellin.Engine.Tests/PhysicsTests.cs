@@ -126,6 +126,44 @@ public sealed class PhysicsTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new BoxCollider2D { Layer = layer });
         using HeadlessHost host = TestHost.WithMainScene(_ => { });
         Assert.Throws<ArgumentOutOfRangeException>(() => host.Physics.IgnoreLayerContacts(0, layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Physics.IgnoreLayerContacts(layer, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Physics.AreLayerContactsIgnored(0, layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Physics.AreLayerContactsIgnored(layer, 0));
+    }
+
+    [Fact]
+    public void Contacts_ignored_between_two_layers_can_be_started_again_both_ways()
+    {
+        using HeadlessHost host = TestHost.WithMainScene(_ => { });
+
+        host.Physics.IgnoreLayerContacts(2, 5);
+        Assert.True(host.Physics.AreLayerContactsIgnored(5, 2));
+        host.Physics.IgnoreLayerContacts(5, 2, ignore: false);
+        host.Physics.IgnoreLayerContacts(5, 2, ignore: false);
+
+        Assert.False(host.Physics.AreLayerContactsIgnored(2, 5));
+        Assert.False(host.Physics.AreLayerContactsIgnored(5, 2));
+    }
+
+    // A box of size 2 x 1 on an object at (3, 0) scaled 2 x 3 covers x 1 to 5 and y -1.5 to 1.5, edges included.
+    [Theory]
+    [InlineData(5f, 1.5f, true)]
+    [InlineData(1f, -1.5f, true)]
+    [InlineData(5.01f, 0f, false)]
+    [InlineData(3f, 1.51f, false)]
+    public void A_collider_covers_its_size_times_its_objects_scale(float x, float y, bool inside)
+    {
+        BoxCollider2D? box = null;
+        using HeadlessHost host = TestHost.WithMainScene(scene =>
+        {
+            SceneObject owner = scene.CreateObject("scaled");
+            owner.Transform.LocalScale = new Vector3(2f, 3f, 1f);
+            box = owner.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 1f) });
+        });
+        box!.Transform.Position = new Vector3(3f, 0f, 0f);
+
+        Assert.Equal(inside, box.Contains(new Vector2(x, y)));
+        Assert.Equal((new Vector2(3f, 0f), new Vector2(4f, 3f)), box.WorldBox());
     }
 
     [Theory]

@@ -83,8 +83,22 @@ public sealed class RoutineTests
         host.StepFrames(2);
 
         Assert.NotEqual(first, second);
+        RoutineHandle copy = second;
+        Assert.True(copy == second);
         Assert.True(second.IsRunning);
         Assert.Equal(4, counter.Steps);
+    }
+
+    [Fact]
+    public void The_empty_handle_is_not_running_and_stopping_it_does_nothing()
+    {
+        RoutineHandle empty = default;
+
+        empty.Stop();
+
+        Assert.True(empty.IsEmpty);
+        Assert.False(empty.IsRunning);
+        Assert.Equal(default, empty);
     }
 
     [Fact]

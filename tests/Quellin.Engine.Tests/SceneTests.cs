@@ -54,6 +54,42 @@ public sealed class SceneTests
         Assert.False(enemy.IsAlive());
         Assert.Null(host.Scenes.GetLoaded(SubScene));
         Assert.NotNull(host.Scenes.MainScene);
+        Assert.False(enemy.Scene!.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(TestHost.MainSceneName)]
+    [InlineData("never-loaded")]
+    public void Unloading_the_main_scene_or_a_scene_not_loaded_is_refused_and_changes_nothing(string name)
+    {
+        using var log = new LogCapture();
+        using HeadlessHost host = LoadedSubScene();
+
+        host.Scenes.Unload(name);
+        host.Step();
+
+        Assert.True(host.Scenes.MainScene!.IsLoaded);
+        Assert.NotNull(host.Find("camera"));
+        Assert.NotNull(host.Find("enemy1"));
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text == $"Scene '{name}' cannot be unloaded: it is not a loaded sub-scene.");
+    }
+
+    [Fact]
+    public void An_object_moved_to_the_root_of_another_scene_leaves_its_parent_and_outlives_its_old_scene()
+    {
+        using HeadlessHost host = LoadedSubScene();
+        SceneObject enemy = host.Find("enemy1")!;
+        Scene main = host.Scenes.MainScene!;
+
+        main.AddRoot(enemy);
+        host.Scenes.Unload(SubScene);
+        host.Step();
+
+        Assert.Null(enemy.Transform.Parent);
+        Assert.Same(main, enemy.Scene);
+        Assert.Contains(enemy, main.Roots);
+        Assert.True(enemy.IsAlive());
+        Assert.Same(enemy, host.Find("enemy1"));
     }
 
     [Theory]

@@ -8,11 +8,24 @@ public sealed class EventCenterTests : HostFixture
     private readonly List<string> calls = [];
 
     [Fact]
-    public void Raising_an_event_without_handlers_does_nothing()
+    public void Raising_events_that_never_had_handlers_or_lost_their_last_one_neither_throws_nor_calls_anyone()
     {
-        Hub.TriggerFocusLost();
-        Hub.TriggerPlayerHit(3);
-        Hub.TriggerChangeScene(SceneType.Level, false);
+        EventCenter.IntEventHandler onPlayerHit = damage => calls.Add("hit " + damage);
+        Hub.OnPlayerHit += onPlayerHit;
+        Hub.OnPlayerHit -= onPlayerHit;
+
+        Exception? failure = Record.Exception(() =>
+        {
+            Hub.TriggerFocusLost();
+            Hub.TriggerPlayerHit(3);
+            Hub.TriggerChangeScene(SceneType.Level, false);
+        });
+
+        Assert.Null(failure);
+        Assert.Empty(calls);
+        Hub.OnPlayerHit += onPlayerHit;
+        Hub.TriggerPlayerHit(4);
+        Assert.Equal(["hit 4"], calls);
     }
 
     [Fact]

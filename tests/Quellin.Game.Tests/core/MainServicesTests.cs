@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quellin.Engine;
 using Quellin.Services;
 
@@ -39,6 +40,36 @@ public sealed class MainServicesTests : MainFixture
     }
 
     [Fact]
+    public void A_later_visit_to_the_title_hides_every_ad_and_then_shows_the_banner()
+    {
+        Start(RuntimePlatform.iOS);
+        GoTo(SceneType.Game);
+        Main.IsFirstGameSceneChange = false;
+        GoTo(SceneType.Settings);
+        Lines.Clear();
+
+        GoTo(SceneType.Game);
+
+        Assert.Equal(
+            ["to hide placement 'test-banner' (BannerAd)", "to hide placement 'test-video' (VideoAd)", "to show placement 'test-banner' (BannerAd)"],
+            Lines.Where(static line => line.StartsWith("EngineAdController:", StringComparison.Ordinal))
+                .Select(static line => line["EngineAdController: no ad service connected ".Length..]));
+    }
+
+    [Fact]
+    public void A_controller_that_is_not_ready_gets_no_ad_calls_and_every_scene_still_starts()
+    {
+        Start(RuntimePlatform.iOS, changeGameData: data => data["adData"]!["gameIds"] = new JsonArray());
+        GoTo(SceneType.Game);
+        GoTo(SceneType.Settings);
+        GoTo(SceneType.Game);
+        GoTo(SceneType.Level);
+
+        Assert.Equal(["Splash", "Game", "Settings", "Game", "Ad"], Inits);
+        Assert.DoesNotContain(Lines, static line => line.StartsWith("EngineAdController:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Closing_the_house_ad_of_the_ad_scene_starts_the_level()
     {
         Start();
@@ -77,6 +108,7 @@ public sealed class MainServicesTests : MainFixture
     }
 
     [Theory]
+    [InlineData(1L, 1)]
     [InlineData(30L, 30)]
     [InlineData(119L, 119)]
     [InlineData(500L, 120)]

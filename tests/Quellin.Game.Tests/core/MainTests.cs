@@ -94,6 +94,8 @@ public sealed class MainTests : MainFixture
     {
         Start();
         Host.Find("SplashScene")!.AddComponent<FadeToBlack>();
+        var destroyFlags = new List<bool>();
+        Hub.OnFadeToBlackStart += destroyFlags.Add;
 
         Hub.TriggerChangeScene(SceneType.Game, true);
         Host.RunFor(0.8f);
@@ -101,6 +103,27 @@ public sealed class MainTests : MainFixture
 
         Assert.True(Host.RunUntil(() => Inits.Count == 2, 1f));
         Assert.Equal(["Main", "Game"], Host.Scenes.Loaded.Select(static scene => scene.Name));
+        Assert.Equal([false], destroyFlags);
+        Hub.TriggerFadeToBlackCompleted();
+        Host.RunFor(0.5f);
+        Assert.Equal(["Splash", "Game"], Inits);
+    }
+
+    [Theory]
+    [InlineData(SceneType.Game, true)]
+    [InlineData(SceneType.Settings, true)]
+    [InlineData(SceneType.Level, false)]
+    public void A_scene_change_puts_the_camera_back_where_it_started_except_for_the_level(SceneType target, bool isReset)
+    {
+        Start();
+        Transform camera = Camera.Main!.Transform;
+        System.Numerics.Vector3 start = camera.Position;
+        var moved = start + new System.Numerics.Vector3(0.3f, -0.2f, 0f);
+        camera.Position = moved;
+
+        GoTo(target);
+
+        Assert.Equal(isReset ? start : moved, camera.Position);
     }
 
     [Theory]

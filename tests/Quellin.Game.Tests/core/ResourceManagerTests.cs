@@ -38,18 +38,23 @@ public sealed class ResourceManagerTests : HostFixture
     public void Load_of_a_missing_template_or_parent_gives_null(string path, string parentPath) =>
         Assert.Null(ResourceManager.Load(path, parentPath));
 
-    [Fact]
-    public void Load_at_a_location_keeps_the_world_position_and_sets_the_local_scale()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void Load_at_a_location_keeps_the_world_position_turns_with_the_parent_and_sets_the_local_scale(float parentRotation)
     {
         SceneObject parent = Scene.CreateObject("parent");
         parent.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
         parent.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        parent.Transform.LocalRotationZ = parentRotation;
 
         SceneObject? spark = ResourceManager.Load(TEMPLATE, parent.Transform, new Vector3(4f, 4f, 0f), new Vector3(0.5f, 0.5f, 1f));
 
         Assert.NotNull(spark);
         Assert.Same(parent.Transform, spark.Transform.Parent);
-        Assert.Equal(new Vector3(4f, 4f, 0f), spark.Transform.Position);
+        Assert.Equal(4f, spark.Transform.Position.X, 4);
+        Assert.Equal(4f, spark.Transform.Position.Y, 4);
+        Assert.Equal(parentRotation, spark.Transform.RotationZ, 3);
         Assert.Equal(new Vector3(0.5f, 0.5f, 1f), spark.Transform.LocalScale);
     }
 

@@ -5,6 +5,8 @@ public sealed class StringUtilsTests
     [Theory]
     [InlineData(0, "00:00")]
     [InlineData(5, "00:05")]
+    [InlineData(9, "00:09")]
+    [InlineData(10, "00:10")]
     [InlineData(59, "00:59")]
     [InlineData(60, "1:00")]
     [InlineData(65, "1:05")]

@@ -48,6 +48,7 @@ public sealed class GameDataFileTests
     [InlineData("{ \"speed\": 1.5 }", "{ \"speed\": true }", 4, 43, "($.difficultyModifiers[0].speed): expected a number")]
     [InlineData("\"levels\": [", "\"levels\": null, \"x\": [", 5, 17, "($.levels): expected a list, each entry an object (LevelData), not null")]
     [InlineData("\"setting\": \"meadow\"", "\"setting\": 7", 6, 19, "($.levels[0].setting): expected a text in double quotes")]
+    [InlineData("\"isReady\": true", "\"isReady\": 1", 10, 108, "($.adData.placements[0].isReady): expected true or false")]
     [InlineData("\"scarecrow\": {},", "", 18, 2, "($): expected the section \"scarecrow\" in the top-level object")]
     [InlineData("\"productData\": {},\n  \"links\"", "\"x\"", 17, 2, "($): expected the sections \"productData\", \"links\" in the top-level object")]
     public void A_file_that_does_not_parse_is_reported_with_its_name_line_position_and_what_was_expected(
@@ -83,7 +84,7 @@ public sealed class GameDataFileTests
     public void A_missing_game_data_file_is_named_in_the_message()
     {
         using var assets = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { AssetsFolder = assets.Path, DataFolder = assets.File("user") });
+        using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = assets.Path, DataFolder = assets.File("user") });
 
         var e = Assert.Throws<GameDataFileException>(() => GameDataFile.Load(host.Resources, "data/game"));
 
@@ -96,7 +97,7 @@ public sealed class GameDataFileTests
         using var assets = new TempFolder();
         Directory.CreateDirectory(assets.File("data"));
         File.WriteAllText(assets.File("data/game.json"), "{\n  \"levels\": [,]\n}");
-        using var host = new HeadlessHost(new HostOptions { AssetsFolder = assets.Path, DataFolder = assets.File("user") });
+        using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = assets.Path, DataFolder = assets.File("user") });
 
         var e = Assert.Throws<GameDataFileException>(() => GameDataFile.Load(host.Resources, "data/game"));
 

@@ -5,7 +5,7 @@ namespace quellin.Tests;
 public sealed class GameDataTests
 {
     private static readonly Modifiers Difficulty = new() { speed = 1.0f, enemyCount = 1, creationInterval = 0, playerHealth = 9 };
-    private static readonly Modifiers Iteration = new() { speed = 0.5f, enemyCount = 2, creationInterval = 3, playerHealth = 1 };
+    private static readonly Modifiers Iteration = new() { speed = 0.5f, enemyCount = 2, creationInterval = 3, playerHealth = 2 };
 
     [Fact]
     public void The_current_level_has_the_difficulty_and_pass_modifiers_applied()
@@ -15,9 +15,31 @@ public sealed class GameDataTests
 
         LevelData level = model.CurrentLevelData;
 
-        Assert.Equal((14, 2.0f, 3.0f, 14, 8), (level.enemies.count, level.enemies.minSpeed, level.enemies.maxSpeed, level.creationInterval, level.playerHealth));
+        Assert.Equal((14, 2.0f, 3.0f, 14, 10), (level.enemies.count, level.enemies.minSpeed, level.enemies.maxSpeed, level.creationInterval, level.playerHealth));
         Assert.Equal(("set0", "virus01", 2, 1.5f, InputType.SWIPE_V, 6),
             (level.setting, level.enemies.type, level.enemies.health, level.enemies.scale, level.enemies.inputType, level.enemies.level));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 1.0f, 2.0f)]
+    [InlineData(1, 0, 20, 1.5f, 3.0f)]
+    [InlineData(2, 0, 30, 2.0f, 4.0f)]
+    [InlineData(2, 1, 32, 2.5f, 4.5f)]
+    public void The_chosen_difficulty_multiplies_the_enemy_count_and_speeds(int difficulty, int iteration, int count, float minSpeed, float maxSpeed)
+    {
+        GameJSON file = File(levels: 5);
+        file.difficultyModifiers =
+        [
+            Difficulty,
+            Difficulty with { speed = 1.5f, enemyCount = 2 },
+            Difficulty with { speed = 2.0f, enemyCount = 3 },
+        ];
+        var model = new GameData(file);
+        model.SetUserData(new UserData { CurrentDifficulty = difficulty, Iteration = iteration });
+
+        EnemyData enemies = model.CurrentLevelData.enemies;
+
+        Assert.Equal((count, minSpeed, maxSpeed), (enemies.count, enemies.minSpeed, enemies.maxSpeed));
     }
 
     [Theory]

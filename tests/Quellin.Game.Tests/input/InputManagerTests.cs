@@ -74,6 +74,18 @@ public sealed class InputManagerTests : IDisposable
         Assert.Equal(2, scene.Reports.Count);
     }
 
+    [Fact]
+    public void A_second_long_press_after_the_first_is_reported_again()
+    {
+        scene.Press(GestureScene.OnEnemy0);
+        scene.Hold(GestureScene.Frames(0.8));
+        scene.Release();
+        scene.PressAfter(1.5, GestureScene.OnEnemy1);
+        scene.Hold(GestureScene.Frames(0.8));
+
+        Assert.Equal([(LONG_PRESS_1, "enemy0"), (LONG_PRESS_1, "enemy1")], scene.Reports.Where(static report => report.Type == LONG_PRESS_1));
+    }
+
     [Theory]
     [InlineData(60, 60, new[] { SWIPE_1, SWIPE_H })]
     [InlineData(-60, 10, new[] { SWIPE_1, SWIPE_H })]

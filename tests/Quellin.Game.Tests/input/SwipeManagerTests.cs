@@ -45,16 +45,24 @@ public sealed class SwipeManagerTests : IDisposable
         Assert.Equal(expected, raised);
     }
 
-    [Fact]
-    public void A_touch_that_also_drives_the_pointer_raises_its_swipe_once()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_touch_raises_its_swipe_once_whether_or_not_it_also_drives_the_pointer(bool drivesPointer)
     {
         host.Input.SetTouches([new Touch(1, Start, TouchPhase.Began)]);
-        host.PressAt(Start);
+        if (drivesPointer)
+        {
+            host.PressAt(Start);
+        }
         host.Step();
         Vector2 end = Start + new Vector2(100f, 0f);
         host.Input.SetTouches([new Touch(1, end, TouchPhase.Ended)]);
-        host.MoveTo(end);
-        host.Release();
+        if (drivesPointer)
+        {
+            host.MoveTo(end);
+            host.Release();
+        }
         host.Step();
 
         Assert.Equal(["right"], raised);

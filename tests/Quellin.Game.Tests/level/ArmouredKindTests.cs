@@ -42,6 +42,7 @@ public sealed class ArmouredKindTests : IDisposable
         field.Host.RunFor(0.1f);
         Assert.False(shield.isShieldEnabled);
         Assert.False(piece.ActiveSelf);
+        Assert.False(EnemyField.Shows(shield, Shield.IS_SHIELDED_PARAM));
     }
 
     [Fact]
@@ -55,6 +56,7 @@ public sealed class ArmouredKindTests : IDisposable
         while (closedLengths.Count < 80)
         {
             field.Host.Step();
+            Assert.Equal(shell.isShellEnabled, EnemyField.Shows(shell, Shell.IS_SHIELDED_PARAM));
             if (shell.isShellEnabled != wasClosed)
             {
                 wasClosed = shell.isShellEnabled;
@@ -140,6 +142,41 @@ public sealed class ArmouredKindTests : IDisposable
         Assert.Equal(0.2f * 0.05f * 5f, first, 3);
         Assert.Equal(0.4f, armed, 3);
         Assert.Equal(1f, open, 3);
+        Assert.False(EnemyField.Shows(blade, Blade.IS_ARMED_PARAM));
+        blade.Hit(TAP_1);
+        Assert.Equal(["hit", "killed enemy0"], field.Events);
+    }
+
+    [Fact]
+    public void A_spike_arms_at_0_1_seconds_and_then_keeps_3_seconds_armed_and_2_seconds_open()
+    {
+        Spike spike = field.Spawn<Spike>(EnemyField.Record("virus04"), Vector2.Zero);
+        (float At, bool IsArmed)[] phases =
+            [(0.05f, false), (0.15f, true), (3.05f, true), (3.15f, false), (5.05f, false), (5.15f, true), (8.05f, true), (8.15f, false)];
+
+        foreach ((float at, bool isArmed) in phases)
+        {
+            field.Host.RunFor(at - (float)field.Host.Time.SinceStart);
+            Assert.True(isArmed == spike.isArmed, $"at {at} s the spike should {(isArmed ? "" : "not ")}be armed");
+            Assert.Equal(isArmed, EnemyField.Shows(spike, Spike.IS_ARMED_PARAM));
+            Assert.Equal(isArmed ? Spike.SPIKE_DAMAGE : Spike.BASE_DAMAGE, spike.damage);
+        }
+    }
+
+    [Theory]
+    [InlineData("virus04")]
+    [InlineData("virus05")]
+    public void A_spike_or_blade_killed_while_open_never_arms_again(string type)
+    {
+        Enemy enemy = field.Spawn<Virus>(EnemyField.Record(type, gesture: SWIPE_H), Vector2.Zero);
+        enemy.Hit(SWIPE_H);
+        Assert.Equal(["hit", "killed enemy0"], field.Events);
+
+        field.Host.RunFor(0.5f);
+
+        Assert.False(EnemyField.Shows(enemy, Spike.IS_ARMED_PARAM));
+        enemy.Hit(SWIPE_H);
+        Assert.Equal(["hit", "killed enemy0"], field.Events);
     }
 
     [Fact]

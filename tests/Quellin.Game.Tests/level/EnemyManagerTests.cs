@@ -87,29 +87,58 @@ public sealed class EnemyManagerTests
         Assert.Contains("killed enemy0", world.Events);
     }
 
+    [Fact]
+    public void A_report_reaches_only_the_enemy_it_names()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus01", count: 2, creationInterval: 0, speed: 0f, health: 2, gesture: TAP_1));
+        world.Confirm();
+        world.Host.Step();
+
+        world.Manager.OnHit(TAP_1, "enemy1");
+
+        Assert.Equal([2, 1], world.Manager.Enemies.Select(static enemy => enemy.health));
+    }
+
     [Theory]
     [InlineData(86, "virus01")]
     [InlineData(87, "virus10")]
     public void On_a_random_enemy_level_a_roll_of_87_or_more_picks_an_enemy_of_another_level(int roll, string expectedType)
     {
-        using var world = new LevelWorld(
-            data =>
-            {
-                foreach (JsonNode? level in data["levels"]!.AsArray())
-                {
-                    level!["enemies"]!["type"] = "virus10";
-                }
-                LevelWorld.LevelRecord(1, type: "virus01")(data);
-            },
-            user =>
-            {
-                user.Iteration = 1;
-                user.CurrentLevelIndex = 1;
-            });
+        using var world = RandomEnemyLevel(count: 1);
 
         Assert.True(world.Manager.IsRandomEnemyLevel);
         Assert.Equal(expectedType, world.Manager.enemyDataFor(roll).type);
     }
+
+    [Fact]
+    public void On_a_random_enemy_level_about_one_enemy_in_eight_comes_from_another_level()
+    {
+        using var world = RandomEnemyLevel(count: 80);
+
+        world.Confirm();
+        world.Host.Step();
+
+        int others = world.Manager.Enemies.Count(static enemy => enemy.GetType() != typeof(Virus));
+        Assert.Equal(world.Manager.CreatedEnemies, world.Manager.Enemies.Count);
+        Assert.InRange(others, 4, 20);
+    }
+
+    /// <summary>A later pass at difficulty 1 whose level has virus01 enemies and every other level virus10.</summary>
+    private static LevelWorld RandomEnemyLevel(int count) => new(
+        data =>
+        {
+            foreach (JsonNode? level in data["levels"]!.AsArray())
+            {
+                level!["enemies"]!["type"] = "virus10";
+            }
+            LevelWorld.LevelRecord(1, type: "virus01", count: count, creationInterval: 0, speed: 0f)(data);
+        },
+        user =>
+        {
+            user.Iteration = 1;
+            user.CurrentLevelIndex = 1;
+            user.CurrentDifficulty = 1;
+        });
 
     [Theory]
     [InlineData(0, 1, 1)]
@@ -164,17 +193,19 @@ public sealed class EnemyManagerTests
     [Fact]
     public void Removing_all_on_an_empty_field_calls_back_at_once_and_an_uninitialised_manager_ignores_reports()
     {
-        using var host = new HeadlessHost();
-        host.Scenes.Register("Bare", scene => { });
-        EnemyManager manager = host.Scenes.LoadMain("Bare").CreateObject("manager").AddComponent<EnemyManager>();
-        host.StepFrames(2);
+        using var field = new EnemyField();
+        EnemyManager manager = field.Holder.Owner.AddComponent<EnemyManager>();
+        Enemy enemy = field.Spawn<Virus>(EnemyField.Record("virus01"), System.Numerics.Vector2.Zero);
+        field.Host.StepFrames(2);
         bool called = false;
 
-        manager.OnHit(TAP_1, "enemy0");
+        manager.OnHit(TAP_1, enemy.Name);
         manager.RemoveAll(() => called = true);
 
         Assert.True(called);
         Assert.Empty(manager.Enemies);
+        Assert.False(enemy.isKilled);
+        Assert.Empty(field.Events);
     }
 
     private static string KindOf(Enemy enemy) => enemy switch

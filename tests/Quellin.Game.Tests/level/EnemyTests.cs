@@ -13,6 +13,19 @@ public sealed class EnemyTests : IDisposable
     public void Dispose() => field.Dispose();
 
     [Fact]
+    public void Touching_anything_but_the_target_line_costs_the_player_nothing()
+    {
+        SceneObject wall = field.Host.Scenes.GetLoaded("Field")!.CreateObject("wall");
+        wall.AddComponent(new BoxCollider2D { Size = new Vector2(20f, 0.2f) });
+        field.Spawn<Virus>(EnemyField.Record("virus01", speed: 2f), new Vector2(0f, 1f));
+
+        double seconds = field.SecondsUntil("removed enemy0");
+
+        Assert.Equal(["player hit 1", "removed enemy0"], field.Events);
+        Assert.True(seconds > 3, $"removed after {seconds} s, at the wall");
+    }
+
+    [Fact]
     public void An_enemy_of_health_3_is_hurt_once_then_killed_and_gone_a_second_later()
     {
         Virus enemy = field.Spawn<Virus>(EnemyField.Record("virus01", health: 3), Vector2.Zero);

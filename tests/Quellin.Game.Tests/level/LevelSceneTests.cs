@@ -97,6 +97,9 @@ public sealed class LevelSceneTests
         Assert.Equal((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.RibbonText!.Text);
         Assert.True(LevelWorld.IsShown(world.Level.RibbonText.Owner));
         Assert.False(LevelWorld.IsShown(world.Level.RibbonLocationText!.Owner));
+        Assert.Equal(world.Level.RibbonText.Text, world.Level.RibbonTextShadow!.Text);
+        Assert.True(LevelWorld.IsShown(world.Level.RibbonTextShadow.Owner));
+        Assert.False(LevelWorld.IsShown(world.Level.RibbonLocationTextShadow!.Owner));
     }
 
     [Theory]
@@ -163,6 +166,7 @@ public sealed class LevelSceneTests
 
         int level = index + (iteration * 30) + 1;
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.LevelNumberText!.Text);
+        Assert.Equal(world.Level.LevelNumberText.Text, world.Level.LevelNumberShadowText!.Text);
         Assert.Equal(expectedSize, world.Level.LevelNumberText.FontSize);
         Assert.Equal(expectedSize, world.Level.LevelNumberShadowText!.FontSize);
     }
@@ -181,6 +185,7 @@ public sealed class LevelSceneTests
         world.Manager.Enemies[0].Hit(TAP_1);
 
         Assert.Equal((count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.EnemyCountText.Text);
+        Assert.Equal(world.Level.EnemyCountText.Text, world.Level.EnemyCountShadowText!.Text);
         Assert.Equal(expectedSize, world.Level.EnemyCountShadowText!.FontSize);
     }
 
@@ -208,6 +213,7 @@ public sealed class LevelSceneTests
             Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton) && LevelWorld.IsShown(world.Level.CancelButton));
             world.Confirm();
             Assert.False(LevelWorld.IsShown(holder));
+            Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton) || LevelWorld.IsShown(world.Level.CancelButton));
         }
     }
 

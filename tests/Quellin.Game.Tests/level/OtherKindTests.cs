@@ -25,6 +25,7 @@ public sealed class OtherKindTests
         Assert.Empty(field.Events);
 
         enemy.Hit(DOUBLE_TAP_1);
+        Assert.Equal(0.5f * multiplier, enemy.speed);
         enemy.Hit(DOUBLE_TAP_1);
         Assert.Equal(["hit", "hit", "killed enemy0"], field.Events);
     }
@@ -35,7 +36,9 @@ public sealed class OtherKindTests
         using var field = new EnemyField();
         Bat bat = field.Spawn<Bat>(EnemyField.Record("bat02", speed: 2f), new Vector2(1f, 2f));
 
-        field.Host.RunFor(2f);
+        field.Host.RunFor(0.5f);
+        Assert.Equal(3f, EnemyField.PositionOf(bat).Y, 2);
+        field.Host.RunFor(1.5f);
         Assert.Equal(new Vector2(1f, EnemyField.BAT_DESTINATION_Y), EnemyField.PositionOf(bat));
 
         bat.Hit(TAP_1);
@@ -47,12 +50,16 @@ public sealed class OtherKindTests
     {
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, count: 3, creationInterval: 0, speed: 0f), keepExtraEnemies: true);
         int startHealth = world.Level.PlayerHealth;
+        Assert.Equal(startHealth.ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.playerHealthUI!.PlayerHealthText!.Text);
         world.Confirm();
         world.Host.Step();
 
         Enemy bat = world.Alive.Single(enemy => enemy is Bat { type: "bat01" });
         bat.Hit(bat.inputType);
         Assert.Equal(startHealth + 1, world.Level.PlayerHealth);
+        Assert.Equal((startHealth + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.playerHealthUI!.PlayerHealthText!.Text);
+        Assert.Equal("+1", world.Level.playerHealthUI.BonusAmountText!.Text);
+        Assert.True(LevelWorld.IsShown(world.Level.playerHealthUI.BonusAmountText.Owner));
         Assert.Equal(["bat01"], LevelWorld.Main.Data.ExtraEnemiesCompleted);
         EventCenter.Instance.TriggerPlayerHit(100);
         world.RunUntil("lost");

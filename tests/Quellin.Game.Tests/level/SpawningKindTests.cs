@@ -88,6 +88,54 @@ public sealed class SpawningKindTests
     }
 
     [Fact]
+    public void A_bomber_killed_before_its_first_drop_drops_nothing()
+    {
+        using var field = new EnemyField();
+        Bomber bomber = field.Spawn<Bomber>(EnemyField.Record("virus07"), new Vector2(0f, 3f));
+
+        bomber.Hit(TAP_1);
+        field.Host.RunFor(2f);
+
+        Assert.DoesNotContain(field.Events, e => e.StartsWith("added", StringComparison.Ordinal));
+        Assert.Equal(0, bomber.spawnCount);
+    }
+
+    [Fact]
+    public void Reports_naming_a_dropped_child_reach_the_child_and_not_its_bomber()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus07", count: 1, speed: 0f, health: 2, gesture: TAP_1));
+        world.Confirm();
+        world.Host.RunFor(0.55f);
+        Enemy bomber = world.Manager.Enemies[0];
+        Enemy child = Assert.Single(world.Manager.Enemies, enemy => enemy.Name == "enemy0-spawn0");
+        Assert.Equal(2, world.Events.Count(static e => e.StartsWith("created", StringComparison.Ordinal)));
+        Assert.Equal(2, world.Level.TotalEnemyCount);
+        Assert.Equal("2", world.Level.EnemyCountText!.Text);
+
+        world.Manager.OnHit(Bomber.SPAWN_INPUT_TYPE, "enemy0-spawn0");
+
+        Assert.True(child.isKilled);
+        Assert.Equal(2, bomber.health);
+        world.Manager.OnHit(TAP_1, "enemy0");
+        Assert.Equal(1, bomber.health);
+    }
+
+    [Fact]
+    public void The_gesture_that_splits_a_twin_counts_as_a_hit_and_gestures_while_it_splits_do_nothing()
+    {
+        using var field = new EnemyField();
+        Twin twin = field.Spawn<Twin>(EnemyField.Record("virus08", health: 3), Vector2.Zero);
+
+        twin.Hit(TAP_1);
+        twin.Hit(TAP_1);
+        twin.Hit(DOUBLE_TAP_1);
+
+        Assert.Equal(["hit"], field.Events);
+        Assert.Equal(3, twin.health);
+        Assert.True(twin.isSplitting);
+    }
+
+    [Fact]
     public void A_burst_raises_the_level_count_by_3()
     {
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus06", count: 1, speed: 0f, health: 1));

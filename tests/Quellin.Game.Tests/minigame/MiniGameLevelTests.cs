@@ -11,17 +11,17 @@ public sealed class MiniGameLevelTests
     // Between two taps on the same spot, so that they are not taken for a double tap.
     private const float TAP_GAP_SECONDS = 0.4f;
 
-    public static TheoryData<string, string, int> Games => new()
+    public static TheoryData<string, string, int, string[]> Games => new()
     {
-        // player's clicks, result, bonus health
-        { "11 22 02 20", "won by player", 1 },
-        { "11 22 10", "won by opponent", 0 },
-        { "01 10 11 20 22", "draw", 0 },
+        // player's clicks, result, bonus health, effects shown
+        { "11 22 02 20", "won by player", 1, ["stars02"] },
+        { "11 22 10", "won by opponent", 0, ["skulls03"] },
+        { "01 10 11 20 22", "draw", 0, [] },
     };
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Only_a_won_board_gives_the_level_one_more_health(string clicks, string result, int bonus)
+    public void Only_a_won_board_gives_the_level_one_more_health(string clicks, string result, int bonus, string[] effects)
     {
         using var world = MiniGameLevel();
         world.Confirm();
@@ -35,6 +35,7 @@ public sealed class MiniGameLevelTests
 
         Assert.Equal([result], results);
         Assert.Equal(health + bonus, world.Level.PlayerHealth);
+        Assert.Equal(effects, world.Host.Find(LevelScene.EFFECTS_HOLDER_PATH)!.Transform.Children.Select(static child => child.Owner.Name));
         Assert.Equal(bonus == 1, LevelWorld.Main.IsWonMiniGame);
         Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));
         Assert.False(LevelWorld.IsShown(world.Level.CancelButton));
@@ -63,10 +64,62 @@ public sealed class MiniGameLevelTests
         Assert.Equal(LevelScene.TIC_TAC_TOE_LEVEL_INDEX + 1, saved.CurrentLevelIndex);
     }
 
+    [Fact]
+    public void Declining_the_prompt_after_the_start_resumes_play_and_takes_the_scarecrow_away()
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        Prompt(world);
+        Assert.True(LevelWorld.Main.IsPaused);
+
+        Tap(world, world.Level.SmallCancelButton);
+
+        Assert.False(LevelWorld.Main.IsPaused);
+        Assert.False(LevelWorld.IsShown(world.Level.SmallConfirmButton) || LevelWorld.IsShown(world.Level.SmallCancelButton));
+        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton) || LevelWorld.IsShown(world.Level.CancelButton));
+        Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
+        world.Host.Step();
+        Assert.Null(world.Host.Find(SCARECROW));
+        Enemy enemy = world.Alive.First();
+        Vector2 before = EnemyField.PositionOf(enemy);
+        world.Host.RunFor(0.5f);
+        Assert.NotEqual(before, EnemyField.PositionOf(enemy));
+    }
+
+    public static TheoryData<string> WaysToCloseTheBoard => ["cancel", "hide"];
+
+    [Theory]
+    [MemberData(nameof(WaysToCloseTheBoard))]
+    public void Closing_the_board_by_cancel_or_by_the_hub_brings_the_field_back_and_stays_in_the_level(string how)
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        OpenBoard(world);
+        SceneObject holder = world.Manager.Transform.Find(EnemyManager.ENEMY_HOLDER_PATH)!.Owner;
+        Assert.False(holder.ActiveSelf);
+
+        if (how == "cancel")
+        {
+            Tap(world, world.Level.CancelButton);
+        }
+        else
+        {
+            EventCenter.Instance.TriggerHideTicTacToe();
+        }
+        world.Host.RunFor(0.5f);
+
+        Assert.False(world.Level.IsTicTacToeActive);
+        Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
+        Assert.True(holder.ActiveSelf);
+        Assert.True(LevelWorld.Main.IsPaused);
+        Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));
+        Assert.Equal([SceneType.Splash], world.Screens);
+    }
+
     private static LevelWorld MiniGameLevel() => new(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
 
-    /// <summary>Taps the scarecrow down, waits for the prompt's buttons and accepts the prompt.</summary>
-    private static void OpenBoard(LevelWorld world)
+    /// <summary>Taps the scarecrow down and waits for the prompt's buttons.</summary>
+    private static void Prompt(LevelWorld world)
     {
         Vector2 onScarecrow = Camera.Main!.WorldToScreen(world.Host.Find(SCARECROW)!.Transform.Position);
         Assert.True(world.Host.RunUntil(() =>
@@ -75,9 +128,17 @@ public sealed class MiniGameLevelTests
             world.Host.RunFor(TAP_GAP_SECONDS);
             return world.Events.Contains("prompted");
         }, 5f), "the scarecrow was never defeated");
+        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton) || LevelWorld.IsShown(world.Level.CancelButton));
         Assert.True(world.Host.RunUntil(() => LevelWorld.IsShown(world.Level.SmallConfirmButton), 3f), "the prompt's buttons never came");
+    }
+
+    /// <summary>Prompts and accepts the prompt.</summary>
+    private static void OpenBoard(LevelWorld world)
+    {
+        Prompt(world);
         Tap(world, world.Level.SmallConfirmButton);
         Assert.True(LevelWorld.IsShown(world.Level.TicTacToeGame));
+        Assert.False(LevelWorld.IsShown(world.Level.SmallConfirmButton) || LevelWorld.IsShown(world.Level.SmallCancelButton));
     }
 
     /// <summary>Taps each cell given as "xy" on the board, letting the opponent answer each move.</summary>

@@ -11,6 +11,7 @@ public sealed class TicTacToeTests : IDisposable
         { "01", "ox./.../...", "", null, false, false },
         { "11 22 02 20", "oox/ox./x.x", "won by player", "images/tic-tac-toe/win7", false, true },
         { "11 22 10", "ooo/xx./..x", "won by opponent", "images/tic-tac-toe/win0", true, false },
+        { "02 12 22", "oox/..x/..x", "won by player", "images/tic-tac-toe/win5", false, true },
         { "01 10 11 20 22", "oxo/xxo/xox", "draw", null, false, false },
     };
 

@@ -75,6 +75,15 @@ public sealed class PurchaseControllerTests : HostFixture
     }
 
     [Fact]
+    public void A_processed_purchase_carries_the_catalogue_id_and_completes()
+    {
+        PurchaseProcessingResult result = controller.ProcessPurchase(new Product("subscription", "quellin_subscription", ProductType.Subscription, true));
+
+        Assert.Equal(PurchaseProcessingResult.Complete, result);
+        Assert.Equal(["success subscription"], raised);
+    }
+
+    [Fact]
     public void A_second_init_after_success_does_nothing()
     {
         Initialize();
