@@ -65,7 +65,7 @@ public sealed class MainServicesTests : MainFixture
         GoTo(SceneType.Game);
         GoTo(SceneType.Level);
 
-        Assert.Equal(["Splash", "Game", "Settings", "Game", "Ad"], Inits);
+        Assert.Equal(["Splash", "Game", "Settings", "Game", "Level"], Inits);
         Assert.DoesNotContain(Lines, static line => line.StartsWith("EngineAdController:", StringComparison.Ordinal));
     }
 

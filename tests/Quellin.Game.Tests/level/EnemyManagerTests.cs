@@ -116,7 +116,8 @@ public sealed class EnemyManagerTests
         using var world = RandomEnemyLevel(count: 80);
 
         world.Confirm();
-        world.Host.Step();
+        // With no interval the enemies come one a frame.
+        Assert.True(world.Host.RunUntil(() => world.Manager.CreatedEnemies == 80, 5f));
 
         int others = world.Manager.Enemies.Count(static enemy => enemy.GetType() != typeof(Virus));
         Assert.Equal(world.Manager.CreatedEnemies, world.Manager.Enemies.Count);
