@@ -45,6 +45,12 @@ public class Enemy : Component
         hit();
     }
 
+    /// <summary>
+    /// A gesture whose press began at <paramref name="pressBegan"/> (game clock) landed on this enemy. Kinds whose
+    /// answer changes with time judge it by the state the press began in; the others as <see cref="Hit(InputType)"/>.
+    /// </summary>
+    public virtual void Hit(InputType type, double pressBegan) => Hit(type);
+
     /// <summary>Takes the enemy out without the death display, as at the end of a level.</summary>
     public virtual void Remove()
     {
