@@ -18,6 +18,12 @@ public class Enemy : Component
     protected internal Timer? timer;
     protected internal EnemyUI? ui;
 
+    /// <summary>Hits the enemy still needs; none once it is defeated or gone.</summary>
+    public int HitsLeft => isKilled ? 0 : health;
+
+    /// <summary>While it changes shape (swelling, splitting) the enemy asks for no gesture.</summary>
+    public virtual bool IsChangingShape => false;
+
     /// <summary>The host running this enemy's scene.</summary>
     protected EngineHost Host => Owner.Host ?? EngineHost.Current
         ?? throw new InvalidOperationException($"Enemy '{Name}' is not in a running scene.");
