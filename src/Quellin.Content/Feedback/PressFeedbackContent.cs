@@ -30,6 +30,7 @@ internal static class PressFeedbackContent
             TrailSprite = host.Resources.LoadSprite("images/effects/trail"),
             BurstSprite = host.Resources.LoadSprite("images/effects/burst"),
             SortingOrder = SORTING_ORDER,
+            BurstStrength = MotionSetting.Strength,
         });
         SceneObject wrong = scene.CreateObject(WRONG_OBJECT_NAME);
         AudioSource sound = wrong.AddComponent(new AudioSource

@@ -19,6 +19,8 @@ internal static class LevelSceneTemplate
     public const string FLOOR_IMAGE = "images/level/floor";
 
     private const float VIEW_HEIGHT = 19.2f;
+    private const float SHAKE_SECONDS = 0.35f;
+    private const float SHAKE_AMOUNT = 0.14f;
     private const int CANVAS_SORTING_ORDER = 10;
     private const int FLOOR_SORTING_ORDER = 5;
     private static readonly Vector3 ScarecrowPlace = new(-3.9f, -5.9f, 0f);
@@ -45,6 +47,8 @@ internal static class LevelSceneTemplate
         PressFeedbackContent.Add(host, scene, recognizer, camera);
         controller.AddComponent<quellin.Timer>();
         SceneObject spriteHolder = SceneObject.Create("sprite-holder", controller.Transform);
+        // A hit on the player jolts the field: the enemies and the effects, against the still background.
+        spriteHolder.AddComponent(new Shake { duration = SHAKE_SECONDS, amount = SHAKE_AMOUNT * MotionSetting.Strength });
         SceneObject.Create("enemy-holder", spriteHolder.Transform);
         SceneObject.Create("effects-holder", spriteHolder.Transform).Transform.LocalPosition = EffectsPlace;
         manager.LeftWall = Wall("left-wall", controller.Transform);

@@ -6,7 +6,7 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The "Settings" sub-scene: three groups of round keys (difficulty; music, effects and instructions; credits,
-/// feedback and ad removal) and the confirm key, which Escape and Enter press as well.
+/// feedback, reduced motion and ad removal) and the confirm key, which Escape and Enter press as well.
 /// </summary>
 public static class SettingsSceneContent
 {
@@ -18,6 +18,7 @@ public static class SettingsSceneContent
     public const string FX_BUTTON = "fx-button";
     public const string INSTRUCTIONS_BUTTON = "instructions-button";
     public const string DIFFICULTY_BUTTON = "difficulty-button-";
+    public const string MOTION_BUTTON = "motion-button";
 
     private const string GROUP_PANEL = "images/ui/panel-blue";
     private const string CONTROLS = "images/controls/";
@@ -63,6 +64,8 @@ public static class SettingsSceneContent
         SceneObject more = Group(canvas, "more", "More", -440f, resources);
         controller.CreditsButton = MenuWidgets.IconButton(more, CREDITS_BUTTON, resources, CONTROLS + "credits", "Credits", IconAt(0), ICON_SIZE, controller.OnCreditsButtonClicked).Owner;
         MenuWidgets.IconButton(more, FEEDBACK_BUTTON, resources, CONTROLS + "feedback", "Feedback", IconAt(1), ICON_SIZE, controller.OnFeedbackButtonClicked);
+        controller.MotionButton = MenuWidgets.IconButton(more, MOTION_BUTTON, resources, SettingsScene.OFF_ICON_PATH, "Reduced motion", IconAt(2), ICON_SIZE, controller.OnToggleReducedMotion);
+        // The desktop never offers the removal of ads, so its key may share the last place.
         controller.RemoveAdsButton = MenuWidgets.IconButton(more, REMOVE_ADS_BUTTON, resources, CONTROLS + "remove-ads", "Remove ads", IconAt(2), ICON_SIZE, controller.OnRemoveAdsClicked).Owner;
 
         UiButton confirm = MenuWidgets.Button(canvas, CONFIRM_BUTTON, resources, ButtonColour.Green, "OK", new Vector2(0f, -790f), new Vector2(480f, 165f), controller.OnConfirmButtonClicked);

@@ -35,6 +35,23 @@ public sealed class SettingsSceneTests : MenuFixture
         Assert.Equal(group is AudioGroupType type ? [(type, false), (type, true)] : [], toggled);
     }
 
+    [Fact]
+    public void Reduced_motion_is_switched_on_and_off_and_kept_in_the_settings_file()
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Settings);
+        UiImage image = Host.Find(SettingsSceneContent.MOTION_BUTTON)!.GetComponent<UiImage>()!;
+        Assert.Equal(SettingsScene.OFF_ICON_PATH, image.Sprite?.Name);
+
+        Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        Assert.Equal(SettingsScene.ON_ICON_PATH, image.Sprite?.Name);
+        Assert.True(SettingsFile.Load(Host.App.DataFolder).Settings.ReducedMotion);
+
+        Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        Assert.Equal(SettingsScene.OFF_ICON_PATH, image.Sprite?.Name);
+        Assert.False(SettingsFile.Load(Host.App.DataFolder).Settings.ReducedMotion);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
