@@ -28,6 +28,8 @@ internal static class LevelRun
         }
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell));
         host.Scenes.LoadMain(GameContent.MainSceneName);
+        // One scene change at a time: the level is asked for once the splash has come.
+        host.RunUntil(() => Singleton<Main>.Instance is { CurrentScene: SceneType.Splash } && host.Find(SceneType.Splash + Main.SCENE_SUFFIX) != null, 5f);
         host.Step();
         bool? won = null;
         EventCenter.Instance.OnLevelCompleted += isUserWin => won = isUserWin;

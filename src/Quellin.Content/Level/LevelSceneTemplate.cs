@@ -120,9 +120,34 @@ internal static class LevelSceneTemplate
         level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
+        AddWords(root, level);
         level.TicTacToeGame = TicTacToeBoard.Build(host, root);
         LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
+
+    // Under each big button the word for what it does now, a "Paused" title over the pause panel, and the loss's
+    // words under the skulls.
+    private static void AddWords(Transform root, LevelScene level)
+    {
+        (UiText confirm, UiText confirmShadow) = Words("confirm-words", level.ConfirmButton!);
+        (UiText cancel, UiText cancelShadow) = Words("cancel-words", level.CancelButton!);
+        SceneObject paused = UiParts.Rect("paused-title", root, UiParts.Centre, new Vector2(0f, 250f), new Vector2(900f, 200f));
+        UiParts.ShadowedText(paused.Transform, "paused-title-text", "Paused", 130f, Color.White);
+        SceneObject lost = UiParts.Rect("loss-words", root, UiParts.Centre, new Vector2(0f, -60f), new Vector2(900f, 140f));
+        UiParts.ShadowedText(lost.Transform, "loss-words-text", "Level lost", 96f, Color.White);
+        level.Owner.AddComponent(new LevelButtonWords
+        {
+            Level = level,
+            ConfirmWords = [confirm, confirmShadow],
+            CancelWords = [cancel, cancelShadow],
+            PausedTitle = Hidden(paused),
+            LossText = Hidden(lost),
+        });
+    }
+
+    // The words hang under their button, so they show and hide with it.
+    private static (UiText Text, UiText Shadow) Words(string name, SceneObject button) => UiParts.ShadowedText(
+        UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -50f), new Vector2(BigButton.X + 80f, 80f)).Transform, name, "", 64f, Color.White);
 
     private static void BuildRibbon(Transform root, LevelScene level)
     {

@@ -26,7 +26,6 @@ public static class SettingsSceneContent
     private const float ICON_SPACING = 280f;
     private const float ICON_Y = -5f;
 
-    private static readonly string[] DifficultyNames = ["Easy", "Normal", "Hard"];
     private static readonly Vector2 GroupSize = new(920f, 400f);
 
     public static void Register(EngineHost host)
@@ -48,12 +47,12 @@ public static class SettingsSceneContent
         MenuWidgets.Text(canvas, "heading", "Settings", new Vector2(0f, 810f), new Vector2(900f, 150f), 110f, Color.White, outline: true);
 
         SceneObject difficulty = Group(canvas, "difficulty", "Difficulty", 440f, resources);
-        controller.DifficultyButtons = new UiImage[DifficultyNames.Length];
-        for (int i = 0; i < DifficultyNames.Length; i++)
+        controller.DifficultyButtons = new UiImage[SettingsScene.DIFFICULTY_NAMES.Length];
+        for (int i = 0; i < SettingsScene.DIFFICULTY_NAMES.Length; i++)
         {
             int value = i;
             controller.DifficultyButtons[i] = MenuWidgets.IconButton(difficulty, DifficultyButton(i), resources, SettingsScene.OFF_ICON_PATH,
-                DifficultyNames[i], IconAt(i), ICON_SIZE, () => controller.OnDifficultyChanged(value));
+                SettingsScene.DIFFICULTY_NAMES[i], IconAt(i), ICON_SIZE, () => controller.OnDifficultyChanged(value));
         }
 
         SceneObject sound = Group(canvas, "sound", "Sound and help", 0f, resources);

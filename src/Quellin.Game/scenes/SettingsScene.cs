@@ -15,6 +15,9 @@ public class SettingsScene : VostrelScene
     public const string INSTRUCTIONS_ICON = "images/controls/instructions";
     public const string OFF_SUFFIX = "-off";
 
+    /// <summary>The names of the difficulties, by value.</summary>
+    public static readonly string[] DIFFICULTY_NAMES = ["Easy", "Normal", "Hard"];
+
     /// <summary>One per difficulty; button i stands for difficulty i.</summary>
     public UiImage[] DifficultyButtons = [];
 
