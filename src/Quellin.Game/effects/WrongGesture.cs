@@ -148,7 +148,7 @@ public class WrongGesture : Component
         Answered++;
         FeedbackPiece cross = crosses[nextCross];
         nextCross = (nextCross + 1) % CROSS_COUNT;
-        cross.Play(enemy.Transform.Position + new Vector3(0f, 0.15f, 0f), 0.55f, 0.45f, 0.6f, 1f, Color.White);
+        cross.Play(enemy.Transform.Position, 0.6f, 0.8f, 1f, 1f, Color.White);
         resetHead();
         shaken = enemy.ui?.Owner;
         shakeAge = 0f;
