@@ -27,7 +27,8 @@ internal sealed class HudReel : Reel
         {
             if (shownAt < 0)
             {
-                if (frame == 1)
+                // Asked again until taken: a request made while a scene change is under way is ignored.
+                if (frame % 30 == 1)
                 {
                     EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
                 }
