@@ -53,6 +53,26 @@ public sealed class SettingsSceneTests : MenuFixture
     }
 
     [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.3f)]
+    public void Reduced_motion_turns_the_levels_shake_and_bursts_down(bool isReduced, float strength)
+    {
+        Launch(ReturningUser(), realLevel: true);
+        GoTo(SceneType.Settings);
+        if (isReduced)
+        {
+            Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        }
+
+        GoTo(SceneType.Level);
+
+        Shake shake = Host.Find("LevelScene/sprite-holder")!.GetComponent<Shake>()!;
+        PressFeedback feedback = Host.Find("press-feedback")!.GetComponent<PressFeedback>()!;
+        Assert.Equal(0.14f * strength, shake.amount, 4);
+        Assert.Equal(strength, feedback.BurstStrength, 4);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
