@@ -16,6 +16,7 @@ internal static class Program
         MotionShots lose LEVEL_INDEX FILE.png   the same, but the player stops after the first gesture and loses
         MotionShots hud FILE.png                the health display: low, bonus, hit
         MotionShots buttons FILE.png            a key: normal, hover, pressed, slid off
+        MotionShots feel PART FILE.png          how a level answers: tell, wrong, hit, pause or end
         """;
 
     private static int Main(string[] args)
@@ -26,6 +27,7 @@ internal static class Program
             ["lose", string level, string output] when int.TryParse(level, out int index) => (new PlayReel(index, loses: true), output),
             ["hud", string output] => (new HudReel(), output),
             ["buttons", string output] => ((Reel?)new ButtonReel(), output),
+            ["feel", string part, string output] when FeelReel.Parts.Contains(part) => (new FeelReel(part), output),
             _ => (null, null),
         };
         if (reel == null || file == null)

@@ -11,5 +11,6 @@ internal static class SoundCatalogue
         new("audio/player_hurt", "PLAYER_HURT", SoundEffects.SampleRate, false, SoundEffects.PlayerHurt),
         new("audio/level_lost", "LEVEL_LOST", SoundEffects.SampleRate, false, SoundEffects.LevelLost),
         new("audio/level_won", "LEVEL_WON", SoundEffects.SampleRate, false, SoundEffects.LevelWon),
+        new("audio/wrong_gesture", "", SoundEffects.SampleRate, false, SoundEffects.WrongGesture),
     ];
 }

@@ -23,6 +23,14 @@ internal static class SoundEffects
         GlideSeconds = 0.24,
     };
 
+    private static readonly AdditiveInstrument Knock = new()
+    {
+        Partials = [new Partial(1, 1.0), new Partial(2, 0.15, 0.03)],
+        Envelope = new Envelope(0.003, 0.05, 0.0, 0.04),
+        GlideRatio = 0.85,
+        GlideSeconds = 0.05,
+    };
+
     private static readonly AdditiveInstrument SadLead = new()
     {
         Partials = Instruments.Square(7, rolloff: 2.5),
@@ -58,6 +66,15 @@ internal static class SoundEffects
         Instruments.Kick.Play(canvas, 0.0, 0.0, 0.0, 0.45f);
         Drop.Play(canvas, 0.0, 0.22, Pitch.Frequency("A4"), 0.75f);
         return Finish(canvas, reverbWet: 0.12f);
+    }
+
+    /// <summary>Two muffled low knocks, the second lower: that did nothing. Soft, since it may come often.</summary>
+    public static float[] WrongGesture()
+    {
+        SampleCanvas canvas = SampleCanvas.OneShot(SampleRate, 0.32);
+        Knock.Play(canvas, 0.0, 0.06, Pitch.Frequency("D4"), 0.7f);
+        Knock.Play(canvas, 0.09, 0.08, Pitch.Frequency("A3"), 0.8f);
+        return Finish(canvas, reverbWet: 0.08f);
     }
 
     /// <summary>A rising major arpeggio that lands on a ringing chord.</summary>

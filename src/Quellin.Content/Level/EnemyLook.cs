@@ -70,8 +70,9 @@ internal sealed class EnemyLook
     {
         var machine = states.Select(state => (state.Name, state.When, ClipFor(state, layer))).ToList();
         AnimatorController controller = PrecedenceMachine.Build(machine);
-        // Every enemy display knows the two base parameters, whether or not its kind shows them.
-        return controller.Bool(quellin.EnemyUI.IS_HURT_ANIMATION_PARAM).Bool(quellin.EnemyUI.IS_KILLED_ANIMATION_PARAM);
+        // Every enemy display knows the base parameters and the armour's warning, whether or not its kind shows them.
+        return controller.Bool(quellin.EnemyUI.IS_HURT_ANIMATION_PARAM).Bool(quellin.EnemyUI.IS_KILLED_ANIMATION_PARAM)
+            .Bool(quellin.ArmourPhases.IS_WARNING_PARAM);
     }
 
     private static LayerLook? LookOf(LookState state, string layer) => state.Sprites.FirstOrDefault(entry => entry.Layer == layer);

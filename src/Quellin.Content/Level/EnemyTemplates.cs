@@ -85,7 +85,13 @@ internal static class EnemyTemplates
             root.AddComponent<quellin.Timer>();
             root.AddComponent<Body2D>();
             root.AddComponent(new BoxCollider2D { Size = size ?? BodySize, Layer = ENEMY_PHYSICS_LAYER });
-            DefeatPop.AddTo(host, AddDisplay(root.Transform, look, ENEMY_SORTING_ORDER), ENEMY_SORTING_ORDER);
+            SceneObject display = AddDisplay(root.Transform, look, ENEMY_SORTING_ORDER);
+            DefeatPop.AddTo(host, display, ENEMY_SORTING_ORDER);
+            HitPips.AddTo(host, root, ENEMY_SORTING_ORDER + 3);
+            if (typeof(T) == typeof(Shell) || typeof(T) == typeof(Shield) || typeof(T) == typeof(Spike) || typeof(T) == typeof(Blade))
+            {
+                WarningPulse.AddTo(host, display, ENEMY_SORTING_ORDER);
+            }
             finish?.Invoke(root);
             return root;
         });

@@ -6,7 +6,7 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The end-of-level effects, placed under "sprite-holder/effects-holder": a ring of stars that bursts out and
-/// twinkles for a clean win, and skulls that burst out and rock for a loss.
+/// twinkles for a clean win, and skulls that burst out and rock for a loss. With reduced motion they show at rest.
 /// </summary>
 internal static class LevelEffects
 {
@@ -45,7 +45,7 @@ internal static class LevelEffects
                 .Key(AnimationChannel.OffsetX, 0f, to.X).Key(AnimationChannel.OffsetY, 0f, to.Y)
                 .ScaleKey(0f, 1f).ScaleKey(0.4f, 0.8f).ScaleKey(0.8f, 1f)
                 .Key(AnimationChannel.Alpha, 0f, 1f).Key(AnimationChannel.Alpha, 0.4f, 0.7f).Key(AnimationChannel.Alpha, 0.8f, 1f);
-            AddPiece(root, "star" + i, star, new AnimatorController().State("burst", burst).State("twinkle", twinkle).TransitionOnEnd("burst", "twinkle"));
+            AddPiece(root, "star" + i, star, Settling(burst, "twinkle", twinkle));
         }
         return root;
     }
@@ -67,10 +67,15 @@ internal static class LevelEffects
             AnimationClip rock = new AnimationClip(1.2f, loop: true)
                 .Key(AnimationChannel.OffsetX, 0f, x).ScaleKey(0f, SKULL_SCALE)
                 .Key(AnimationChannel.Rotation, 0f, -8f).Key(AnimationChannel.Rotation, 0.6f, 8f).Key(AnimationChannel.Rotation, 1.2f, -8f);
-            AddPiece(root, "skull" + i, skull, new AnimatorController().State("burst", burst).State("rock", rock).TransitionOnEnd("burst", "rock"));
+            AddPiece(root, "skull" + i, skull, Settling(burst, "rock", rock));
         }
         return root;
     }
+
+    // With reduced motion a piece shows at rest at once, without its burst.
+    private static AnimatorController Settling(AnimationClip burst, string restName, AnimationClip rest) => MotionSetting.IsReduced
+        ? new AnimatorController().State(restName, rest)
+        : new AnimatorController().State("burst", burst).State(restName, rest).TransitionOnEnd("burst", restName);
 
     private static void AddPiece(SceneObject root, string name, Sprite? sprite, AnimatorController controller)
     {

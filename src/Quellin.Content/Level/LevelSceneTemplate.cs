@@ -19,6 +19,8 @@ internal static class LevelSceneTemplate
     public const string FLOOR_IMAGE = "images/level/floor";
 
     private const float VIEW_HEIGHT = 19.2f;
+    private const float SHAKE_SECONDS = 0.35f;
+    private const float SHAKE_AMOUNT = 0.14f;
     private const int CANVAS_SORTING_ORDER = 10;
     private const int FLOOR_SORTING_ORDER = 5;
     private static readonly Vector3 ScarecrowPlace = new(-3.9f, -5.9f, 0f);
@@ -45,6 +47,8 @@ internal static class LevelSceneTemplate
         PressFeedbackContent.Add(host, scene, recognizer, camera);
         controller.AddComponent<quellin.Timer>();
         SceneObject spriteHolder = SceneObject.Create("sprite-holder", controller.Transform);
+        // A hit on the player jolts the field: the enemies and the effects, against the still background.
+        spriteHolder.AddComponent(new Shake { duration = SHAKE_SECONDS, amount = SHAKE_AMOUNT * MotionSetting.Strength });
         SceneObject.Create("enemy-holder", spriteHolder.Transform);
         SceneObject.Create("effects-holder", spriteHolder.Transform).Transform.LocalPosition = EffectsPlace;
         manager.LeftWall = Wall("left-wall", controller.Transform);
@@ -116,9 +120,34 @@ internal static class LevelSceneTemplate
         level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
+        AddWords(root, level);
         level.TicTacToeGame = TicTacToeBoard.Build(host, root);
         LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
+
+    // Under each big button the word for what it does now, a "Paused" title over the pause panel, and the loss's
+    // words under the skulls.
+    private static void AddWords(Transform root, LevelScene level)
+    {
+        (UiText confirm, UiText confirmShadow) = Words("confirm-words", level.ConfirmButton!);
+        (UiText cancel, UiText cancelShadow) = Words("cancel-words", level.CancelButton!);
+        SceneObject paused = UiParts.Rect("paused-title", root, UiParts.Centre, new Vector2(0f, 250f), new Vector2(900f, 200f));
+        UiParts.ShadowedText(paused.Transform, "paused-title-text", "Paused", 130f, Color.White);
+        SceneObject lost = UiParts.Rect("loss-words", root, UiParts.Centre, new Vector2(0f, -60f), new Vector2(900f, 140f));
+        UiParts.ShadowedText(lost.Transform, "loss-words-text", "Level lost", 96f, Color.White);
+        level.Owner.AddComponent(new LevelButtonWords
+        {
+            Level = level,
+            ConfirmWords = [confirm, confirmShadow],
+            CancelWords = [cancel, cancelShadow],
+            PausedTitle = Hidden(paused),
+            LossText = Hidden(lost),
+        });
+    }
+
+    // The words hang under their button, so they show and hide with it.
+    private static (UiText Text, UiText Shadow) Words(string name, SceneObject button) => UiParts.ShadowedText(
+        UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -50f), new Vector2(BigButton.X + 80f, 80f)).Transform, name, "", 64f, Color.White);
 
     private static void BuildRibbon(Transform root, LevelScene level)
     {

@@ -6,7 +6,7 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The "Settings" sub-scene: three groups of round keys (difficulty; music, effects and instructions; credits,
-/// feedback and ad removal) and the confirm key, which Escape and Enter press as well.
+/// feedback, reduced motion and ad removal) and the confirm key, which Escape and Enter press as well.
 /// </summary>
 public static class SettingsSceneContent
 {
@@ -18,6 +18,7 @@ public static class SettingsSceneContent
     public const string FX_BUTTON = "fx-button";
     public const string INSTRUCTIONS_BUTTON = "instructions-button";
     public const string DIFFICULTY_BUTTON = "difficulty-button-";
+    public const string MOTION_BUTTON = "motion-button";
 
     private const string GROUP_PANEL = "images/ui/panel-blue";
     private const string CONTROLS = "images/controls/";
@@ -25,7 +26,6 @@ public static class SettingsSceneContent
     private const float ICON_SPACING = 280f;
     private const float ICON_Y = -5f;
 
-    private static readonly string[] DifficultyNames = ["Easy", "Normal", "Hard"];
     private static readonly Vector2 GroupSize = new(920f, 400f);
 
     public static void Register(EngineHost host)
@@ -47,12 +47,12 @@ public static class SettingsSceneContent
         MenuWidgets.Text(canvas, "heading", "Settings", new Vector2(0f, 810f), new Vector2(900f, 150f), 110f, Color.White, outline: true);
 
         SceneObject difficulty = Group(canvas, "difficulty", "Difficulty", 440f, resources);
-        controller.DifficultyButtons = new UiImage[DifficultyNames.Length];
-        for (int i = 0; i < DifficultyNames.Length; i++)
+        controller.DifficultyButtons = new UiImage[SettingsScene.DIFFICULTY_NAMES.Length];
+        for (int i = 0; i < SettingsScene.DIFFICULTY_NAMES.Length; i++)
         {
             int value = i;
             controller.DifficultyButtons[i] = MenuWidgets.IconButton(difficulty, DifficultyButton(i), resources, SettingsScene.OFF_ICON_PATH,
-                DifficultyNames[i], IconAt(i), ICON_SIZE, () => controller.OnDifficultyChanged(value));
+                SettingsScene.DIFFICULTY_NAMES[i], IconAt(i), ICON_SIZE, () => controller.OnDifficultyChanged(value));
         }
 
         SceneObject sound = Group(canvas, "sound", "Sound and help", 0f, resources);
@@ -63,6 +63,8 @@ public static class SettingsSceneContent
         SceneObject more = Group(canvas, "more", "More", -440f, resources);
         controller.CreditsButton = MenuWidgets.IconButton(more, CREDITS_BUTTON, resources, CONTROLS + "credits", "Credits", IconAt(0), ICON_SIZE, controller.OnCreditsButtonClicked).Owner;
         MenuWidgets.IconButton(more, FEEDBACK_BUTTON, resources, CONTROLS + "feedback", "Feedback", IconAt(1), ICON_SIZE, controller.OnFeedbackButtonClicked);
+        controller.MotionButton = MenuWidgets.IconButton(more, MOTION_BUTTON, resources, SettingsScene.OFF_ICON_PATH, "Reduced motion", IconAt(2), ICON_SIZE, controller.OnToggleReducedMotion);
+        // The desktop never offers the removal of ads, so its key may share the last place.
         controller.RemoveAdsButton = MenuWidgets.IconButton(more, REMOVE_ADS_BUTTON, resources, CONTROLS + "remove-ads", "Remove ads", IconAt(2), ICON_SIZE, controller.OnRemoveAdsClicked).Owner;
 
         UiButton confirm = MenuWidgets.Button(canvas, CONFIRM_BUTTON, resources, ButtonColour.Green, "OK", new Vector2(0f, -790f), new Vector2(480f, 165f), controller.OnConfirmButtonClicked);

@@ -26,6 +26,7 @@ public static class TitleSceneContent
         UiImage title = MenuWidgets.Picture(canvas, "title", resources, SplashSceneContent.TITLE_IMAGE, new Vector2(0f, 520f), new Vector2(900f, 360f), Color.Clear);
         title.Owner.SetActive(false);
         controller.Title = title.Owner;
+        controller.NextLevelText = MenuWidgets.Text(canvas, "next-level", "", new Vector2(0f, -130f), new Vector2(900f, 120f), 84f, Color.White, outline: true);
         UiButton play = MenuWidgets.Button(canvas, PLAY_BUTTON, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
         controller.Owner.AddComponent<DesktopKeys>().Bind(Key.Enter, play);
         MenuWidgets.Button(canvas, SETTINGS_BUTTON, resources, ButtonColour.Blue, "Settings", new Vector2(0f, -590f), new Vector2(480f, 165f), controller.OnSettingsClicked);

@@ -22,4 +22,7 @@ public sealed class GameSettings
 
     /// <summary>Whether the window covered the whole monitor when the game was left.</summary>
     public bool Fullscreen { get; set; }
+
+    /// <summary>Whether the field's shake and the bursts of the effects are turned down.</summary>
+    public bool ReducedMotion { get; set; }
 }

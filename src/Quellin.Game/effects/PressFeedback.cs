@@ -32,6 +32,9 @@ public class PressFeedback : Component
     public Sprite? BurstSprite;
     public int SortingOrder = 40;
 
+    /// <summary>How far the burst on a hurt enemy grows and spins; below 1 for reduced motion.</summary>
+    public float BurstStrength = 1f;
+
     private static readonly Color RingTint = new(1f, 1f, 1f, 0.95f);
     private static readonly Color DoubleTint = new(0.7f, 0.95f, 1f, 0.95f);
     private static readonly Color HoldTint = new(1f, 0.93f, 0.55f, 1f);
@@ -252,7 +255,7 @@ public class PressFeedback : Component
         }
         lastBurstFrame = frame;
         Vector3 at = host?.Find(lastReportName) is SceneObject hitObject ? hitObject.Transform.Position : world(host!.Input.PointerPosition);
-        take(bursts, ref nextBurst).Play(at, 0.3f, 0.7f, 1.6f, 1f, Color.White, 0f, 120f);
+        take(bursts, ref nextBurst).Play(at, 0.3f, 0.7f, 0.7f + (0.9f * BurstStrength), 1f, Color.White, 0f, 120f * BurstStrength);
     }
 
     private Vector3 world(Vector2 pixel) => TargetCamera.IsAlive() ? TargetCamera.ScreenToWorld(pixel) : new Vector3(pixel, 0f);

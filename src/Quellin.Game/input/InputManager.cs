@@ -47,6 +47,9 @@ public sealed class InputManager : Component
         Array.Fill(hitNames, string.Empty);
     }
 
+    /// <summary>Game clock at the start of the press being reported, or of the last one.</summary>
+    public double PressBegan => startTime[POINTER_SLOT];
+
     /// <summary>Reports, in the order the handlers were added, from inside the frame step.</summary>
     public event HitHandler? OnHit;
 

@@ -19,6 +19,8 @@ public class Blade : Virus
     protected internal bool isArmed;
     protected internal float baseSpeed;
 
+    private ArmourPhases? phases;
+
     // The spell callbacks, made once: the spells change for as long as the enemy lives.
     private Action? onEnableWeapons;
     private Action? onDisableWeapons;
@@ -29,16 +31,22 @@ public class Blade : Virus
         baseSpeed = speed;
         speed = baseSpeed * UNARMED_SPEED;
         damage = BASE_DAMAGE;
+        phases = new ArmourPhases(this);
         timer?.StartTimer(INIT_ARMED_DELAY, onEnableWeapons ??= enableWeapons);
     }
 
-    public override void Hit(InputType type)
+    public override void Hit(InputType type) => judge(type, isArmed);
+
+    public override void Hit(InputType type, double pressBegan) =>
+        judge(type, phases?.WasProtectedAt(pressBegan, isArmed) ?? isArmed);
+
+    private void judge(InputType type, bool wasArmed)
     {
         if (type != inputType)
         {
             return;
         }
-        if (isArmed)
+        if (wasArmed)
         {
             EventCenter.Instance.TriggerPlayerHit(BLADE_DAMAGE);
             return;
@@ -63,6 +71,7 @@ public class Blade : Virus
         isArmed = true;
         speed = baseSpeed;
         ui?.SetParameter(IS_ARMED_PARAM, true);
+        phases?.Changed(ARMED_DURATION);
         timer?.StartTimer(ARMED_DURATION, onDisableWeapons ??= disableWeapons);
     }
 
@@ -70,6 +79,7 @@ public class Blade : Virus
     {
         isArmed = false;
         ui?.SetParameter(IS_ARMED_PARAM, false);
+        phases?.Changed(ARMED_INTERVAL);
         timer?.StartTimer(ARMED_INTERVAL, onEnableWeapons ??= enableWeapons);
         speed = baseSpeed * UNARMED_SPEED;
     }

@@ -18,6 +18,12 @@ public class Enemy : Component
     protected internal Timer? timer;
     protected internal EnemyUI? ui;
 
+    /// <summary>Hits the enemy still needs; none once it is defeated or gone.</summary>
+    public int HitsLeft => isKilled ? 0 : health;
+
+    /// <summary>While it changes shape (swelling, splitting) the enemy asks for no gesture.</summary>
+    public virtual bool IsChangingShape => false;
+
     /// <summary>The host running this enemy's scene.</summary>
     protected EngineHost Host => Owner.Host ?? EngineHost.Current
         ?? throw new InvalidOperationException($"Enemy '{Name}' is not in a running scene.");
@@ -44,6 +50,12 @@ public class Enemy : Component
         EventCenter.Instance.TriggerEnemyHit();
         hit();
     }
+
+    /// <summary>
+    /// A gesture whose press began at <paramref name="pressBegan"/> (game clock) landed on this enemy. Kinds whose
+    /// answer changes with time judge it by the state the press began in; the others as <see cref="Hit(InputType)"/>.
+    /// </summary>
+    public virtual void Hit(InputType type, double pressBegan) => Hit(type);
 
     /// <summary>Takes the enemy out without the death display, as at the end of a level.</summary>
     public virtual void Remove()

@@ -148,13 +148,14 @@ public class EnemyManager : Component
             return;
         }
         // Children released during a hit join the list; they were not the target of this report.
+        double pressBegan = inputManager?.PressBegan ?? (Owner.Host ?? EngineHost.Current)!.Time.Clock;
         int count = enemies.Count;
         for (int i = 0; i < count; i++)
         {
             Enemy enemy = enemies[i];
             if (enemy.IsAlive() && enemy.Name == name)
             {
-                enemy.Hit(type);
+                enemy.Hit(type, pressBegan);
             }
         }
     }

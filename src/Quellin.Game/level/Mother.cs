@@ -22,6 +22,8 @@ public class Mother : Virus
     protected internal bool isSpawning;
     protected internal bool isSpawned;
 
+    public override bool IsChangingShape => isSpawning || isSpawned;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);

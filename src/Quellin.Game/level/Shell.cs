@@ -12,6 +12,8 @@ public class Shell : Virus
 
     protected internal bool isShellEnabled;
 
+    private ArmourPhases? phases;
+
     // The spell callbacks, made once: the spells change for as long as the enemy lives.
     private Action? onEnableShell;
     private Action? onDisableShell;
@@ -20,12 +22,18 @@ public class Shell : Virus
     {
         base.Init(data);
         damage = DAMAGE;
+        phases = new ArmourPhases(this);
         timer?.StartTimer(INIT_SHELL_DELAY, onEnableShell ??= enableShell);
     }
 
-    public override void Hit(InputType type)
+    public override void Hit(InputType type) => judge(type, isShellEnabled);
+
+    public override void Hit(InputType type, double pressBegan) =>
+        judge(type, phases?.WasProtectedAt(pressBegan, isShellEnabled) ?? isShellEnabled);
+
+    private void judge(InputType type, bool wasProtected)
     {
-        if (!isShellEnabled)
+        if (!wasProtected)
         {
             base.Hit(type);
         }
@@ -44,13 +52,16 @@ public class Shell : Virus
         }
         ui?.SetParameter(IS_SHIELDED_PARAM, true);
         isShellEnabled = true;
-        timer?.StartTimer(Host.Chance.Range(SHELL_DURATION_MIN, SHELL_DURATION_MAX), onDisableShell ??= disableShell);
+        int duration = Host.Chance.Range(SHELL_DURATION_MIN, SHELL_DURATION_MAX);
+        phases?.Changed(duration);
+        timer?.StartTimer(duration, onDisableShell ??= disableShell);
     }
 
     private void disableShell()
     {
         ui?.SetParameter(IS_SHIELDED_PARAM, false);
         isShellEnabled = false;
+        phases?.Changed(SHELL_INTERVAL);
         timer?.StartTimer(SHELL_INTERVAL, onEnableShell ??= enableShell);
     }
 }

@@ -15,6 +15,8 @@ public class Shield : Virus
     protected SceneObject? shellUI;
     protected internal bool isShieldEnabled;
 
+    private ArmourPhases? phases;
+
     // The spell callbacks, made once: the spells change for as long as the enemy lives.
     private Action? onEnableShield;
     private Action? onDisableShield;
@@ -23,14 +25,20 @@ public class Shield : Virus
     {
         base.Init(data);
         damage = DAMAGE;
+        phases = new ArmourPhases(this);
         shellUI = Transform.Find(SHIELD_UI_PATH)?.Owner;
         shellUI?.SetActive(false);
         timer?.StartTimer(INIT_SHELL_DELAY, onEnableShield ??= enableShield);
     }
 
-    public override void Hit(InputType type)
+    public override void Hit(InputType type) => judge(type, isShieldEnabled);
+
+    public override void Hit(InputType type, double pressBegan) =>
+        judge(type, phases?.WasProtectedAt(pressBegan, isShieldEnabled) ?? isShieldEnabled);
+
+    private void judge(InputType type, bool wasProtected)
     {
-        if (!isShieldEnabled)
+        if (!wasProtected)
         {
             base.Hit(type);
         }
@@ -45,6 +53,7 @@ public class Shield : Virus
         ui?.SetParameter(IS_SHIELDED_PARAM, true);
         shellUI?.SetActive(true);
         isShieldEnabled = true;
+        phases?.Changed(SHELL_DURATION);
         timer?.StartTimer(SHELL_DURATION, onDisableShield ??= disableShield);
     }
 
@@ -53,6 +62,7 @@ public class Shield : Virus
         ui?.SetParameter(IS_SHIELDED_PARAM, false);
         shellUI?.SetActive(false);
         isShieldEnabled = false;
+        phases?.Changed(SHELL_INTERVAL);
         timer?.StartTimer(SHELL_INTERVAL, onEnableShield ??= enableShield);
     }
 }

@@ -12,6 +12,8 @@ public class Spike : Virus
 
     protected internal bool isArmed;
 
+    private ArmourPhases? phases;
+
     // The spell callbacks, made once: the spells change for as long as the enemy lives.
     private Action? onEnableWeapons;
     private Action? onDisableWeapons;
@@ -20,16 +22,22 @@ public class Spike : Virus
     {
         base.Init(data);
         damage = BASE_DAMAGE;
+        phases = new ArmourPhases(this);
         timer?.StartTimer(INIT_ARMED_DELAY, onEnableWeapons ??= enableWeapons);
     }
 
-    public override void Hit(InputType type)
+    public override void Hit(InputType type) => judge(type, isArmed);
+
+    public override void Hit(InputType type, double pressBegan) =>
+        judge(type, phases?.WasProtectedAt(pressBegan, isArmed) ?? isArmed);
+
+    private void judge(InputType type, bool wasArmed)
     {
         if (type != inputType)
         {
             return;
         }
-        if (isArmed)
+        if (wasArmed)
         {
             EventCenter.Instance.TriggerPlayerHit(SPIKE_DAMAGE);
             return;
@@ -46,6 +54,7 @@ public class Spike : Virus
         isArmed = true;
         damage = SPIKE_DAMAGE;
         ui?.SetParameter(IS_ARMED_PARAM, true);
+        phases?.Changed(ARMED_DURATION * 10);
         timer?.StartCountDown(ARMED_DURATION, onDisableWeapons ??= disableWeapons, null);
     }
 
@@ -54,6 +63,7 @@ public class Spike : Virus
         isArmed = false;
         damage = BASE_DAMAGE;
         ui?.SetParameter(IS_ARMED_PARAM, false);
+        phases?.Changed(ARMED_INTERVAL * 10);
         timer?.StartCountDown(ARMED_INTERVAL, onEnableWeapons ??= enableWeapons, null);
     }
 }

@@ -12,6 +12,8 @@ public class Twin : Virus
     protected internal bool isSplitting;
     protected internal bool isSplit;
 
+    public override bool IsChangingShape => isSplitting;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);

@@ -1,8 +1,12 @@
+using System.Globalization;
 using Quellin.Engine;
 
 namespace quellin;
 
-/// <summary>The title screen: the current level's background glides to the player's place in it; Play and Settings lead on.</summary>
+/// <summary>
+/// The title screen: the current level's background glides to the player's place in it, a line says which level Play
+/// starts and at which difficulty; Play and Settings lead on.
+/// </summary>
 public class GameScene : VostrelScene
 {
     public ParallaxController? BackgroundController;
@@ -16,10 +20,14 @@ public class GameScene : VostrelScene
     /// </summary>
     public SceneObject? Widgets;
 
+    /// <summary>Says which level Play starts, and at which difficulty.</summary>
+    public UiText? NextLevelText;
+
     public override void Init()
     {
         base.Init();
         initLevelBg();
+        showNextLevel();
         Title?.SetActive(true);
         Widgets?.SetActive(true);
     }
@@ -27,6 +35,16 @@ public class GameScene : VostrelScene
     public void OnPlayClicked() => GotoScene(SceneType.Level, false);
 
     public void OnSettingsClicked() => GotoScene(SceneType.Settings, false);
+
+    private void showNextLevel()
+    {
+        if (Singleton<Main>.Instance is not Main main || NextLevelText == null)
+        {
+            return;
+        }
+        string difficulty = SettingsScene.DIFFICULTY_NAMES[main.Difficulty];
+        NextLevelText.Text = string.Create(CultureInfo.InvariantCulture, $"Level {main.CurrentLevel} ({difficulty})");
+    }
 
     private void initLevelBg()
     {

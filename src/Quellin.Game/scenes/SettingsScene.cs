@@ -3,8 +3,8 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>
-/// The settings screen: shows the difficulty and the music, effects and instructions switches as icons, changes them
-/// through Main (which saves at once), opens the credits and feedback links, and returns to the title.
+/// The settings screen: shows the difficulty and the music, effects, instructions and reduced-motion switches as icons,
+/// changes them through Main (which saves at once; reduced motion is kept in settings.json), opens the credits and feedback links, and returns to the title.
 /// </summary>
 public class SettingsScene : VostrelScene
 {
@@ -15,12 +15,16 @@ public class SettingsScene : VostrelScene
     public const string INSTRUCTIONS_ICON = "images/controls/instructions";
     public const string OFF_SUFFIX = "-off";
 
+    /// <summary>The names of the difficulties, by value.</summary>
+    public static readonly string[] DIFFICULTY_NAMES = ["Easy", "Normal", "Hard"];
+
     /// <summary>One per difficulty; button i stands for difficulty i.</summary>
     public UiImage[] DifficultyButtons = [];
 
     public UiImage? MusicButton;
     public UiImage? FxButton;
     public UiImage? InstructionsButton;
+    public UiImage? MotionButton;
     public SceneObject? RemoveAdsButton;
     public SceneObject? CreditsButton;
 
@@ -37,6 +41,7 @@ public class SettingsScene : VostrelScene
         setDifficultyButtonIcons(main.Difficulty);
         setAudioButtonIcons();
         setInstructionsButtonIcon(main.IsIncludeInstructions);
+        setMotionButtonIcon();
         setVisibleButtons();
         eventCenter = EventCenter.Instance;
         eventCenter.OnRemoveAds += OnRemoveAds;
@@ -66,6 +71,15 @@ public class SettingsScene : VostrelScene
     {
         main.IsIncludeInstructions = !main.IsIncludeInstructions;
         setInstructionsButtonIcon(main.IsIncludeInstructions);
+    }
+
+    /// <summary>Turns the field's shake and the effects' bursts down or back up; kept in settings.json.</summary>
+    public void OnToggleReducedMotion()
+    {
+        GameSettings settings = main.Settings.Settings;
+        settings.ReducedMotion = !settings.ReducedMotion;
+        main.Settings.Save();
+        setMotionButtonIcon();
     }
 
     public void OnCreditsButtonClicked() => openUrl(main.Data.Links.credits);
@@ -101,6 +115,8 @@ public class SettingsScene : VostrelScene
     }
 
     private void setInstructionsButtonIcon(bool isOn) => setButtonIcon(InstructionsButton, INSTRUCTIONS_ICON, isOn);
+
+    private void setMotionButtonIcon() => setButtonSprite(MotionButton, main.Settings.Settings.ReducedMotion ? ON_ICON_PATH : OFF_ICON_PATH);
 
     private void setButtonIcon(UiImage? image, string basePath, bool isOn) => setButtonSprite(image, isOn ? basePath : basePath + OFF_SUFFIX);
 

@@ -190,4 +190,63 @@ public sealed class ArmouredKindTests : IDisposable
         Assert.False(shield.isShieldEnabled);
         Assert.False(shield.Transform.Find(Shield.SHIELD_UI_PATH)!.Owner.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("virus02")]
+    [InlineData("virus03")]
+    [InlineData("virus04")]
+    [InlineData("virus05")]
+    public void Every_change_of_armour_after_the_first_is_warned_of_during_the_half_second_before_it(string type)
+    {
+        Enemy enemy = field.Spawn<Virus>(EnemyField.Record(type), Vector2.Zero);
+        string parameter = enemy is Spike or Blade ? Spike.IS_ARMED_PARAM : Shield.IS_SHIELDED_PARAM;
+        var changes = new List<double>();
+        var warnings = new List<(double From, double To)>();
+        bool wasProtected = false;
+        double warnedFrom = -1;
+
+        while (field.Host.Time.Clock < 12)
+        {
+            field.Host.Step();
+            double now = field.Host.Time.Clock;
+            bool isWarning = EnemyField.Shows(enemy, ArmourPhases.IS_WARNING_PARAM);
+            if (isWarning && warnedFrom < 0)
+            {
+                warnedFrom = now;
+            }
+            if (EnemyField.Shows(enemy, parameter) != wasProtected)
+            {
+                wasProtected = !wasProtected;
+                changes.Add(now);
+                Assert.False(isWarning, $"still warning after the change at {now:F2}");
+                if (warnedFrom >= 0)
+                {
+                    warnings.Add((warnedFrom, now));
+                    warnedFrom = -1;
+                }
+            }
+        }
+
+        Assert.True(changes.Count >= 4, string.Join(", ", changes));
+        Assert.Equal(changes.Skip(1), warnings.Select(warning => warning.To));
+        Assert.All(warnings, warning => Assert.Equal(0.5, warning.To - warning.From, 0.02));
+    }
+
+    [Theory]
+    [InlineData("virus04", 0.05, 0.8, "hit")]
+    [InlineData("virus04", 0.5, 0.8, "player hit 2")]
+    [InlineData("virus04", 3.0, 3.2, "player hit 2")]
+    [InlineData("virus05", 0.05, 0.8, "hit")]
+    [InlineData("virus03", 0.3, 1.0, "hit")]
+    [InlineData("virus03", 2.3, 2.7, "")]
+    [InlineData("virus03", 2.6, 2.8, "hit")]
+    public void A_gesture_is_judged_by_the_armour_when_its_press_began(string type, double pressBegan, float reportedAt, string outcome)
+    {
+        Enemy enemy = field.Spawn<Virus>(EnemyField.Record(type, health: 2, gesture: LONG_PRESS_1), Vector2.Zero);
+        field.Host.RunFor(reportedAt - field.Host.Time.SinceStart);
+
+        enemy.Hit(LONG_PRESS_1, field.Host.Time.Clock - reportedAt + pressBegan);
+
+        Assert.Equal(outcome.Length == 0 ? [] : [outcome], field.Events);
+    }
 }

@@ -151,4 +151,21 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(new Vector3(0.6f, 0.6f, 1f), child.Transform.LocalScale);
         Assert.Equal("enemy7-spawn2", spawn.Name);
     }
+
+    [Fact]
+    public void An_enemy_shows_a_pip_for_each_hit_it_needs_while_it_needs_more_than_one()
+    {
+        Virus enemy = field.Spawn<Virus>(EnemyField.Record("virus01", health: 3), Vector2.Zero);
+        int Pips()
+        {
+            field.Host.Step();
+            return enemy.Transform.Find("hit-pips")!.Children.Count(pip => pip.Owner.ActiveSelf);
+        }
+
+        Assert.Equal(3, Pips());
+        enemy.Hit(TAP_1);
+        Assert.Equal(2, Pips());
+        enemy.Hit(TAP_1);
+        Assert.Equal(0, Pips());
+    }
 }

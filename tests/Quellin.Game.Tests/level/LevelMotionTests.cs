@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellin.Engine;
 
 namespace quellin.Tests;
@@ -44,5 +45,26 @@ public sealed class LevelMotionTests
         Assert.Equal(0f, before);
         Assert.True(during > 0.5f, $"alpha {during}");
         Assert.Equal(0f, puff.Color.A, 2);
+    }
+
+    [Fact]
+    public void A_hit_on_the_player_jolts_the_field_briefly_and_puts_it_back_exactly()
+    {
+        using var world = new LevelWorld();
+        Transform field = world.Host.Find(LevelWorld.LevelObject)!.Transform.Find("sprite-holder")!;
+        Vector3 rest = field.LocalPosition;
+        var offsets = new List<float>();
+
+        EventCenter.Instance.TriggerPlayerHit(1);
+        for (int i = 0; i < 15; i++)
+        {
+            world.Host.Step();
+            offsets.Add((field.LocalPosition - rest).Length());
+        }
+        world.Host.RunFor(0.3f);
+
+        Assert.Contains(offsets, offset => offset > 0.01f);
+        Assert.All(offsets, offset => Assert.InRange(offset, 0f, 0.15f));
+        Assert.Equal(rest, field.LocalPosition);
     }
 }

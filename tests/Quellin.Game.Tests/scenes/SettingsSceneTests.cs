@@ -35,6 +35,43 @@ public sealed class SettingsSceneTests : MenuFixture
         Assert.Equal(group is AudioGroupType type ? [(type, false), (type, true)] : [], toggled);
     }
 
+    [Fact]
+    public void Reduced_motion_is_switched_on_and_off_and_kept_in_the_settings_file()
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Settings);
+        UiImage image = Host.Find(SettingsSceneContent.MOTION_BUTTON)!.GetComponent<UiImage>()!;
+        Assert.Equal(SettingsScene.OFF_ICON_PATH, image.Sprite?.Name);
+
+        Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        Assert.Equal(SettingsScene.ON_ICON_PATH, image.Sprite?.Name);
+        Assert.True(SettingsFile.Load(Host.App.DataFolder).Settings.ReducedMotion);
+
+        Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        Assert.Equal(SettingsScene.OFF_ICON_PATH, image.Sprite?.Name);
+        Assert.False(SettingsFile.Load(Host.App.DataFolder).Settings.ReducedMotion);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.3f)]
+    public void Reduced_motion_turns_the_levels_shake_and_bursts_down(bool isReduced, float strength)
+    {
+        Launch(ReturningUser(), realLevel: true);
+        GoTo(SceneType.Settings);
+        if (isReduced)
+        {
+            Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        }
+
+        GoTo(SceneType.Level);
+
+        Shake shake = Host.Find("LevelScene/sprite-holder")!.GetComponent<Shake>()!;
+        PressFeedback feedback = Host.Find("press-feedback")!.GetComponent<PressFeedback>()!;
+        Assert.Equal(0.14f * strength, shake.amount, 4);
+        Assert.Equal(strength, feedback.BurstStrength, 4);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

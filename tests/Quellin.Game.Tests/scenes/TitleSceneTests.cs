@@ -38,6 +38,17 @@ public sealed class TitleSceneTests : MenuFixture
     }
 
     [Theory]
+    [InlineData(0, 0, "Level 1 (Easy)")]
+    [InlineData(6, 2, "Level 7 (Hard)")]
+    public void The_title_says_which_level_play_starts_and_at_which_difficulty(int levelIndex, int difficulty, string words)
+    {
+        Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = levelIndex, CurrentDifficulty = difficulty });
+        Assert.True(RunUntilShown(SceneType.Game));
+
+        Assert.Equal(words, Controller<GameScene>(SceneType.Game).NextLevelText!.Text);
+    }
+
+    [Theory]
     [InlineData(TitleSceneContent.PLAY_BUTTON, SceneType.Level)]
     [InlineData(TitleSceneContent.SETTINGS_BUTTON, SceneType.Settings)]
     public void Each_button_leads_to_its_screen(string button, SceneType expected)

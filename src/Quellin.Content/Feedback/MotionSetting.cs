@@ -1,0 +1,15 @@
+using quellin;
+
+namespace Quellin.Content;
+
+/// <summary>The player's "Reduced motion" choice, read when a scene or an effect is built.</summary>
+internal static class MotionSetting
+{
+    /// <summary>How much of the full shake and burst is kept when motion is reduced.</summary>
+    public const float REDUCED_STRENGTH = 0.3f;
+
+    public static bool IsReduced => Singleton<Main>.Instance?.Settings?.Settings.ReducedMotion == true;
+
+    /// <summary>1 for full motion, <see cref="REDUCED_STRENGTH"/> when reduced.</summary>
+    public static float Strength => IsReduced ? REDUCED_STRENGTH : 1f;
+}

@@ -1,0 +1,49 @@
+namespace quellin;
+
+/// <summary>
+/// The changes of an armoured enemy's phase: "IsWarning" on its display during the last half second before each
+/// change after the first, and the time of the last change, so that a gesture is judged by the phase its press
+/// began in.
+/// </summary>
+public sealed class ArmourPhases
+{
+    public const string IS_WARNING_PARAM = "IsWarning";
+
+    /// <summary>Tenth-second steps the warning shows before a change.</summary>
+    public const int WARNING_STEPS = 5;
+
+    private readonly Enemy enemy;
+    private readonly Action onWarning;
+    private double changedAt = double.NegativeInfinity;
+
+    public ArmourPhases(Enemy enemy)
+    {
+        this.enemy = enemy;
+        onWarning = warn;
+    }
+
+    /// <summary>The phase has just changed and lasts <paramref name="steps"/> tenths of a second.</summary>
+    public void Changed(int steps)
+    {
+        changedAt = enemy.Owner.Host?.Time.Clock ?? 0;
+        enemy.ui?.SetParameter(IS_WARNING_PARAM, false);
+        if (steps > WARNING_STEPS)
+        {
+            enemy.timer?.StartTimer(steps - WARNING_STEPS, onWarning);
+        }
+    }
+
+    /// <summary>
+    /// Whether the enemy was protected when a press began. Phases last a second or more, so a press that began
+    /// before the last change began in the phase before it.
+    /// </summary>
+    public bool WasProtectedAt(double pressBegan, bool isProtectedNow) => pressBegan < changedAt ? !isProtectedNow : isProtectedNow;
+
+    private void warn()
+    {
+        if (!enemy.isKilled)
+        {
+            enemy.ui?.SetParameter(IS_WARNING_PARAM, true);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Quellin.Engine;
+
+namespace quellin;
+
+/// <summary>
+/// Words for what the level's buttons do in each state they are shown in: Play and Quit over the instructions,
+/// Resume and Quit under a "Paused" title, Continue at the end; and "Level lost" beside the skulls of a loss.
+/// </summary>
+public class LevelButtonWords : Component
+{
+    public const string PLAY = "Play";
+    public const string QUIT = "Quit";
+    public const string RESUME = "Resume";
+    public const string CONTINUE = "Continue";
+    public const string CLOSE = "Close";
+
+    public LevelScene? Level;
+
+    /// <summary>The words under the confirm button, and under the cancel button; each a text and its shadow.</summary>
+    public UiText[] ConfirmWords = [];
+
+    public UiText[] CancelWords = [];
+
+    public SceneObject? PausedTitle;
+    public SceneObject? LossText;
+
+    private EventCenter? eventCenter;
+    private bool isLost;
+
+    public void OnLevelCompleted(bool isUserWin) => isLost = !isUserWin;
+
+    protected override void OnStart()
+    {
+        eventCenter = EventCenter.Instance;
+        eventCenter.OnLevelCompleted += OnLevelCompleted;
+        show();
+    }
+
+    protected override void OnFrame() => show();
+
+    protected override void OnDestroyed()
+    {
+        if (eventCenter != null)
+        {
+            eventCenter.OnLevelCompleted -= OnLevelCompleted;
+        }
+    }
+
+    private void show()
+    {
+        if (Level == null)
+        {
+            return;
+        }
+        (string confirm, string cancel) = Level.IsTicTacToeActive ? (CONTINUE, CLOSE)
+            : !Level.IsLevelStarted ? (PLAY, QUIT)
+            : Level.IsLevelCompleted ? (CONTINUE, QUIT)
+            : (RESUME, QUIT);
+        setWords(ConfirmWords, confirm);
+        setWords(CancelWords, cancel);
+        bool isPaused = Level.IsLevelStarted && !Level.IsLevelCompleted && !Level.IsTicTacToeActive
+            && Level.ConfirmButton is { ActiveSelf: true };
+        setShown(PausedTitle, isPaused);
+        setShown(LossText, isLost && !Level.IsTicTacToeActive);
+    }
+
+    private static void setWords(UiText[] texts, string words)
+    {
+        foreach (UiText text in texts)
+        {
+            if (text.Text != words)
+            {
+                text.Text = words;
+            }
+        }
+    }
+
+    private static void setShown(SceneObject? element, bool isShown)
+    {
+        if (element != null && element.ActiveSelf != isShown)
+        {
+            element.SetActive(isShown);
+        }
+    }
+}

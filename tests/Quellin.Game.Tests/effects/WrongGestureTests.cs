@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quellin.Engine;
+using static quellin.InputType;
+
+namespace quellin.Tests;
+
+/// <summary>Real gestures through the pointer on the one enemy of a level, and whether the level answered them as wrong.</summary>
+public sealed class WrongGestureTests
+{
+    public enum Move { Tap, DoubleTap, Hold, Swipe }
+
+    [Theory]
+    [InlineData("virus01", TAP_1, 1, Move.Tap, 0.1f, false)]
+    [InlineData("virus01", LONG_PRESS_1, 2, Move.Tap, 0.1f, true)]
+    [InlineData("virus01", LONG_PRESS_1, 2, Move.Hold, 0.1f, false)]
+    [InlineData("virus01", DOUBLE_TAP_1, 2, Move.Tap, 0.1f, true)]
+    [InlineData("virus01", DOUBLE_TAP_1, 2, Move.DoubleTap, 0.1f, false)]
+    [InlineData("virus01", SWIPE_H, 2, Move.Swipe, 0.1f, false)]
+    [InlineData("virus01", SWIPE_H, 2, Move.Hold, 0.1f, true)]
+    [InlineData("virus06", SWIPE_H, 1, Move.Tap, 0.1f, false)]
+    [InlineData("virus04", TAP_1, 1, Move.Tap, 0.3f, false)]
+    [InlineData("virus04", LONG_PRESS_1, 1, Move.Tap, 0.3f, true)]
+    [InlineData("virus03", TAP_1, 1, Move.Tap, 0.8f, true)]
+    public void A_gesture_that_does_nothing_to_the_enemy_it_lands_on_is_answered(string type, InputType asked, int health, Move move, float after, bool isWrong)
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type, count: 1, health: health, speed: 0f, gesture: asked));
+        world.Confirm();
+        world.Host.RunFor(after);
+        Enemy enemy = Assert.Single(world.Alive);
+        Vector2 at = Camera.Main!.WorldToScreen(enemy.Transform.Position);
+        var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
+
+        Perform(world.Host, move, at);
+        world.Host.RunFor(0.5f);
+
+        Assert.Equal(isWrong ? 1 : 0, judge.Answered);
+        Assert.Equal(isWrong, world.Host.Find("wrong-gesture")!.Transform.Children.Any(cross => cross.Owner.ActiveSelf));
+    }
+
+    private static void Perform(HeadlessHost host, Move move, Vector2 at)
+    {
+        host.PressAt(at);
+        host.Step();
+        switch (move)
+        {
+            case Move.DoubleTap:
+                host.Release();
+                host.StepFrames(6);
+                host.PressAt(at);
+                host.Step();
+                break;
+            case Move.Hold:
+                host.RunFor(0.8f);
+                break;
+            case Move.Swipe:
+                host.MoveTo(at + new Vector2(120f, 0f));
+                host.StepFrames(3);
+                break;
+        }
+        host.Release();
+        host.Step();
+    }
+}
