@@ -111,6 +111,10 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     /// </summary>
     private static Image Decode(Texture texture)
     {
+        if (texture.Parts.Count > 0)
+        {
+            return AtlasPageImage.Compose(texture);
+        }
         Image image = LoadImage(texture.FilePath);
         if (texture.Mipmaps && IsImageValid(image))
         {

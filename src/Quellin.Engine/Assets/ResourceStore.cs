@@ -18,6 +18,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
     private FrameIndex frames = new();
+    private AtlasBook atlas = new([], new FrameIndex());
     private bool indexed;
 
     internal ResourceStore(EngineHost host, string assetsFolder)
@@ -133,14 +134,23 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// A sprite of a whole image file, at the pixels per unit the frame list gives it, placed in its frame when the
-    /// file holds only the picture's visible part.
+    /// A sprite of a whole image file, or of its place on an atlas page, at the pixels per unit the frame list gives
+    /// it, placed in its frame when the file holds only the picture's visible part.
     /// </summary>
     private Sprite FromFile(string path, string file)
     {
         FrameEntry? entry = frames.Find(path);
-        Texture texture = Texture.FromPng(file, entry?.Mipmaps ?? false);
-        var region = new PixelRect(0, 0, texture.Width, texture.Height);
+        Texture texture;
+        PixelRect region;
+        if (atlas.Find(path) is (Texture page, PixelRect part))
+        {
+            (texture, region) = (page, part);
+        }
+        else
+        {
+            texture = Texture.FromPng(file, entry?.Mipmaps ?? false);
+            region = new PixelRect(0, 0, texture.Width, texture.Height);
+        }
         if (entry is not { Frame: var frame, PixelsPerUnit: var pixelsPerUnit })
         {
             return new Sprite(path, texture, region, DefaultPixelsPerUnit);
@@ -186,5 +196,8 @@ public sealed class ResourceStore
         {
             frames = FrameIndex.Parse(File.ReadLines(list), list);
         }
+        atlas = new AtlasBook(
+            files.Where(static f => f.Key.EndsWith(".png", StringComparison.Ordinal)).Select(static f => (f.Key[..^4], f.Value)),
+            frames);
     }
 }
