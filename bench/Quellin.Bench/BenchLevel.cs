@@ -77,10 +77,17 @@ internal static class BenchLevel
         GameContent.Register(host);
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { IsFirstPlay = false, IsIncludeInstructions = false });
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        RunUntil(step, () => host.Find(SceneType.Splash + Main.SCENE_SUFFIX) != null, "the splash screen");
-        EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
         LevelScene? level = null;
-        RunUntil(step, () => (level = host.Find("LevelScene")?.GetComponent<LevelScene>()) is { ConfirmButton.ActiveInHierarchy: true }, "the level");
+        // A change asked for while the splash is still being shown is ignored: ask until the level is there.
+        RunUntil(step, () =>
+        {
+            level = host.Find("LevelScene")?.GetComponent<LevelScene>();
+            if (level == null)
+            {
+                EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+            }
+            return level is { ConfirmButton.ActiveInHierarchy: true };
+        }, "the level");
         level!.ConfirmButton!.GetComponent<UiButton>()!.Click();
         RunUntil(step, () => level.GetComponent<EnemyManager>()!.Enemies.Count > 0, "the level's first enemy");
         return level;

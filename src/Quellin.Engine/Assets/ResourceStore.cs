@@ -62,6 +62,17 @@ public sealed class ResourceStore
     /// <summary>Whether a sprite is registered or stored at the path, without loading it and without a warning.</summary>
     public bool HasSprite(string path) => sprites.ContainsKey(path) || FindFile(path, SpriteExtensions) != null;
 
+    /// <summary>The paths of the image files in a folder and below it, such as <c>images/effects/</c>.</summary>
+    public IEnumerable<string> SpritePathsUnder(string folder)
+    {
+        if (!indexed)
+        {
+            IndexFiles();
+        }
+        return files.Keys.Where(key => key.StartsWith(folder, StringComparison.Ordinal) && key.EndsWith(".png", StringComparison.Ordinal))
+            .Select(static key => key[..^4]).Order(StringComparer.Ordinal);
+    }
+
     public Sprite? LoadSprite(string path)
     {
         if (sprites.TryGetValue(path, out Sprite? sprite))

@@ -51,7 +51,7 @@ public sealed class TitleSceneTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(Key.Enter, SceneType.Ad)]
+    [InlineData(Key.Enter, SceneType.Level)]
     [InlineData(Key.Escape, SceneType.Game)]
     public void Enter_presses_play_and_escape_leaves_the_title_as_it_is(Key key, SceneType expected)
     {
