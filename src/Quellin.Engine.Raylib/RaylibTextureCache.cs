@@ -82,6 +82,14 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return default;
     }
 
+    /// <summary>The GPU texture, loaded now if it is not yet: for drawing without frames to wait through.</summary>
+    public Texture2D GetNow(Texture texture)
+    {
+        Request(texture);
+        UploadDecoded(wait: true);
+        return Get(texture);
+    }
+
     /// <summary>Frees the GPU copy; it is made again if the texture is drawn later.</summary>
     public void Release(Texture texture)
     {
