@@ -20,7 +20,8 @@ internal static class BenchLevel
     private const int ENDLESS = 1_000_000;
     private const int MAX_FRAMES_TO_LEVEL = 1_000;
 
-    /// <summary>Kinds and gestures of the field, in turn. The spawning kinds are left out: they make new enemies for as long as they live.
+    /// <summary>Kinds and gestures of the field, in turn. The spawning kinds are left out: they make new enemies for as long as they live;
+    /// so are bats, which fly off after a few seconds.
     /// Armed kinds get a gesture the scripted pointer never makes, so their hits never hurt the player.</summary>
     private static readonly (string Type, InputType Gesture)[] Kinds =
     [
@@ -32,7 +33,6 @@ internal static class BenchLevel
         ("virus08", InputType.TAP_1),
         ("virus09", InputType.SWIPE_1),
         ("virus10", InputType.SWIPE_H),
-        ("bat01", InputType.TAP_1),
     ];
 
     /// <summary>What the scripted pointer makes the recognizer report: a tap and a double tap, then a sideways swipe.</summary>
@@ -77,10 +77,17 @@ internal static class BenchLevel
         GameContent.Register(host);
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { IsFirstPlay = false, IsIncludeInstructions = false });
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        RunUntil(step, () => host.Find(SceneType.Splash + Main.SCENE_SUFFIX) != null && Main.Instance is { IsChangingScene: false }, "the splash screen");
-        EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
         LevelScene? level = null;
-        RunUntil(step, () => (level = host.Find("LevelScene")?.GetComponent<LevelScene>()) is { ConfirmButton.ActiveInHierarchy: true }, "the level");
+        // A change asked for while the splash is still being shown is ignored: ask until the level is there.
+        RunUntil(step, () =>
+        {
+            level = host.Find("LevelScene")?.GetComponent<LevelScene>();
+            if (level == null)
+            {
+                EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+            }
+            return level is { ConfirmButton.ActiveInHierarchy: true };
+        }, "the level");
         level!.ConfirmButton!.GetComponent<UiButton>()!.Click();
         RunUntil(step, () => level.GetComponent<EnemyManager>()!.Enemies.Count > 0, "the level's first enemy");
         return level;
@@ -112,12 +119,16 @@ internal static class BenchLevel
             field.Add(enemy);
         }
         SceneObject.Create("bench-cycler", level.Transform).AddComponent(new FallCycler(field, MIN_Y, MAX_Y));
-        // Past every first hit (a twin splits, a bruiser speeds up, a display shows its first hurt) into the steady state.
-        foreach (Enemy enemy in field)
+        // Past every first hit (a twin splits, a bruiser speeds up, a display shows its first hurt) into the steady state;
+        // twice, as the first right gesture only enrages a bruiser or a hefty one and the second hurts it.
+        for (int pass = 0; pass < 2; pass++)
         {
-            foreach (InputType gesture in ScriptedGestures)
+            foreach (Enemy enemy in field)
             {
-                enemy.Hit(gesture);
+                foreach (InputType gesture in ScriptedGestures)
+                {
+                    enemy.Hit(gesture);
+                }
             }
         }
         return field;

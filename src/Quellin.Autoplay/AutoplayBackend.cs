@@ -26,4 +26,8 @@ public sealed class AutoplayBackend : IHostBackend
     }
 
     public void Present(EngineHost host) => inner?.Present(host);
+
+    public void Preload(Scene owner, Texture texture) => inner?.Preload(owner, texture);
+
+    public bool IsLoadingTextures => inner?.IsLoadingTextures ?? false;
 }

@@ -73,11 +73,24 @@ internal sealed class MemoryLog : IDisposable
         drawn.Clear();
         foreach (DrawCommand command in host.DrawList.Commands)
         {
-            if (command.Texture is { Pixels: null } texture && drawn.Add(texture.FilePath))
+            if (command.Texture is { Pixels: null } texture && drawn.Add(DrawnFile(texture, command.Source)))
             {
-                writer.Write(string.Create(CultureInfo.InvariantCulture, $"frame-texture\t{seconds:0.0}\t{texture.FilePath}\n"));
+                writer.Write(string.Create(CultureInfo.InvariantCulture, $"frame-texture\t{seconds:0.0}\t{DrawnFile(texture, command.Source)}\n"));
             }
         }
+    }
+
+    /// <summary>The image file drawn: the texture's own, or that of the atlas part the source region covers.</summary>
+    private static string DrawnFile(Texture texture, PixelRect source)
+    {
+        foreach (AtlasPart part in texture.Parts)
+        {
+            if (part.X == source.X && part.Y == source.Y)
+            {
+                return part.FilePath;
+            }
+        }
+        return texture.FilePath;
     }
 
     public void Dispose() => writer.Dispose();

@@ -11,6 +11,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private readonly RaylibDrawer drawer;
     private readonly TextureOwners owners = new();
     private string? screenshotPath;
+    private bool presented;
 
     internal RaylibBackend(RaylibFont font)
     {
@@ -47,6 +48,14 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         EndDrawing();
     }
 
+    public void Preload(Scene owner, Texture texture)
+    {
+        owners.Claim(owner, texture);
+        drawer.Textures.Request(texture);
+    }
+
+    public bool IsLoadingTextures => drawer.Textures.IsLoading;
+
     /// <summary>Saves the next presented frame as a PNG file.</summary>
     public void RequestScreenshot(string path)
     {
@@ -72,14 +81,24 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         }
     }
 
-    /// <summary>Uploads what the frame shows for the first time and releases what no loaded scene uses any more.</summary>
+    /// <summary>
+    /// Starts decoding what the frame shows for the first time, uploads what has been decoded, and releases what no
+    /// loaded scene uses any more.
+    /// </summary>
     private void ShareTextures(EngineHost host)
     {
         drawer.Textures.Prepare(host.DrawList);
+        // The first frame, and a frame saved as a picture, wait for every texture they show.
+        drawer.Textures.UploadDecoded(wait: !presented || screenshotPath != null);
+        presented = true;
         IReadOnlyList<Texture> unused = owners.Update(host.Scenes, host.DrawList);
         for (int i = 0; i < unused.Count; i++)
         {
             drawer.Textures.Release(unused[i]);
+        }
+        if (unused.Count > 0)
+        {
+            NativeHeap.Trim();
         }
     }
 

@@ -38,7 +38,7 @@ public sealed unsafe class RaylibQuadYardstick : IDisposable
             PixelRect region = command.Source;
             quads[i] = new Quad(
                 command.Kind,
-                command.Kind == DrawCommandKind.Sprite ? textures.Get(command.Texture!) : default,
+                command.Kind == DrawCommandKind.Sprite ? textures.GetNow(command.Texture!) : default,
                 new Rectangle(region.X, region.Y, command.FlipX ? -region.Width : region.Width, command.FlipY ? -region.Height : region.Height),
                 new Rectangle(command.Position.X, height - command.Position.Y, command.Size.X, command.Size.Y),
                 new Vector2(command.Pivot.X * command.Size.X, (1f - command.Pivot.Y) * command.Size.Y),

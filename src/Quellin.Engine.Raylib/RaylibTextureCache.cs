@@ -6,48 +6,68 @@ using static Raylib_cs.Raylib;
 namespace Quellin.Engine.Raylib;
 
 /// <summary>
-/// GPU copies of engine textures: PNG files through raylib, textures made in code from their pixels. The files a
-/// frame is about to draw for the first time are decoded together on worker threads and uploaded before it is
-/// drawn; a texture is released when no loaded scene uses it any more. A texture that cannot be loaded is reported
-/// once and then skipped.
+/// GPU copies of engine textures: PNG files and atlas pages through raylib, textures made in code from their pixels.
+/// File textures, asked for ahead or first met in a frame, are decoded on worker threads while frames go on and
+/// uploaded on the window's thread once decoded; until then they are not drawn, so no frame waits for a decoder.
+/// A texture is released when no loaded scene uses it any more. A texture that cannot be loaded is reported once and
+/// then skipped.
 /// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> loaded = [];
     private readonly HashSet<string> files = new(StringComparer.Ordinal);
-    private readonly List<Texture> missing = [];
+    private readonly Dictionary<int, (Texture Texture, Task<Image> Image)> decoding = [];
+    private readonly List<int> decoded = [];
 
     public int Count => loaded.Count;
+
+    /// <summary>Whether textures are still being decoded.</summary>
+    public bool IsLoading => decoding.Count > 0;
+
+    /// <summary>Starts decoding a file texture on a worker, unless it is on the GPU or on its way.</summary>
+    public void Request(Texture texture)
+    {
+        if (texture.Pixels == null && !loaded.ContainsKey(texture.Id) && !decoding.ContainsKey(texture.Id))
+        {
+            decoding[texture.Id] = (texture, Task.Run(() => Decode(texture)));
+        }
+    }
+
+    /// <summary>Uploads the textures whose decoding has finished, or all of them, waiting for them.</summary>
+    public void UploadDecoded(bool wait = false)
+    {
+        foreach ((int id, (Texture texture, Task<Image> image)) in decoding)
+        {
+            if (wait || image.IsCompleted)
+            {
+                decoded.Add(id);
+                Keep(texture, Upload(image));
+            }
+        }
+        foreach (int id in decoded)
+        {
+            decoding.Remove(id);
+        }
+        decoded.Clear();
+    }
 
     /// <summary>The image files uploaded so far.</summary>
     public IReadOnlyCollection<string> Files => files;
 
-    /// <summary>Uploads every file texture of the list not on the GPU yet, decoding the files side by side.</summary>
+    /// <summary>Starts decoding every file texture of the list that is not on the GPU or on its way.</summary>
     public void Prepare(DrawList list)
     {
-        missing.Clear();
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
-            if (commands[i].Texture is { Pixels: null } texture && !loaded.ContainsKey(texture.Id) && !missing.Contains(texture))
+            if (commands[i].Texture is { Pixels: null } texture)
             {
-                missing.Add(texture);
+                Request(texture);
             }
         }
-        if (missing.Count == 0)
-        {
-            return;
-        }
-        var images = new Image[missing.Count];
-        Parallel.For(0, images.Length, i => images[i] = Decode(missing[i]));
-        for (int i = 0; i < images.Length; i++)
-        {
-            Keep(missing[i], IsImageValid(images[i]) ? Upload(images[i]) : default);
-        }
-        missing.Clear();
     }
 
-    /// <summary>The GPU texture, or one with id 0 when it could not be loaded.</summary>
+    /// <summary>The GPU texture, or one with id 0 when it could not be loaded or is still being decoded.</summary>
     public Texture2D Get(Texture texture)
     {
         if (loaded.TryGetValue(texture.Id, out Texture2D gpu))
@@ -58,13 +78,25 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             return Keep(texture, FromPixels(texture, pixels));
         }
-        Image image = Decode(texture);
-        return Keep(texture, IsImageValid(image) ? Upload(image) : default);
+        Request(texture);
+        return default;
+    }
+
+    /// <summary>The GPU texture, loaded now if it is not yet: for drawing without frames to wait through.</summary>
+    public Texture2D GetNow(Texture texture)
+    {
+        Request(texture);
+        UploadDecoded(wait: true);
+        return Get(texture);
     }
 
     /// <summary>Frees the GPU copy; it is made again if the texture is drawn later.</summary>
     public void Release(Texture texture)
     {
+        if (decoding.Remove(texture.Id, out (Texture, Task<Image> Image) pending))
+        {
+            UnloadImage(pending.Image.Result);
+        }
         if (loaded.Remove(texture.Id, out Texture2D gpu) && gpu.Id != 0)
         {
             UnloadTexture(gpu);
@@ -94,6 +126,11 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach ((Texture _, Task<Image> image) in decoding.Values)
+        {
+            UnloadImage(image.Result);
+        }
+        decoding.Clear();
         foreach (Texture2D gpu in loaded.Values)
         {
             if (gpu.Id != 0)
@@ -111,6 +148,10 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     /// </summary>
     private static Image Decode(Texture texture)
     {
+        if (texture.Parts.Count > 0)
+        {
+            return AtlasPageImage.Compose(texture);
+        }
         Image image = LoadImage(texture.FilePath);
         if (texture.Mipmaps && IsImageValid(image))
         {
@@ -119,9 +160,15 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return image;
     }
 
-    /// <summary>Uploads an image on the window's thread, then frees the image.</summary>
+    private static Texture2D Upload(Task<Image> image) => Upload(image.Result);
+
+    /// <summary>Uploads an image on the window's thread, then frees the image; id 0 for an image that did not read.</summary>
     private static Texture2D Upload(Image image)
     {
+        if (!IsImageValid(image))
+        {
+            return default;
+        }
         Texture2D gpu = LoadTextureFromImage(image);
         UnloadImage(image);
         return gpu;

@@ -13,7 +13,7 @@ public sealed class FrameIndexTests : IDisposable
         Directory.CreateDirectory(Path.Combine(assets, "images"));
         foreach (string name in new[] { "cut", "shrinks", "plain", "too-big" })
         {
-            WritePngHeader(Path.Combine(assets, "images", name + ".png"), 40, 20);
+            PngHeader.Write(Path.Combine(assets, "images", name + ".png"), 40, 20);
         }
         File.WriteAllLines(Path.Combine(assets, FrameIndex.FileName),
         [
@@ -45,14 +45,5 @@ public sealed class FrameIndexTests : IDisposable
         Assert.Equal(new PixelRect(0, 0, 40, 20), tooBig.Frame);
         Assert.Equal(6, log.Warnings.Count(static w => w.Contains(FrameIndex.FileName, StringComparison.Ordinal)));
         Assert.Contains(log.Warnings, static w => w.Contains("images/too-big", StringComparison.Ordinal));
-    }
-
-    private static void WritePngHeader(string file, int width, int height)
-    {
-        var header = new byte[24];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(header, 0);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(16), width);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(20), height);
-        File.WriteAllBytes(file, header);
     }
 }

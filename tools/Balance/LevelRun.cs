@@ -31,8 +31,16 @@ internal static class LevelRun
         host.RunUntil(() => Main.Instance is { IsChangingScene: false }, 5f);
         bool? won = null;
         EventCenter.Instance.OnLevelCompleted += isUserWin => won = isUserWin;
-        EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
-        LevelScene level = host.RunUntil(() => Level(host) is { IsInitialised: true }, 5f)
+        // A change asked for while the splash is still being shown is ignored: ask until the level is there.
+        bool Started()
+        {
+            if (Level(host) == null)
+            {
+                EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+            }
+            return Level(host) is { IsInitialised: true };
+        }
+        LevelScene level = host.RunUntil(Started, 5f)
             ? Level(host)!
             : throw new InvalidOperationException($"level index {cell.Level} never started");
         int healthStart = level.PlayerHealth;

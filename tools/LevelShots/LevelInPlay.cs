@@ -20,15 +20,14 @@ internal static class LevelInPlay
         GameContent.Register(host);
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { CurrentLevelIndex = LEVEL_INDEX, IsIncludeInstructions = false, IsFirstPlay = false });
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        bool requested = false;
         bool started = false;
         bool struck = false;
         double startedAt = 0;
         app.FrameDone += frame =>
         {
-            if (!requested && Main.Instance is { IsChangingScene: false })
+            // A change asked for while the splash is still changing to the title is ignored: ask until the level is there.
+            if (host.Find("LevelScene") == null)
             {
-                requested = true;
                 EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
                 return;
             }

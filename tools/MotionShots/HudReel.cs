@@ -27,7 +27,8 @@ internal sealed class HudReel : Reel
         {
             if (shownAt < 0)
             {
-                if (frame > 1 && host.Find("LevelScene") == null && Main.Instance is { IsChangingScene: false })
+                // A change asked for while the splash is still changing is ignored: ask until the level is there.
+                if (host.Find("LevelScene") == null)
                 {
                     EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
                 }

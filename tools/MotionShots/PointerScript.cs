@@ -14,4 +14,8 @@ internal sealed class PointerScript(IHostBackend inner, Func<long, (bool Held, V
     }
 
     public void Present(EngineHost host) => inner.Present(host);
+
+    public void Preload(Scene owner, Texture texture) => inner.Preload(owner, texture);
+
+    public bool IsLoadingTextures => inner.IsLoadingTextures;
 }

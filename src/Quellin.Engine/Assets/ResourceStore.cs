@@ -18,6 +18,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
     private FrameIndex frames = new();
+    private AtlasBook atlas = new([], new FrameIndex());
     private bool indexed;
 
     internal ResourceStore(EngineHost host, string assetsFolder)
@@ -60,6 +61,17 @@ public sealed class ResourceStore
 
     /// <summary>Whether a sprite is registered or stored at the path, without loading it and without a warning.</summary>
     public bool HasSprite(string path) => sprites.ContainsKey(path) || FindFile(path, SpriteExtensions) != null;
+
+    /// <summary>The paths of the image files in a folder and below it, such as <c>images/effects/</c>.</summary>
+    public IEnumerable<string> SpritePathsUnder(string folder)
+    {
+        if (!indexed)
+        {
+            IndexFiles();
+        }
+        return files.Keys.Where(key => key.StartsWith(folder, StringComparison.Ordinal) && key.EndsWith(".png", StringComparison.Ordinal))
+            .Select(static key => key[..^4]).Order(StringComparer.Ordinal);
+    }
 
     public Sprite? LoadSprite(string path)
     {
@@ -133,14 +145,23 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// A sprite of a whole image file, at the pixels per unit the frame list gives it, placed in its frame when the
-    /// file holds only the picture's visible part.
+    /// A sprite of a whole image file, or of its place on an atlas page, at the pixels per unit the frame list gives
+    /// it, placed in its frame when the file holds only the picture's visible part.
     /// </summary>
     private Sprite FromFile(string path, string file)
     {
         FrameEntry? entry = frames.Find(path);
-        Texture texture = Texture.FromPng(file, entry?.Mipmaps ?? false);
-        var region = new PixelRect(0, 0, texture.Width, texture.Height);
+        Texture texture;
+        PixelRect region;
+        if (atlas.Find(path) is (Texture page, PixelRect part))
+        {
+            (texture, region) = (page, part);
+        }
+        else
+        {
+            texture = Texture.FromPng(file, entry?.Mipmaps ?? false);
+            region = new PixelRect(0, 0, texture.Width, texture.Height);
+        }
         if (entry is not { Frame: var frame, PixelsPerUnit: var pixelsPerUnit })
         {
             return new Sprite(path, texture, region, DefaultPixelsPerUnit);
@@ -186,5 +207,8 @@ public sealed class ResourceStore
         {
             frames = FrameIndex.Parse(File.ReadLines(list), list);
         }
+        atlas = new AtlasBook(
+            files.Where(static f => f.Key.EndsWith(".png", StringComparison.Ordinal)).Select(static f => (f.Key[..^4], f.Value)),
+            frames);
     }
 }

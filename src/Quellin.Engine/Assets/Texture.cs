@@ -1,8 +1,8 @@
 namespace Quellin.Engine;
 
 /// <summary>
-/// An image known by its file path and size, or made in code from pixels. The window backend uploads it to the GPU
-/// on first use.
+/// An image known by its file path and size, made in code from pixels, or an atlas page put together from image
+/// files. The window backend uploads it to the GPU before it is first drawn.
 /// </summary>
 public sealed class Texture
 {
@@ -28,6 +28,17 @@ public sealed class Texture
 
     /// <summary>Pixels of a texture made in code: RGBA, 4 bytes each, rows from the top; null for a file.</summary>
     public ReadOnlyMemory<byte>? Pixels { get; private init; }
+
+    /// <summary>The image files an atlas page is put together from; empty for any other texture.</summary>
+    public IReadOnlyList<AtlasPart> Parts { get; private init; } = [];
+
+    /// <summary>An atlas page of the given size holding the parts; <paramref name="name"/> stands in for a file path.</summary>
+    public static Texture Page(string name, int width, int height, IReadOnlyList<AtlasPart> parts)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        return new Texture(name, width, height) { Parts = parts };
+    }
 
     /// <summary>A texture made in code; <paramref name="name"/> stands in for the file path in messages.</summary>
     public static Texture FromPixels(string name, int width, int height, ReadOnlyMemory<byte> rgba)

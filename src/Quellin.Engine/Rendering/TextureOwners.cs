@@ -11,6 +11,14 @@ public sealed class TextureOwners
     private readonly List<Scene> gone = [];
     private readonly List<Texture> released = [];
 
+    /// <summary>Notes a texture that a scene may show before it is drawn.</summary>
+    public void Claim(Scene scene, Texture texture)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(texture);
+        Owned(scene).Add(texture);
+    }
+
     /// <summary>Notes the textures of a drawn frame, and returns those that no loaded scene uses any more.</summary>
     public IReadOnlyList<Texture> Update(SceneManager scenes, DrawList frame)
     {
@@ -28,11 +36,7 @@ public sealed class TextureOwners
             {
                 continue;
             }
-            if (!owned.TryGetValue(scene, out HashSet<Texture>? textures))
-            {
-                textures = [];
-                owned[scene] = textures;
-            }
+            HashSet<Texture> textures = Owned(scene);
             for (int i = 0; i < commands.Length; i++)
             {
                 if (commands[i].Texture is Texture texture)
@@ -43,6 +47,16 @@ public sealed class TextureOwners
         }
         Collect();
         return released;
+    }
+
+    private HashSet<Texture> Owned(Scene scene)
+    {
+        if (!owned.TryGetValue(scene, out HashSet<Texture>? textures))
+        {
+            textures = [];
+            owned[scene] = textures;
+        }
+        return textures;
     }
 
     private void Collect()

@@ -41,6 +41,16 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Has the window load a texture this scene may show later, such as a picture of an object it makes in play, so
+    /// that no upload falls in the middle of play. The scene's load is done once its textures are ready.
+    /// </summary>
+    public void Preload(Texture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        Host.Backend?.Preload(this, texture);
+    }
+
     /// <summary>Makes a new object at the root of this scene.</summary>
     public SceneObject CreateObject(string name) => SceneObject.Create(name, scene: this);
 

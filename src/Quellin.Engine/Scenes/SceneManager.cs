@@ -7,6 +7,9 @@ public sealed class SceneManager
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private readonly List<Scene> loaded = [];
     private readonly List<SceneOperation> pending = [];
+    private readonly List<SceneOperation> preloading = [];
+    private readonly List<SpriteRenderer> renderers = [];
+    private readonly List<UiImage> images = [];
 
     internal SceneManager(EngineHost host)
     {
@@ -26,6 +29,9 @@ public sealed class SceneManager
     }
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    /// <summary>Raised once a sub-scene is built, before its textures are loaded: the place to preload more of them.</summary>
+    public event Action<Scene>? Built;
 
     public Scene? GetLoaded(string name)
     {
@@ -78,21 +84,70 @@ public sealed class SceneManager
             {
                 continue;
             }
-            if (operation.IsLoad)
+            handled++;
+            if (!operation.IsLoad)
             {
-                Build(operation.SceneName);
+                Remove(operation.SceneName);
+                operation.IsDone = true;
+            }
+            else if (Build(operation.SceneName) is Scene scene && Preload(scene))
+            {
+                preloading.Add(operation);
             }
             else
             {
-                Remove(operation.SceneName);
+                operation.IsDone = true;
             }
-            operation.IsDone = true;
-            handled++;
         }
+        FinishPreloads();
         if (handled > 0)
         {
-            pending.RemoveAll(static operation => operation.IsDone);
+            pending.RemoveAll(operation => operation.IsDone || preloading.Contains(operation));
         }
+    }
+
+    /// <summary>Asks for the textures a new scene shows and may show; true when some are still being loaded.</summary>
+    private bool Preload(Scene scene)
+    {
+        Built?.Invoke(scene);
+        foreach (SceneObject root in scene.Roots)
+        {
+            renderers.Clear();
+            images.Clear();
+            root.GetComponentsInChildren(renderers, includeInactive: true);
+            root.GetComponentsInChildren(images, includeInactive: true);
+            foreach (SpriteRenderer renderer in renderers)
+            {
+                if (renderer.Sprite is { } sprite)
+                {
+                    scene.Preload(sprite.Texture);
+                }
+            }
+            foreach (UiImage image in images)
+            {
+                if (image.Sprite is { } sprite)
+                {
+                    scene.Preload(sprite.Texture);
+                }
+            }
+        }
+        renderers.Clear();
+        images.Clear();
+        return host.Backend?.IsLoadingTextures ?? false;
+    }
+
+    /// <summary>A load is done once the textures of its scene are ready.</summary>
+    private void FinishPreloads()
+    {
+        if (preloading.Count == 0 || (host.Backend?.IsLoadingTextures ?? false))
+        {
+            return;
+        }
+        foreach (SceneOperation operation in preloading)
+        {
+            operation.IsDone = true;
+        }
+        preloading.Clear();
     }
 
     internal void UnloadAll()
@@ -105,6 +160,7 @@ public sealed class SceneManager
         }
         loaded.Clear();
         pending.Clear();
+        preloading.Clear();
         MainScene = null;
     }
 

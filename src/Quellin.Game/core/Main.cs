@@ -355,6 +355,7 @@ public class Main : Singleton<Main>
         eventCenter.OnLevelCompleted += OnLevelCompleted;
         eventCenter.OnVideoAdStarted += OnVideoAdStarted;
         eventCenter.OnPurchaseSuccess += OnPurchaseSuccess;
+        host.Scenes.Built += LevelPictures.Preload;
     }
 
     private void removeEventListeners()
@@ -368,6 +369,10 @@ public class Main : Singleton<Main>
         eventCenter.OnVideoAdStarted -= OnVideoAdStarted;
         eventCenter.OnPurchaseSuccess -= OnPurchaseSuccess;
         eventCenter.OnFadeToBlackCompleted -= OnFadeToBlackCompleted;
+        if (Owner.Host is EngineHost engine)
+        {
+            engine.Scenes.Built -= LevelPictures.Preload;
+        }
     }
 
     private void initData()

@@ -48,4 +48,29 @@ public class TextureOwnersTests
         Frames(2);
         Assert.Equal(["meadow.png", "desert.png", "shared.png"], released);
     }
+
+    [Fact]
+    public void A_texture_claimed_ahead_stays_until_its_scene_goes_though_never_drawn()
+    {
+        using HeadlessHost host = TestHost.WithMainScene(scene => scene.CreateObject("camera").AddComponent(new Camera()));
+        host.Scenes.Register("meadow", scene => Sprite(scene, Meadow));
+        var owners = new TextureOwners();
+        var released = new List<string>();
+        host.Scenes.LoadAdditive("meadow");
+        host.Step();
+        owners.Claim(host.Scenes.GetLoaded("meadow")!, Desert);
+
+        for (int i = 0; i < 3; i++)
+        {
+            host.Step();
+            released.AddRange(owners.Update(host.Scenes, host.DrawList).Select(static t => t.FilePath));
+        }
+        Assert.Empty(released);
+        host.Scenes.Unload("meadow");
+        host.Step();
+        host.Step();
+        released.AddRange(owners.Update(host.Scenes, host.DrawList).Select(static t => t.FilePath));
+
+        Assert.Equal(["desert.png", "meadow.png"], released.Order());
+    }
 }
