@@ -25,13 +25,14 @@ public sealed class ReportTests
     [Fact]
     public void The_summary_lists_the_levels_outside_their_band_and_no_other()
     {
-        string md = MarkdownReport.Write(Cells, 30, "dotnet run -c Release --project tools/Balance", TimeSpan.FromMinutes(2), 6, hasBefore: true);
+        string md = MarkdownReport.Write(Cells, 30, "dotnet run -c Release --project tools/Balance", TimeSpan.FromMinutes(2), 6, hasBefore: true, "## What the tuning changed\n\n| level | change |\n");
 
         string outliers = md[md.IndexOf("## Levels outside", StringComparison.Ordinal)..];
         Assert.Contains("| 3 | 1 | normal | casual | 0.20 | 0.55 to 0.95 |", outliers, StringComparison.Ordinal);
         Assert.Contains("| 5 | 2 | hard | skilled | 0.00 | 0.25 to 0.72 |", outliers, StringComparison.Ordinal);
         Assert.DoesNotContain("| easy |", outliers, StringComparison.Ordinal);
         Assert.Contains("balance-before.png", md, StringComparison.Ordinal);
+        Assert.Contains("## What the tuning changed\n\n| level | change |\n\n## Levels outside", md, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Quellin.Balance;
 /// <summary>
 /// How one player treats armoured enemies. Seeing an armour closed, they make up their mind once whether to wait for
 /// it to open; and for each enemy, once, whether they time their gestures to its rhythm, so as to begin none that its
-/// opening would not outlast.
+/// opening would not outlast. Once hurt or balked by striking closed armour, they wait for armour to open for the
+/// rest of the level, as a person does after the first sting.
 /// </summary>
 internal sealed class ArmourJudgement
 {
@@ -14,6 +15,7 @@ internal sealed class ArmourJudgement
     private readonly ArmourWatch watch = new();
     private readonly Dictionary<Enemy, bool> waitsOut = [];
     private readonly Dictionary<Enemy, bool> timesRhythm = [];
+    private bool learnt;
 
     public ArmourJudgement(PlayerProfile profile, PersonRandom random)
     {
@@ -47,10 +49,13 @@ internal sealed class ArmourJudgement
     {
         if (EnemySight.IsClosed(enemy))
         {
-            return Decided(waitsOut, enemy, profile.ArmourPatience);
+            return learnt || Decided(waitsOut, enemy, profile.ArmourPatience);
         }
         return watch.OpenFor(enemy, now) < secondsToLand && Decided(timesRhythm, enemy, profile.RhythmSense);
     }
+
+    /// <summary>The player has begun a gesture on the enemy; striking closed armour teaches them to wait from now on.</summary>
+    public void Struck(Enemy enemy) => learnt |= EnemySight.IsClosed(enemy);
 
     private bool Decided(Dictionary<Enemy, bool> decisions, Enemy enemy, double chance)
     {

@@ -6,6 +6,9 @@ namespace Quellin.Balance;
 /// <summary>What a player who has read the instructions sees of an enemy: the gesture it wants and whether its armour is closed.</summary>
 internal static class EnemySight
 {
+    // Further than the whole field is high, in world units.
+    private const float BOMBER_FIRST = 1000f;
+
     /// <summary>The gesture that helps against the enemy now, or null when none does (it is busy spawning or splitting).</summary>
     public static InputType? WantedGesture(Enemy enemy) => enemy switch
     {
@@ -29,8 +32,8 @@ internal static class EnemySight
     public static bool IsInPlay(Enemy enemy) => enemy.IsAlive() && !enemy.isKilled && enemy.health > 0;
 
     /// <summary>
-    /// The enemy a player looks at: the one nearest the target line among those a gesture helps and the player would strike. Bats
-    /// stop above the line and the scarecrow never comes down, so they are left alone.
+    /// The enemy a player looks at: the one nearest the target line among those a gesture helps and the player would strike,
+    /// bombers before the rest. Bats stop above the line and the scarecrow never comes down, so they are left alone.
     /// </summary>
     public static Enemy? MostPressing(IReadOnlyList<Enemy> enemies, float floorY, Func<Enemy, bool> isWorthStriking)
     {
@@ -43,6 +46,11 @@ internal static class EnemySight
                 continue;
             }
             float height = enemy.Transform.Position.Y - floorY;
+            if (enemy is Bomber)
+            {
+                // A bomber drops a child faster than a player can strike them, so it goes first.
+                height -= BOMBER_FIRST;
+            }
             if (height < nearestHeight)
             {
                 nearest = enemy;

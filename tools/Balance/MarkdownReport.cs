@@ -3,17 +3,21 @@ using System.Text;
 
 namespace Quellin.Balance;
 
-/// <summary>balance.md: how the grid was played, a summary for each pass, difficulty and player, and the levels outside their band.</summary>
+/// <summary>
+/// balance.md: how the grid was played, a summary for each pass, difficulty and player, the levels outside their band
+/// and, when the folder keeps one, the hand-written account of the tuning.
+/// </summary>
 internal static class MarkdownReport
 {
-    public static string Write(IReadOnlyList<CellSummary> cells, int levelCount, string command, TimeSpan wallTime, int processes, bool hasBefore)
+    public static string Write(IReadOnlyList<CellSummary> cells, int levelCount, string command, TimeSpan wallTime, int processes, bool hasBefore, string? tuning = null)
     {
         var md = new StringBuilder();
         md.Append("# Balance\n\n")
           .Append("Every level played on the headless host by simulated players, through the real level scene and the pointer only. ")
           .Append("The players (`tools/Balance/PlayerProfiles.cs`) react after a lognormal time, aim off the middle, now and then let a ")
           .Append("long press go early, stop a swipe short or make a double tap too slow, and look at one enemy at a time, the one ")
-          .Append("nearest the target line. Each run stands at its level as a player who has beaten the bats and, past level 28 of ")
+          .Append("nearest the target line, a bomber before the rest. Once a strike on closed armour has hurt or balked them, they wait ")
+          .Append("for armour to open for the rest of the level. Each run stands at its level as a player who has beaten the bats and, past level 28 of ")
           .Append("the first pass, won the mini-game. The intended bands are in `tools/Balance/IntendedBands.cs`.\n\n")
           .Append(CultureInfo.InvariantCulture, $"    {command}\n\n")
           .Append(CultureInfo.InvariantCulture, $"{cells.Sum(static c => c.Runs)} runs in {wallTime.TotalMinutes:F1} minutes of wall time with {processes} processes on a machine of {Environment.ProcessorCount} cores.\n\n")
@@ -29,6 +33,10 @@ internal static class MarkdownReport
             double[] health = [.. group.Where(static c => c.HealthLeft != null).Select(static c => c.HealthLeft!.Value)];
             md.Append(CultureInfo.InvariantCulture,
                 $"| {group.Key.Pass + 1} | {Difficulty.Name(group.Key.Difficulty)} | {group.Key.Player} | {group.Average(static c => c.WinRate):F2} | {lowest.WinRate:F2} ({lowest.ShownLevel(levelCount)}) | {(health.Length == 0 ? "-" : health.Average().ToString("F1", CultureInfo.InvariantCulture))} of {group.Average(static c => c.HealthStart):F0} | {group.Count(static c => !c.IsInBand)} of {group.Count()} |\n");
+        }
+        if (tuning != null)
+        {
+            md.Append('\n').Append(tuning.TrimEnd()).Append('\n');
         }
         md.Append("\n## Levels outside the intended band\n\n");
         CellSummary[] outside = [.. Outliers(cells)];

@@ -59,12 +59,19 @@ internal static class Program
         bool hasBefore = File.Exists(Path.Combine(options.Out, "balance-before.png"));
         OutputFile.Write(Path.Combine(options.Out, "balance.csv"), CsvReport.Write(cells));
         OutputFile.Write(Path.Combine(options.Out, "balance.png"), PlotReport.Draw(cells, levelCount, $"Win rate by level, {grid.Runs} runs each"));
-        OutputFile.Write(Path.Combine(options.Out, "balance.md"), MarkdownReport.Write(cells, levelCount, command, watch.Elapsed, options.Processes, hasBefore));
+        OutputFile.Write(Path.Combine(options.Out, "balance.md"), MarkdownReport.Write(cells, levelCount, command, watch.Elapsed, options.Processes, hasBefore, KeptTuning(options.Out)));
 
         Console.WriteLine($"{cells.Sum(static c => c.Runs)} runs in {watch.Elapsed.TotalSeconds:F0} s with {options.Processes} processes; written to {options.Out}");
         foreach (CellSummary c in MarkdownReport.Outliers(cells))
         {
             Console.WriteLine($"outside the band: level {c.Cell.Level + 1}, pass {c.Cell.Pass + 1}, {Difficulty.Name(c.Cell.Difficulty)}, {c.Cell.Player}: win rate {c.WinRate:F2}, meant {c.Band.Low:F2} to {c.Band.High:F2}");
         }
+    }
+
+    // The account of the tuning is written by hand beside the lab's files; a link standing at its name is not read.
+    private static string? KeptTuning(string folder)
+    {
+        var file = new FileInfo(Path.Combine(folder, "tuning.md"));
+        return file.Exists && file.LinkTarget == null ? File.ReadAllText(file.FullName) : null;
     }
 }

@@ -130,6 +130,7 @@ internal sealed class SimulatedPlayer
     {
         var aim = new Vector2((float)(random.Normal() * profile.AimError), (float)(random.Normal() * profile.AimError));
         bool watchesArmour = random.Chance(profile.ArmourPatience);
+        armour.Struck(enemy);
         double? lettingGoAt = null;
         // A player who watches the armour lets go of a press, a reaction after it closes.
         bool KeepPressing()
