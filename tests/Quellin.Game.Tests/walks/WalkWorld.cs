@@ -175,6 +175,8 @@ internal sealed class WalkWorld : IDisposable
         {
             string shown = level.EnemyCountText?.Text ?? "0";
             Expect(level.TotalEnemyCount >= 0 && !shown.StartsWith('-'), $"the enemy count is {level.TotalEnemyCount}, shown as '{shown}'");
+            bool isMiniGameShown = level.IsTicTacToeActive || level.SmallConfirmButton is { ActiveInHierarchy: true };
+            Expect(!isMiniGameShown || !level.IsLevelStarted || level.IsLevelCompleted || Main.IsPaused, "the level runs under the mini-game's prompt or board");
         }
         if (IsOnTitle())
         {
