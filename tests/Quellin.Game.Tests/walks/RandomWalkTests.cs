@@ -14,14 +14,15 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
     private const int MOST_STEPS = 60;
     private const int MOST_ARGUMENT = 50;
 
-    private static readonly int[] StartLevels = [0, 1, 6, 8, LevelScene.TIC_TAC_TOE_LEVEL_INDEX, LevelScene.TIC_TAC_TOE_LEVEL_INDEX];
+    // The board's level starts three walks in seven: its board lies behind the start, the scarecrow and the prompt.
+    private static readonly int[] StartLevels = [0, 1, 6, 8, LevelScene.TIC_TAC_TOE_LEVEL_INDEX, LevelScene.TIC_TAC_TOE_LEVEL_INDEX, LevelScene.TIC_TAC_TOE_LEVEL_INDEX];
 
     // Weighted toward what moves a level on, so that walks reach its end, its pauses and its board.
     private static readonly (int Weight, StepKind Kind)[] Kinds =
     [
         (6, StepKind.Wait), (5, StepKind.Click), (4, StepKind.Enter), (1, StepKind.Escape), (1, StepKind.FocusLost),
         (1, StepKind.FocusRegained), (2, StepKind.PauseIcon), (8, StepKind.HitOwn), (2, StepKind.HitWrong),
-        (3, StepKind.Scarecrow), (4, StepKind.BoardCell), (2, StepKind.ClickWithEnter),
+        (3, StepKind.Scarecrow), (10, StepKind.BoardCell), (2, StepKind.ClickWithEnter),
     ];
 
     private readonly WalkData data;
