@@ -426,7 +426,9 @@ public class LevelScene : VostrelScene
 
     private void pause()
     {
-        if (!isLevelStarted || isLevelCompleted)
+        // A second pause under the scarecrow's prompt or the board would bring back confirm, and confirm would resume
+        // play with the prompt still open.
+        if (!isLevelStarted || isLevelCompleted || main!.IsPaused)
         {
             return;
         }

@@ -63,13 +63,14 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void Confirm_after_a_board_closed_in_a_resumed_level_goes_back_to_play_and_the_win_stars_go()
+    public void A_pause_under_the_prompt_is_ignored_and_confirm_after_the_board_goes_back_to_play_and_the_win_stars_go()
     {
         using var world = MiniGameLevel();
         world.Confirm();
         BeatScarecrow(world);
         LevelWorld.Click(world.Host.Find("Canvas/level-icon"));
-        LevelWorld.Click(world.Level.ConfirmButton);
+        Assert.False(LevelWorld.IsShown(world.Level.ConfirmButton));
+        Assert.False(LevelWorld.IsShown(world.Level.CancelButton));
         WaitForPromptButtons(world);
         LevelWorld.Click(world.Level.SmallConfirmButton);
         Play(world, PLAYER_WINS);

@@ -14,14 +14,15 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
     private const int MOST_STEPS = 60;
     private const int MOST_ARGUMENT = 50;
 
-    private static readonly int[] StartLevels = [0, 1, 6, 8, LevelScene.TIC_TAC_TOE_LEVEL_INDEX, LevelScene.TIC_TAC_TOE_LEVEL_INDEX];
+    // The board's level starts three walks in seven: its board lies behind the start, the scarecrow and the prompt.
+    private static readonly int[] StartLevels = [0, 1, 6, 8, LevelScene.TIC_TAC_TOE_LEVEL_INDEX, LevelScene.TIC_TAC_TOE_LEVEL_INDEX, LevelScene.TIC_TAC_TOE_LEVEL_INDEX];
 
     // Weighted toward what moves a level on, so that walks reach its end, its pauses and its board.
     private static readonly (int Weight, StepKind Kind)[] Kinds =
     [
         (6, StepKind.Wait), (5, StepKind.Click), (4, StepKind.Enter), (1, StepKind.Escape), (1, StepKind.FocusLost),
         (1, StepKind.FocusRegained), (2, StepKind.PauseIcon), (8, StepKind.HitOwn), (2, StepKind.HitWrong),
-        (3, StepKind.Scarecrow), (4, StepKind.BoardCell), (2, StepKind.ClickWithEnter),
+        (3, StepKind.Scarecrow), (10, StepKind.BoardCell), (2, StepKind.ClickWithEnter),
     ];
 
     private readonly WalkData data;
@@ -59,6 +60,10 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
     [Fact]
     public void A_click_and_Enter_in_one_frame_after_a_level_load_the_title_once() =>
         Walk(new WalkStart(6, true, true, false, false, 425, false), [new(StepKind.FocusLost, 46), new(StepKind.HitOwn, 22), new(StepKind.HitOwn, 31), new(StepKind.ClickWithEnter, 31), new(StepKind.BoardCell, 36), new(StepKind.Click, 5), new(StepKind.ClickWithEnter, 35), new(StepKind.HitOwn, 41), new(StepKind.Click, 36), new(StepKind.Enter, 2)]);
+
+    [Fact]
+    public void A_pause_under_the_scarecrow_prompt_keeps_the_level_paused_through_the_board() =>
+        Walk(new WalkStart(LevelScene.TIC_TAC_TOE_LEVEL_INDEX, false, false, false, false, 1, true), [new(StepKind.Wait, 10), new(StepKind.Enter, 1), new(StepKind.Scarecrow, 1), new(StepKind.Scarecrow, 1), new(StepKind.Scarecrow, 1), new(StepKind.Escape, 1), new(StepKind.Enter, 1), new(StepKind.Wait, 25), new(StepKind.Click, 1), new(StepKind.Click, 1), new(StepKind.Click, 2)]);
 
     private void Walk(WalkStart start, WalkStep[] steps)
     {

@@ -12,7 +12,11 @@ public enum StepKind
     PauseIcon,
     HitOwn,
     HitWrong,
+
+    /// <summary>Taps the scarecrow 1 to 4 times, one a frame, as many as the argument says.</summary>
     Scarecrow,
+
+    /// <summary>Taps a free cell of the board, then waits for the opponent's reply or the result.</summary>
     BoardCell,
 
     /// <summary>A click whose release comes in the same frame as a press of Enter.</summary>

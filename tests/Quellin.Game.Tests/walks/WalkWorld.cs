@@ -10,13 +10,17 @@ namespace quellin.Tests;
 internal sealed class WalkWorld : IDisposable
 {
     private const float SETTLE_SECONDS = 6f;
-    private const string LEVEL_ICON = "Canvas/level-icon";
+
+    // One step taps the scarecrow up to this many times, so that a walk beats it in one step as often as not.
+    private const int MOST_SCARECROW_TAPS = 4;
+    private const float OPPONENT_SECONDS = 5f;
 
     private readonly List<UiButton> buttons = [];
     private readonly Dictionary<LevelScene, int> results = [];
     private readonly Dictionary<string, int> titleHandlers;
     private readonly List<string> faults = [];
     private int stepNumber;
+    private int boardResults;
     private bool isChangeRequested;
 
     public WalkWorld(WalkStart start, string shortLevelsFolder)
@@ -42,6 +46,8 @@ internal sealed class WalkWorld : IDisposable
         hub.OnPaused += () => Reached.Add("paused");
         hub.OnTicTacToePrompted += () => Reached.Add("prompt");
         hub.OnShowTicTacToe += () => Reached.Add("board");
+        hub.OnTicTacToeWon += isUserWin => OnBoardResult(isUserWin ? "board won" : "board lost");
+        hub.OnTicTacToeDraw += () => OnBoardResult("board drawn");
         hub.OnExtraEnemyBeat += _ => Reached.Add("bat beaten");
         if (!Host.RunUntil(IsOnTitle, SETTLE_SECONDS))
         {
@@ -106,13 +112,10 @@ internal sealed class WalkWorld : IDisposable
                 Hit(step.Kind == StepKind.HitOwn, step.Argument);
                 break;
             case StepKind.Scarecrow:
-                Scarecrow? scarecrow = Host.Find("scarecrow")?.GetComponent<Scarecrow>();
-                scarecrow?.OnHit(InputType.TAP_1, scarecrow.Name);
-                Host.Step();
+                HitScarecrow(1 + ((step.Argument - 1) % MOST_SCARECROW_TAPS));
                 break;
             default:
-                GameRow[] rows = Level?.TicTacToeGame?.GetComponent<TicTacToeUI>()?.Rows ?? [];
-                TapOneOf(rows.SelectMany(static row => row.Columns).Where(static cell => cell.IsClickable).ToList(), step.Argument);
+                PlayCell(step.Argument);
                 break;
         }
     }
@@ -140,6 +143,33 @@ internal sealed class WalkWorld : IDisposable
         Host.Step();
         Host.Input.SetKey(Key.Enter, false);
         Host.Step();
+    }
+
+    // The opponent thinks for seconds; a player who taps a cell watches for its reply, or the board's result.
+    private void PlayCell(int pick)
+    {
+        GameRow[] rows = Level?.TicTacToeGame?.GetComponent<TicTacToeUI>()?.Rows ?? [];
+        List<UiButton> cells = rows.SelectMany(static row => row.Columns).Where(static cell => cell.IsClickable).ToList();
+        TicTacToe? game = Level?.TicTacToeGame?.GetComponentInChildren<TicTacToe>();
+        int moves = MovesOn(game);
+        int results = boardResults;
+        TapOneOf(cells, pick);
+        if (cells.Count > 0 && game != null)
+        {
+            Host.RunUntil(() => MovesOn(game) >= moves + 2 || boardResults != results || Level is not { IsTicTacToeActive: true }, OPPONENT_SECONDS);
+        }
+    }
+
+    private static int MovesOn(TicTacToe? game) => game?.Board.Cast<int>().Count(static cell => cell != 0) ?? 0;
+
+    private void HitScarecrow(int taps)
+    {
+        Scarecrow? scarecrow = Host.Find("scarecrow")?.GetComponent<Scarecrow>();
+        for (int tap = 0; tap < taps; tap++)
+        {
+            scarecrow?.OnHit(scarecrow.inputType, scarecrow.Name);
+            Host.Step();
+        }
     }
 
     private void Hit(bool isOwnGesture, int pick)
@@ -175,6 +205,8 @@ internal sealed class WalkWorld : IDisposable
         {
             string shown = level.EnemyCountText?.Text ?? "0";
             Expect(level.TotalEnemyCount >= 0 && !shown.StartsWith('-'), $"the enemy count is {level.TotalEnemyCount}, shown as '{shown}'");
+            bool isMiniGameShown = level.IsTicTacToeActive || level.SmallConfirmButton is { ActiveInHierarchy: true };
+            Expect(!isMiniGameShown || !level.IsLevelStarted || level.IsLevelCompleted || Main.IsPaused, "the level runs under the mini-game's prompt or board");
         }
         if (IsOnTitle())
         {
@@ -222,6 +254,12 @@ internal sealed class WalkWorld : IDisposable
         int count = results.GetValueOrDefault(level) + 1;
         results[level] = count;
         Expect(count == 1, $"the level reported {count} results");
+    }
+
+    private void OnBoardResult(string result)
+    {
+        boardResults++;
+        Reached.Add(result);
     }
 
     private void OnEnemyMade() => Expect(Level is not { IsLevelCompleted: true }, "an enemy was made after the level ended");
