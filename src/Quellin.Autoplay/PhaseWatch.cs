@@ -62,8 +62,7 @@ internal sealed class PhaseWatch
     {
         Shell shell => shell.isShellEnabled,
         Shield shield => shield.isShieldEnabled,
-        Spike spike => spike.isArmed,
-        Blade blade => blade.isArmed,
+        ArmedVirus armed => armed.isArmed,
         _ => null,
     };
 

@@ -6,7 +6,7 @@ namespace quellin;
 /// A falling enemy that arms its blades in turn with open spells. Armed, a correct gesture hurts the player;
 /// open, it falls five times as fast.
 /// </summary>
-public class Blade : Virus
+public class Blade : ArmedVirus
 {
     public const string IS_ARMED_PARAM = "IsArmed";
     public const int INIT_ARMED_DELAY = 1;
@@ -16,10 +16,7 @@ public class Blade : Virus
     public const int BASE_DAMAGE = 1;
     public const int BLADE_DAMAGE = 2;
 
-    protected internal bool isArmed;
     protected internal float baseSpeed;
-
-    private ArmourPhases? phases;
 
     // The spell callbacks, made once: the spells change for as long as the enemy lives.
     private Action? onEnableWeapons;
@@ -31,28 +28,10 @@ public class Blade : Virus
         baseSpeed = speed;
         speed = baseSpeed * UNARMED_SPEED;
         damage = BASE_DAMAGE;
-        phases = new ArmourPhases(this);
         timer?.StartTimer(INIT_ARMED_DELAY, onEnableWeapons ??= enableWeapons);
     }
 
-    public override void Hit(InputType type) => judge(type, isArmed);
-
-    public override void Hit(InputType type, double pressBegan) =>
-        judge(type, phases?.WasProtectedAt(pressBegan, isArmed) ?? isArmed);
-
-    private void judge(InputType type, bool wasArmed)
-    {
-        if (type != inputType)
-        {
-            return;
-        }
-        if (wasArmed)
-        {
-            EventCenter.Instance.TriggerPlayerHit(BLADE_DAMAGE);
-            return;
-        }
-        base.Hit(type);
-    }
+    protected override int WeaponDamage => BLADE_DAMAGE;
 
     protected override void OnDestroyed()
     {

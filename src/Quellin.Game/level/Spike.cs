@@ -1,7 +1,7 @@
 namespace quellin;
 
 /// <summary>A falling enemy that arms its spikes in turn with open spells; a correct gesture on armed spikes hurts the player.</summary>
-public class Spike : Virus
+public class Spike : ArmedVirus
 {
     public const string IS_ARMED_PARAM = "IsArmed";
     public const int INIT_ARMED_DELAY = 1;
@@ -9,10 +9,6 @@ public class Spike : Virus
     public const int ARMED_DURATION = 3;
     public const int BASE_DAMAGE = 1;
     public const int SPIKE_DAMAGE = 2;
-
-    protected internal bool isArmed;
-
-    private ArmourPhases? phases;
 
     // The spell callbacks, made once: the spells change for as long as the enemy lives.
     private Action? onEnableWeapons;
@@ -22,28 +18,10 @@ public class Spike : Virus
     {
         base.Init(data);
         damage = BASE_DAMAGE;
-        phases = new ArmourPhases(this);
         timer?.StartTimer(INIT_ARMED_DELAY, onEnableWeapons ??= enableWeapons);
     }
 
-    public override void Hit(InputType type) => judge(type, isArmed);
-
-    public override void Hit(InputType type, double pressBegan) =>
-        judge(type, phases?.WasProtectedAt(pressBegan, isArmed) ?? isArmed);
-
-    private void judge(InputType type, bool wasArmed)
-    {
-        if (type != inputType)
-        {
-            return;
-        }
-        if (wasArmed)
-        {
-            EventCenter.Instance.TriggerPlayerHit(SPIKE_DAMAGE);
-            return;
-        }
-        base.Hit(type);
-    }
+    protected override int WeaponDamage => SPIKE_DAMAGE;
 
     private void enableWeapons()
     {

@@ -2,9 +2,10 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Quellin.Engine;
+using Quellin.Engine.Raylib;
 using static Raylib_cs.Raylib;
 
-namespace Quellin.Engine.Raylib;
+namespace Quellin.Bench;
 
 /// <summary>
 /// Draws a fixed set of quads straight through raylib, with no engine in between: the yardstick that the
