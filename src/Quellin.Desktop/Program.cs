@@ -143,8 +143,7 @@ internal static class Program
         {
             app.Run();
         }
-        RememberWindow(host, app);
-        Singleton<Main>.Instance?.SaveBeforeExit();
+        SaveBeforeExit(host, app);
         if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
         {
             Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");
@@ -153,14 +152,14 @@ internal static class Program
         return 0;
     }
 
-    /// <summary>Keeps the window's size, position and fullscreen in settings.json for the next launch.</summary>
-    private static void RememberWindow(EngineHost host, RaylibApp app)
+    /// <summary>Writes the record once more and keeps the window's size, position and fullscreen for the next launch.</summary>
+    private static void SaveBeforeExit(EngineHost host, RaylibApp app)
     {
-        SettingsFile? settings = host.FindComponent<quellin.Main>()?.Settings;
-        if (settings != null)
+        quellin.Main? main = host.FindComponent<quellin.Main>();
+        if (main != null)
         {
-            WindowMemory.Write(settings.Settings, app.WindowPlacement);
-            settings.Save();
+            WindowMemory.Write(main.Settings.Settings, app.WindowPlacement);
+            main.SaveAll();
         }
     }
 

@@ -255,9 +255,6 @@ public class Main : Singleton<Main>
         eventCenter!.TriggerRemoveAds();
     }
 
-    /// <summary>Writes the record once more, for a program that is asked to stop.</summary>
-    public void SaveBeforeExit() => saveData();
-
     /// <summary>Buys the ad removal, the first non-consumable product of the game data file.</summary>
     public void PurchaseAdFree()
     {
