@@ -147,7 +147,7 @@ internal static class LevelSceneTemplate
 
     // The words hang under their button, so they show and hide with it.
     private static (UiText Text, UiText Shadow) Words(string name, SceneObject button) => UiParts.ShadowedText(
-        UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -50f), new Vector2(BigButton.X + 80f, 80f)).Transform, name, "", 64f, Color.White);
+        UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -90f), new Vector2(BigButton.X + 80f, 80f)).Transform, name, "", 64f, Color.White);
 
     private static void BuildRibbon(Transform root, LevelScene level)
     {
