@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace Quellin.MotionShots;
 
 /// <summary>
-/// How the level answers the player, on a level of spikes that need two long presses: the instructions with their
+/// How the level answers the player, on a level of spikes that need a long press, with bats overhead: the instructions with their
 /// words, a spike's warning before its armour changes, a tap that does nothing to it, a hit on the player with the
 /// field's shake, the pause panel, and the end of a lost level. One run goes through them all and pictures one part.
 /// </summary>
