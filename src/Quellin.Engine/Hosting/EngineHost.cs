@@ -18,7 +18,6 @@ public class EngineHost : IDisposable
     private readonly List<SceneObject> pendingDestroyObjects = [];
     private readonly List<Component> pendingDestroyComponents = [];
     private readonly List<IFrameSystem> systems = [];
-    private readonly bool failFast;
     private bool? pendingFocus;
     private bool anyDestroyed;
     private bool disposed;
@@ -30,7 +29,7 @@ public class EngineHost : IDisposable
         {
             throw new InvalidOperationException("Another engine host is running; dispose it first.");
         }
-        failFast = options.FailFast;
+        Guard = new FailureGuard(options.FailFast ?? false);
         Time = new FrameClock();
         Chance = new Chance(options.RandomSeed);
         Routines = new RoutineScheduler(this);
@@ -95,10 +94,11 @@ public class EngineHost : IDisposable
 
     internal Camera? MainCameraCache { get; set; }
 
-    internal bool FailFast => failFast;
+    /// <summary>Catches and counts what hooks, contacts, clicks and routines throw.</summary>
+    public FailureGuard Guard { get; }
 
-    /// <summary>Hook exceptions caught and logged so far.</summary>
-    public int HookFailures { get; private set; }
+    /// <summary>Failures of hooks, contacts, clicks and routines caught so far.</summary>
+    public int HookFailures => Guard.Count;
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
@@ -403,7 +403,7 @@ public class EngineHost : IDisposable
             focusHooks.Add(component);
         }
         pendingStart.Add(component);
-        Guard(component, static c => c.OnCreated());
+        Guard.Hook(component, static c => c.OnCreated());
     }
 
     private void SyncEnabled(SceneObject sceneObject)
@@ -430,11 +430,11 @@ public class EngineHost : IDisposable
         component.IsEnabledNotified = shouldBeEnabled;
         if (shouldBeEnabled)
         {
-            Guard(component, static c => c.OnEnable());
+            Guard.Hook(component, static c => c.OnEnable());
         }
         else
         {
-            Guard(component, static c => c.OnDisable());
+            Guard.Hook(component, static c => c.OnDisable());
         }
     }
 
@@ -458,11 +458,11 @@ public class EngineHost : IDisposable
             {
                 if (hasFocus)
                 {
-                    Guard(component, static c => c.OnFocusChanged(true));
+                    Guard.Hook(component, static c => c.OnFocusChanged(true));
                 }
                 else
                 {
-                    Guard(component, static c => c.OnFocusChanged(false));
+                    Guard.Hook(component, static c => c.OnFocusChanged(false));
                 }
             }
         }
@@ -479,7 +479,7 @@ public class EngineHost : IDisposable
                 Component component = physicsHooks[i];
                 if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
                 {
-                    Guard(component, static c => c.OnPhysicsStep());
+                    Guard.Hook(component, static c => c.OnPhysicsStep());
                 }
             }
             Physics.ReportContacts(this);
@@ -500,7 +500,7 @@ public class EngineHost : IDisposable
             if (i < count && component.IsActiveAndEnabled)
             {
                 component.IsStarted = true;
-                Guard(component, static c => c.OnStart());
+                Guard.Hook(component, static c => c.OnStart());
                 continue;
             }
             pendingStart[write++] = component;
@@ -516,7 +516,7 @@ public class EngineHost : IDisposable
             Component component = frameHooks[i];
             if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
             {
-                Guard(component, static c => c.OnFrame());
+                Guard.Hook(component, static c => c.OnFrame());
             }
         }
     }
@@ -600,36 +600,10 @@ public class EngineHost : IDisposable
         if (component.IsEnabledNotified)
         {
             component.IsEnabledNotified = false;
-            Guard(component, static c => c.OnDisable());
+            Guard.Hook(component, static c => c.OnDisable());
         }
         ComponentCount--;
-        Guard(component, static c => c.OnDestroyed());
-    }
-
-    internal void DeliverContact(Component component, SceneObject other)
-    {
-        try
-        {
-            component.OnContact(other);
-        }
-        catch (Exception e) when (!failFast)
-        {
-            HookFailures++;
-            Log.Error($"The contact hook of {component.GetType().Name} on '{component.Owner.Name}' failed: {e}");
-        }
-    }
-
-    private void Guard(Component component, Action<Component> hook)
-    {
-        try
-        {
-            hook(component);
-        }
-        catch (Exception e) when (!failFast)
-        {
-            HookFailures++;
-            Log.Error($"A hook of {component.GetType().Name} on '{component.Owner.Name}' failed: {e}");
-        }
+        Guard.Hook(component, static c => c.OnDestroyed());
     }
 
     [Flags]
