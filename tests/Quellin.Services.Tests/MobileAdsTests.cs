@@ -44,7 +44,7 @@ public sealed class MobileAdsTests : ServiceHostFixture
     [InlineData(AdFailureMode.Show, "loaded|failed to show")]
     public void The_failure_mode_makes_every_load_or_show_fail(AdFailureMode mode, string expected)
     {
-        MobileAds.FailureMode = mode;
+        MobileAds.Instance.FailureMode = mode;
         InterstitialAdObject ad = Add<InterstitialAdObject>("vostrel-interstitial");
 
         Host.RunFor(0.6f);
@@ -56,7 +56,7 @@ public sealed class MobileAdsTests : ServiceHostFixture
 
     public override void Dispose()
     {
-        MobileAds.FailureMode = AdFailureMode.None;
+        MobileAds.Instance.FailureMode = AdFailureMode.None;
         base.Dispose();
     }
 

@@ -69,7 +69,7 @@ public sealed class Animator : Component
         Evaluate(0f);
     }
 
-    protected internal override void OnFrame() => Evaluate(Owner.Host?.Time.Delta ?? 0f);
+    protected internal override void OnFrame() => Evaluate(Owner.LiveHost?.Time.Delta ?? 0f);
 
     /// <summary>Advances the clip, takes the first transition that holds, and applies the clip to the object.</summary>
     internal void Evaluate(float delta)

@@ -11,6 +11,9 @@ public class EngineHost : IDisposable
 {
     private static readonly Dictionary<Type, HookMask> HookMasks = [];
 
+    [ThreadStatic]
+    private static EngineHost? running;
+
     private readonly List<Component> frameHooks = [];
     private readonly List<Component> physicsHooks = [];
     private readonly List<Component> focusHooks = [];
@@ -21,14 +24,14 @@ public class EngineHost : IDisposable
     private bool? pendingFocus;
     private bool anyDestroyed;
     private bool disposed;
+    private int entered;
+    private EngineHost? madeAfter;
 
     public EngineHost(HostOptions? options = null)
     {
         options ??= new HostOptions();
-        if (Current != null)
-        {
-            throw new InvalidOperationException("Another engine host is running; dispose it first.");
-        }
+        madeAfter = running;
+        running = this;
         Guard = new FailureGuard(options.FailFast ?? false);
         Time = new FrameClock();
         Chance = new Chance(options.RandomSeed);
@@ -47,15 +50,18 @@ public class EngineHost : IDisposable
         systems.Add(Renderer);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
-        Current = this;
         PrepareDataFolder(dataFolder, options.LogToFile);
     }
 
-    /// <summary>Raised after any host has been disposed, so that process-wide state can let go of it.</summary>
-    public static event Action? HostDisposed;
+    /// <summary>
+    /// The host running on this thread: the one being made, stepped, loading a scene or disposed here, otherwise
+    /// the last one made or stepped here that is still open. Static helpers of the game reach their host through
+    /// it; a component uses its own <see cref="Component.Host"/>.
+    /// </summary>
+    public static EngineHost? Running => running;
 
-    /// <summary>The running host; game-wide helpers reach the engine through it.</summary>
-    public static EngineHost? Current { get; private set; }
+    /// <summary>What the game keeps per host: its event hub, its application root, the services' state.</summary>
+    public HostServices Services { get; } = new();
 
     public FrameClock Time { get; }
 
@@ -121,6 +127,41 @@ public class EngineHost : IDisposable
     public void Step(float delta)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        EngineHost? previous = Enter();
+        try
+        {
+            RunFrame(delta);
+        }
+        finally
+        {
+            Leave(previous);
+        }
+    }
+
+    /// <summary>Makes this the host running on the thread; returns the one that was.</summary>
+    internal EngineHost? Enter()
+    {
+        EngineHost? previous = running;
+        running = this;
+        entered++;
+        return previous;
+    }
+
+    /// <summary>
+    /// Gives the thread back to a host whose own step (or load) this one ran inside; otherwise this host stays the
+    /// running one.
+    /// </summary>
+    internal void Leave(EngineHost? previous)
+    {
+        entered--;
+        if (previous is { entered: > 0, disposed: false })
+        {
+            running = previous;
+        }
+    }
+
+    private void RunFrame(float delta)
+    {
         Time.Advance(delta);
         Backend?.PollInput(this);
         DeliverFocus();
@@ -203,6 +244,7 @@ public class EngineHost : IDisposable
             return;
         }
         disposed = true;
+        EngineHost? previous = Enter();
         try
         {
             Scenes.UnloadAll();
@@ -212,13 +254,12 @@ public class EngineHost : IDisposable
         }
         finally
         {
-            if (Current == this)
-            {
-                Current = null;
-            }
+            entered--;
+            running = previous is { disposed: false } && previous != this ? previous
+                : madeAfter is { disposed: false } ? madeAfter : null;
+            madeAfter = null;
             Log.OpenFile(null);
             GC.SuppressFinalize(this);
-            HostDisposed?.Invoke();
             OnDisposed();
         }
     }

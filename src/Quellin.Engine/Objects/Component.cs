@@ -10,6 +10,10 @@ public abstract class Component
 
     public SceneObject Owner { get; internal set; } = null!;
 
+    /// <summary>The host this component's object belongs to; the engine's services are reached through it.</summary>
+    public EngineHost Host => Owner.Host
+        ?? throw new InvalidOperationException($"'{Owner.Name}' was made where no engine host runs, so its components have none.");
+
     public Transform Transform => Owner.Transform;
 
     public string Name => Owner.Name;
@@ -25,7 +29,7 @@ public abstract class Component
             }
             enabled = value;
             // A component may be switched off before it is added to an object.
-            Owner?.Host?.OnComponentEnabledChanged(this);
+            Owner?.LiveHost?.OnComponentEnabledChanged(this);
         }
     }
 
@@ -51,17 +55,15 @@ public abstract class Component
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        EngineHost host = Owner.Host ?? EngineHost.Current
-            ?? throw new InvalidOperationException($"'{Name}' cannot start a routine: no engine host is running.");
-        return host.Routines.Start(this, routine);
+        return Host.Routines.Start(this, routine);
     }
 
     public void StopRoutine(RoutineHandle handle) => handle.Stop();
 
-    public void StopAllRoutines() => (Owner.Host ?? EngineHost.Current)?.Routines.StopAll(this);
+    public void StopAllRoutines() => Owner.Host?.Routines.StopAll(this);
 
     /// <summary>Destroys this component alone at the end of the frame.</summary>
-    public void DestroySelf() => (Owner.Host ?? EngineHost.Current)?.RequestDestroy(this);
+    public void DestroySelf() => Owner.LiveHost?.RequestDestroy(this);
 
     protected internal virtual void OnCreated()
     {

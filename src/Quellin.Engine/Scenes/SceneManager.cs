@@ -52,7 +52,15 @@ public sealed class SceneManager
         {
             throw new InvalidOperationException($"The main scene '{MainScene.Name}' is already loaded.");
         }
-        MainScene = Build(name) ?? throw new InvalidOperationException($"No scene named '{name}' is registered.");
+        EngineHost? previous = host.Enter();
+        try
+        {
+            MainScene = Build(name) ?? throw new InvalidOperationException($"No scene named '{name}' is registered.");
+        }
+        finally
+        {
+            host.Leave(previous);
+        }
         return MainScene;
     }
 

@@ -180,7 +180,7 @@ public class Main : Singleton<Main>
         set => isFirstGameSceneChange = value;
     }
 
-    private EngineHost host => Owner.Host ?? EngineHost.Current ?? throw new InvalidOperationException("Main runs without an engine host.");
+    private EngineHost host => Host;
 
     private bool isIos => host.App.Platform == RuntimePlatform.iOS;
 

@@ -70,7 +70,7 @@ public sealed class FieldDebugOverlay : Component, IDebugDrawable
 
     protected override void OnStart()
     {
-        host = Owner.Host ?? EngineHost.Current;
+        host = Host;
         if (Recognizer != null)
         {
             Recognizer.OnHit += OnHit;

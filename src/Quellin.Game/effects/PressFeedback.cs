@@ -131,7 +131,7 @@ public class PressFeedback : Component
 
     protected override void OnStart()
     {
-        host = Owner.Host ?? EngineHost.Current;
+        host = Host;
         if (Recognizer != null)
         {
             Recognizer.OnHit += OnHit;

@@ -52,7 +52,7 @@ public sealed class Shake : Component
         }
         if (currentShakeDuration > 0f)
         {
-            Vector3 offset = (Owner.Host ?? EngineHost.Current)!.Chance.InsideUnitSphere() * amount;
+            Vector3 offset = Host.Chance.InsideUnitSphere() * amount;
             target.Transform.LocalPosition = originalPos + offset;
             currentShakeDuration -= FrameClock.FixedStep * decreaseFactor;
         }

@@ -70,7 +70,7 @@ public class WrongGesture : Component
 
     protected override void OnStart()
     {
-        host = Owner.Host ?? EngineHost.Current;
+        host = Host;
         main = Singleton<Main>.Instance;
         if (Recognizer != null)
         {

@@ -53,7 +53,7 @@ public sealed class InputManager : Component
     /// <summary>Reports, in the order the handlers were added, from inside the frame step.</summary>
     public event HitHandler? OnHit;
 
-    protected override void OnStart() => host = Owner.Host ?? EngineHost.Current;
+    protected override void OnStart() => host = Host;
 
     protected override void OnFrame() => checkForClick();
 

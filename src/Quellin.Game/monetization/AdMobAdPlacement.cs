@@ -57,8 +57,8 @@ public class AdMobAdPlacement : Component
 
     protected override void OnStart()
     {
-        EngineHost? host = Owner.Host ?? EngineHost.Current;
-        if (host == null || host.App.Platform == RuntimePlatform.iOS)
+        EngineHost host = Host;
+        if (host.App.Platform == RuntimePlatform.iOS)
         {
             return;
         }

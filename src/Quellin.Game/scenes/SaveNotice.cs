@@ -34,7 +34,7 @@ public sealed class SaveNotice : Component
         {
             return;
         }
-        remaining -= (Owner.Host ?? EngineHost.Current)?.Time.Delta ?? 0f;
+        remaining -= Host.Time.Delta;
         if (remaining <= 0f)
         {
             Panel?.SetActive(false);

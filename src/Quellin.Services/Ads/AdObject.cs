@@ -55,7 +55,7 @@ public abstract class AdObject : Component
             return;
         }
         IsLoaded = false;
-        if (MobileAds.FailureMode == AdFailureMode.Show)
+        if (MobileAds.Of(Host).FailureMode == AdFailureMode.Show)
         {
             Log.Message($"MobileAds: '{AdName}' failed to show (shows fail, as asked on the command line)");
             FailedToShow?.Invoke();
@@ -66,7 +66,7 @@ public abstract class AdObject : Component
         close.Interactable = false;
         close.Clicked += Close;
         closeButton = close;
-        if (!ServicePanel.Show(panel))
+        if (!ServicePanel.Show(Host, panel))
         {
             FailedToShow?.Invoke();
             return;
@@ -108,7 +108,7 @@ public abstract class AdObject : Component
 
     protected override void OnCreated()
     {
-        MobileAds.Instance.Register(this);
+        MobileAds.Of(Host).Register(this);
         if (LoadsAutomatically)
         {
             LoadAd();
@@ -117,7 +117,7 @@ public abstract class AdObject : Component
 
     protected override void OnDestroyed()
     {
-        MobileAds.Instance.Unregister(this);
+        MobileAds.Of(Host).Unregister(this);
         if (panel.IsAlive())
         {
             panel.Destroy();
@@ -127,7 +127,7 @@ public abstract class AdObject : Component
     private IEnumerator<Wait> load()
     {
         yield return Wait.Seconds(LoadDelaySeconds);
-        if (MobileAds.FailureMode == AdFailureMode.Load)
+        if (MobileAds.Of(Host).FailureMode == AdFailureMode.Load)
         {
             Log.Message($"MobileAds: '{AdName}' failed to load (loads fail, as asked on the command line)");
             FailedToLoad?.Invoke();
