@@ -29,7 +29,7 @@ public abstract class Component
             }
             enabled = value;
             // A component may be switched off before it is added to an object.
-            Owner?.LiveHost?.OnComponentEnabledChanged(this);
+            Owner?.LiveHost?.Lifecycle.SyncEnabled(this);
         }
     }
 
@@ -63,7 +63,7 @@ public abstract class Component
     public void StopAllRoutines() => Owner.Host?.Routines.StopAll(this);
 
     /// <summary>Destroys this component alone at the end of the frame.</summary>
-    public void DestroySelf() => Owner.LiveHost?.RequestDestroy(this);
+    public void DestroySelf() => Owner.LiveHost?.Destruction.Request(this);
 
     protected internal virtual void OnCreated()
     {

@@ -64,7 +64,7 @@ public sealed class SceneObject
             return;
         }
         activeSelf = value;
-        LiveHost?.OnActiveChanged(this);
+        LiveHost?.Lifecycle.SyncEnabled(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -74,7 +74,7 @@ public sealed class SceneObject
         ArgumentNullException.ThrowIfNull(component);
         component.Owner = this;
         components.Add(component);
-        LiveHost?.OnComponentAdded(component);
+        LiveHost?.Lifecycle.OnComponentAdded(component);
         return component;
     }
 
@@ -145,11 +145,11 @@ public sealed class SceneObject
         EngineHost? host = LiveHost;
         if (host != null)
         {
-            host.RequestDestroy(this);
+            host.Destruction.Request(this);
         }
         else
         {
-            EngineHost.DestroyDetached(this);
+            DestroyQueue.DestroyDetached(this);
         }
     }
 
@@ -180,11 +180,11 @@ public sealed class SceneObject
         }
         if (!wasLive)
         {
-            host.OnObjectBecameLive(this);
+            host.Lifecycle.OnObjectBecameLive(this);
         }
         else if (wasActive != ActiveInHierarchy)
         {
-            host.OnActiveChanged(this);
+            host.Lifecycle.SyncEnabled(this);
         }
     }
 

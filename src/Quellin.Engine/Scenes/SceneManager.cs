@@ -163,7 +163,7 @@ public sealed class SceneManager
         for (int i = loaded.Count - 1; i >= 0; i--)
         {
             Scene scene = loaded[i];
-            host.DestroyNow(scene.Roots);
+            host.Destruction.DestroyNow(scene.Roots);
             scene.IsLoaded = false;
         }
         loaded.Clear();
@@ -186,7 +186,7 @@ public sealed class SceneManager
         loaded.Add(scene);
         foreach (SceneObject root in scene.Roots.ToArray())
         {
-            host.OnObjectBecameLive(root);
+            host.Lifecycle.OnObjectBecameLive(root);
         }
         return scene;
     }
@@ -199,7 +199,7 @@ public sealed class SceneManager
             Log.Warning($"Scene '{name}' cannot be unloaded: it is not a loaded sub-scene.");
             return;
         }
-        host.DestroyNow(scene.Roots);
+        host.Destruction.DestroyNow(scene.Roots);
         scene.IsLoaded = false;
         loaded.Remove(scene);
     }
