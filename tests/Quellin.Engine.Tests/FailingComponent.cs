@@ -1,7 +1,7 @@
 namespace Quellin.Engine.Tests;
 
 /// <summary>Throws from the one hook it is told to fail in: a hook's name, "routine" or "click".</summary>
-internal sealed class FailingComponent : Component
+internal sealed class FailingComponent : Component, IFrameHook, IPhysicsStepHook
 {
     public required string FailIn { get; init; }
 
@@ -12,9 +12,9 @@ internal sealed class FailingComponent : Component
         GetComponent<UiButton>()?.Clicked += () => FailIf("click");
     }
 
-    protected internal override void OnFrame() => FailIf("frame");
+    void IFrameHook.OnFrame() => FailIf("frame");
 
-    protected internal override void OnPhysicsStep() => FailIf("physics");
+    void IPhysicsStepHook.OnPhysicsStep() => FailIf("physics");
 
     protected internal override void OnContact(SceneObject other) => FailIf("contact");
 

@@ -65,8 +65,8 @@ public sealed class SeveralHostsTests
         Assert.Throws<InvalidOperationException>(() => new SceneObject("nowhere").AddComponent<Marker>().Host);
     }
 
-    private sealed class Stepper(Action onFrame) : Component
+    private sealed class Stepper(Action onFrame) : Component, IFrameHook
     {
-        protected internal override void OnFrame() => onFrame();
+        void IFrameHook.OnFrame() => onFrame();
     }
 }

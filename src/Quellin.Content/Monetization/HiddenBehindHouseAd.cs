@@ -4,7 +4,7 @@ using Quellin.Services;
 namespace Quellin.Content;
 
 /// <summary>Hides a control, and keeps it from being pressed, while a house ad covers the screen.</summary>
-public sealed class HiddenBehindHouseAd : Component
+public sealed class HiddenBehindHouseAd : Component, IFrameHook
 {
     private UiGroup? group;
 
@@ -12,7 +12,7 @@ public sealed class HiddenBehindHouseAd : Component
 
     protected override void OnEnable() => Follow();
 
-    protected override void OnFrame() => Follow();
+    void IFrameHook.OnFrame() => Follow();
 
     private void Follow()
     {

@@ -1,15 +1,12 @@
-using System.Reflection;
-
 namespace Quellin.Engine;
 
 /// <summary>
 /// Each component's way from created to started: it creates and enables components as they go live, starts them in
-/// the start pass, and keeps the lists of those that take part in the frame, physics and focus hooks.
+/// the start pass, and keeps, in the order they were created, the lists of those that take part in the frame,
+/// physics and focus hooks (by the hook interfaces they implement).
 /// </summary>
 internal sealed class ComponentLifecycle(FailureGuard guard)
 {
-    private static readonly Dictionary<Type, HookMask> HookMasks = [];
-
     private readonly List<Component> frameHooks = [];
     private readonly List<Component> physicsHooks = [];
     private readonly List<Component> focusHooks = [];
@@ -59,11 +56,11 @@ internal sealed class ComponentLifecycle(FailureGuard guard)
             {
                 if (hasFocus)
                 {
-                    guard.Hook(component, static c => c.OnFocusChanged(true));
+                    guard.Hook(component, static c => ((IFocusHook)c).OnFocusChanged(true));
                 }
                 else
                 {
-                    guard.Hook(component, static c => c.OnFocusChanged(false));
+                    guard.Hook(component, static c => ((IFocusHook)c).OnFocusChanged(false));
                 }
             }
         }
@@ -77,7 +74,7 @@ internal sealed class ComponentLifecycle(FailureGuard guard)
             Component component = physicsHooks[i];
             if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
             {
-                guard.Hook(component, static c => c.OnPhysicsStep());
+                guard.Hook(component, static c => ((IPhysicsStepHook)c).OnPhysicsStep());
             }
         }
     }
@@ -113,7 +110,7 @@ internal sealed class ComponentLifecycle(FailureGuard guard)
             Component component = frameHooks[i];
             if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
             {
-                guard.Hook(component, static c => c.OnFrame());
+                guard.Hook(component, static c => ((IFrameHook)c).OnFrame());
             }
         }
     }
@@ -140,34 +137,6 @@ internal sealed class ComponentLifecycle(FailureGuard guard)
         physicsHooks.RemoveAll(static c => c.IsDestroyed);
         focusHooks.RemoveAll(static c => c.IsDestroyed);
     }
-
-    private static HookMask MaskOf(Type type)
-    {
-        lock (HookMasks)
-        {
-            if (!HookMasks.TryGetValue(type, out HookMask mask))
-            {
-                mask = HookMask.None;
-                if (Overrides(type, nameof(Component.OnFrame)))
-                {
-                    mask |= HookMask.Frame;
-                }
-                if (Overrides(type, nameof(Component.OnPhysicsStep)))
-                {
-                    mask |= HookMask.Physics;
-                }
-                if (Overrides(type, nameof(Component.OnFocusChanged)))
-                {
-                    mask |= HookMask.Focus;
-                }
-                HookMasks[type] = mask;
-            }
-            return mask;
-        }
-    }
-
-    private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
 
     // Creates, or brings the enabled state up to date, on every component of the object and below it.
     private void Visit(SceneObject sceneObject, bool create)
@@ -199,29 +168,19 @@ internal sealed class ComponentLifecycle(FailureGuard guard)
         }
         component.IsCreated = true;
         ComponentCount++;
-        HookMask mask = MaskOf(component.GetType());
-        if ((mask & HookMask.Frame) != 0)
+        if (component is IFrameHook)
         {
             frameHooks.Add(component);
         }
-        if ((mask & HookMask.Physics) != 0)
+        if (component is IPhysicsStepHook)
         {
             physicsHooks.Add(component);
         }
-        if ((mask & HookMask.Focus) != 0)
+        if (component is IFocusHook)
         {
             focusHooks.Add(component);
         }
         pendingStart.Add(component);
         guard.Hook(component, static c => c.OnCreated());
-    }
-
-    [Flags]
-    private enum HookMask
-    {
-        None = 0,
-        Frame = 1,
-        Physics = 2,
-        Focus = 4,
     }
 }

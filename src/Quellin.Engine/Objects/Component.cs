@@ -1,8 +1,9 @@
 namespace Quellin.Engine;
 
 /// <summary>
-/// Behaviour attached to a scene object. The engine calls the hooks below in its frame order;
-/// override only the ones you need (the host skips hooks a type does not override).
+/// Behaviour attached to a scene object. The engine calls the hooks below in its frame order; override the ones
+/// you need. A component takes part in frames, physics steps or focus changes by implementing
+/// <see cref="IFrameHook"/>, <see cref="IPhysicsStepHook"/> or <see cref="IFocusHook"/>.
 /// </summary>
 public abstract class Component
 {
@@ -78,18 +79,6 @@ public abstract class Component
     }
 
     protected internal virtual void OnStart()
-    {
-    }
-
-    protected internal virtual void OnFrame()
-    {
-    }
-
-    protected internal virtual void OnPhysicsStep()
-    {
-    }
-
-    protected internal virtual void OnFocusChanged(bool hasFocus)
     {
     }
 

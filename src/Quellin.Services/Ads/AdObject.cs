@@ -7,7 +7,7 @@ namespace Quellin.Services;
 /// and when shown puts up a full-screen house ad that the player can close after a few seconds, with its button,
 /// Enter or Escape.
 /// </summary>
-public abstract class AdObject : Component
+public abstract class AdObject : Component, IFrameHook
 {
     private SceneObject? panel;
     private UiButton? closeButton;
@@ -91,7 +91,7 @@ public abstract class AdObject : Component
     }
 
     /// <summary>Enter or Escape close the house ad once its close button can be pressed.</summary>
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         InputState? input = Owner.Host?.Input;
         if (IsShowing && closeButton is { IsClickable: true } && input != null
