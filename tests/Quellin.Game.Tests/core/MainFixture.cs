@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quellin.Content;
 using Quellin.Engine;
+using Quellin.Tests.Shared;
 
 namespace quellin.Tests;
 
@@ -18,7 +19,7 @@ public abstract class MainFixture : IDisposable
 
     protected MainFixture()
     {
-        Log.LineWritten += OnLine;
+        TestLog.LineWritten += OnLine;
     }
 
     protected HeadlessHost Host => host ?? throw new InvalidOperationException("Start() first.");
@@ -35,7 +36,7 @@ public abstract class MainFixture : IDisposable
 
     public void Dispose()
     {
-        Log.LineWritten -= OnLine;
+        TestLog.LineWritten -= OnLine;
         host?.Dispose();
         if (Directory.Exists(assetsFolder))
         {
