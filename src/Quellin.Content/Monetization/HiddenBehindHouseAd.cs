@@ -16,7 +16,7 @@ public sealed class HiddenBehindHouseAd : Component, IFrameHook
 
     private void Follow()
     {
-        bool covered = MobileAds.Instance.IsAnyAdShowing;
+        bool covered = MobileAds.Of(Host).IsAnyAdShowing;
         group!.Alpha = covered ? 0f : 1f;
         group.Interactable = !covered;
     }

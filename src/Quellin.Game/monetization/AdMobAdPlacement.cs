@@ -77,7 +77,7 @@ public class AdMobAdPlacement : Component
 
     private void initAds()
     {
-        mobileAds = MobileAds.Instance;
+        mobileAds = MobileAds.Of(Host);
         adObject = getAdObject(Type == PlacementType.VideoAd ? INTERSTITIAL_AD_TEMPLATE : REWARDED_AD_TEMPLATE);
     }
 
