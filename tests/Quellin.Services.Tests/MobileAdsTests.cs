@@ -54,6 +54,20 @@ public sealed class MobileAdsTests : ServiceHostFixture
         Assert.False(ad.IsShowing);
     }
 
+    [Fact]
+    public void Each_host_has_its_own_ad_service_with_its_own_ads_and_failure_mode()
+    {
+        RewardedAdObject ad = Add<RewardedAdObject>("vostrel-coins");
+
+        using var other = new HeadlessHost();
+        MobileAds.Instance.FailureMode = AdFailureMode.Load;
+
+        Assert.NotSame(MobileAds.Of(Host), MobileAds.Instance);
+        Assert.Null(MobileAds.Instance.GetAdObject("vostrel-coins"));
+        Assert.Same(ad, MobileAds.Of(Host).GetAdObject("vostrel-coins"));
+        Assert.Equal(AdFailureMode.None, MobileAds.Of(Host).FailureMode);
+    }
+
     public override void Dispose()
     {
         MobileAds.Instance.FailureMode = AdFailureMode.None;
