@@ -4,8 +4,8 @@ namespace Quellin.EndToEnd.Tests;
 
 /// <summary>
 /// The X display a class of window tests draws on: a private Xvfb started on a free display number and stopped again
-/// when the class is done, so that classes running side by side never share a screen; the session's own display
-/// (DISPLAY) only where Xvfb is not installed.
+/// when the class is done, so that classes running side by side never share a screen. Where Xvfb is not installed,
+/// the session's own display (DISPLAY), which one class at a time holds.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -14,7 +14,10 @@ public sealed class XvfbDisplay : IDisposable
     // Classes start their displays at the same time; one at a time they find a free number.
     private static readonly Lock Starting = new();
 
+    private static readonly SemaphoreSlim SessionDisplay = new(1, 1);
+
     private readonly Process? server;
+    private readonly bool holdsSessionDisplay;
 
     public XvfbDisplay()
     {
@@ -22,6 +25,8 @@ public sealed class XvfbDisplay : IDisposable
         if (xvfb == null)
         {
             Name = Environment.GetEnvironmentVariable("DISPLAY") ?? throw new InvalidOperationException("Xvfb is not installed.");
+            SessionDisplay.Wait();
+            holdsSessionDisplay = true;
             return;
         }
         lock (Starting)
@@ -73,6 +78,10 @@ public sealed class XvfbDisplay : IDisposable
 
     public void Dispose()
     {
+        if (holdsSessionDisplay)
+        {
+            SessionDisplay.Release();
+        }
         if (server == null)
         {
             return;
