@@ -3,7 +3,7 @@ using Quellin.Engine;
 namespace Quellin.Bench;
 
 /// <summary>A component that does next to nothing each frame, and can start a routine that waits for a very long time.</summary>
-internal sealed class IdleComponent : Component
+internal sealed class IdleComponent : Component, IFrameHook
 {
     public int Frames { get; private set; }
 
@@ -12,5 +12,5 @@ internal sealed class IdleComponent : Component
         yield return Wait.Seconds(1e9f);
     }
 
-    protected override void OnFrame() => Frames++;
+    void IFrameHook.OnFrame() => Frames++;
 }

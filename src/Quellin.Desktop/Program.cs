@@ -94,7 +94,7 @@ internal static class Program
         }
         else
         {
-            MobileAds.FailureMode = options.AdFailure;
+            MobileAds.Of(host).FailureMode = options.AdFailure;
             DeepLinks.LaunchLink = options.DeepLink;
             if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
             {

@@ -6,6 +6,7 @@ using quellin;
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>Real X events from xdotool on the game's window: presses and key taps shorter than a frame still count.</summary>
+[Collection(nameof(InProcessWindowCollection))]
 public sealed class RealInputTests : IClassFixture<DemoScreenshotTests.Display>
 {
     private const int DoubleTapLevelIndex = 4;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quellin.Engine;
 using quellin;
 using Xunit.Abstractions;
+using Quellin.Tests.Shared;
 
 namespace Quellin.EndToEnd.Tests;
 
@@ -114,14 +115,14 @@ public sealed class SettingsKillTests : IDisposable
         void onLine(LogLevel level, string text) => warning ??= level == LogLevel.Warning ? text : null;
         UserData? loaded = null;
         bool isFirstLoad = false;
-        Log.LineWritten += onLine;
+        TestLog.LineWritten += onLine;
         try
         {
             DataIOController.Load<UserData>(UserDataFile, (user, first) => (loaded, isFirstLoad) = (user, first));
         }
         finally
         {
-            Log.LineWritten -= onLine;
+            TestLog.LineWritten -= onLine;
         }
         return (loaded!, isFirstLoad ? "there is no user data file" : warning);
     }

@@ -3,34 +3,45 @@ using System.Diagnostics;
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>
-/// The X display the window tests draw on: the session's own when DISPLAY is set, otherwise a private Xvfb
-/// started on a free display number and stopped again when the tests are done.
+/// The X display a class of window tests draws on: a private Xvfb started on a free display number and stopped again
+/// when the class is done, so that classes running side by side never share a screen. Where Xvfb is not installed,
+/// the session's own display (DISPLAY), which one class at a time holds.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
     private const string ScreenGeometry = "1280x1024x24";
 
+    // Classes start their displays at the same time; one at a time they find a free number.
+    private static readonly Lock Starting = new();
+
+    private static readonly SemaphoreSlim SessionDisplay = new(1, 1);
+
     private readonly Process? server;
+    private readonly bool holdsSessionDisplay;
 
     public XvfbDisplay()
     {
-        string? own = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(own))
+        string? xvfb = XvfbPath;
+        if (xvfb == null)
         {
-            Name = own;
+            Name = Environment.GetEnvironmentVariable("DISPLAY") ?? throw new InvalidOperationException("Xvfb is not installed.");
+            SessionDisplay.Wait();
+            holdsSessionDisplay = true;
             return;
         }
-        string xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed.");
-        for (int number = 90; number < 190 && server == null; number++)
+        lock (Starting)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            for (int number = 90; number < 190 && server == null; number++)
             {
-                continue;
-            }
-            server = TryStart(xvfb, number);
-            if (server != null)
-            {
-                Name = $":{number}";
+                if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+                {
+                    continue;
+                }
+                server = TryStart(xvfb, number);
+                if (server != null)
+                {
+                    Name = $":{number}";
+                }
             }
         }
         if (server == null)
@@ -67,6 +78,10 @@ public sealed class XvfbDisplay : IDisposable
 
     public void Dispose()
     {
+        if (holdsSessionDisplay)
+        {
+            SessionDisplay.Release();
+        }
         if (server == null)
         {
             return;

@@ -1,7 +1,7 @@
 namespace Quellin.Engine.Tests;
 
 /// <summary>Starts one wait of the given seconds on the given frame (0: when told) and notes the frame it resumed on.</summary>
-internal sealed class DelayedWaiter : Component
+internal sealed class DelayedWaiter : Component, IFrameHook
 {
     public int StartFrame { get; init; }
 
@@ -11,7 +11,7 @@ internal sealed class DelayedWaiter : Component
 
     public void Begin() => StartRoutine(WaitOnce());
 
-    protected internal override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (Owner.Host!.Time.FrameCount == StartFrame)
         {

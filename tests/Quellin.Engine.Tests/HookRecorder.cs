@@ -1,7 +1,7 @@
 namespace Quellin.Engine.Tests;
 
 /// <summary>Writes "object:hook" into a shared journal for every hook, and "object:routine" for each step of a routine begun at start.</summary>
-internal sealed class HookRecorder(List<string> journal) : Component
+internal sealed class HookRecorder(List<string> journal) : Component, IPhysicsStepHook, IFrameHook, IFocusHook
 {
     protected internal override void OnCreated() => Write("created");
 
@@ -15,11 +15,11 @@ internal sealed class HookRecorder(List<string> journal) : Component
         StartRoutine(EveryFrame());
     }
 
-    protected internal override void OnPhysicsStep() => Write("physics");
+    void IPhysicsStepHook.OnPhysicsStep() => Write("physics");
 
-    protected internal override void OnFrame() => Write("frame");
+    void IFrameHook.OnFrame() => Write("frame");
 
-    protected internal override void OnFocusChanged(bool hasFocus) => Write(hasFocus ? "focus-gained" : "focus-lost");
+    void IFocusHook.OnFocusChanged(bool hasFocus) => Write(hasFocus ? "focus-gained" : "focus-lost");
 
     protected internal override void OnDestroyed() => Write("destroyed");
 

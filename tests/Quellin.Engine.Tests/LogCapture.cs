@@ -1,3 +1,5 @@
+using Quellin.Tests.Shared;
+
 namespace Quellin.Engine.Tests;
 
 /// <summary>Collects the log lines written while it is alive.</summary>
@@ -7,14 +9,14 @@ internal sealed class LogCapture : IDisposable
 
     public LogCapture()
     {
-        Log.LineWritten += OnLine;
+        TestLog.LineWritten += OnLine;
     }
 
     public IReadOnlyList<(LogLevel Level, string Text)> Lines => lines;
 
     public IEnumerable<string> Warnings => lines.Where(static l => l.Level == LogLevel.Warning).Select(static l => l.Text);
 
-    public void Dispose() => Log.LineWritten -= OnLine;
+    public void Dispose() => TestLog.LineWritten -= OnLine;
 
     private void OnLine(LogLevel level, string text) => lines.Add((level, text));
 }

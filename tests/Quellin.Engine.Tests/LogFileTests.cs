@@ -11,6 +11,21 @@ public sealed class LogFileTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
+    public void The_log_file_stays_with_the_host_that_opened_it_until_that_host_ends()
+    {
+        using (var logging = new HeadlessHost(new HostOptions { DataFolder = folder, LogToFile = true }))
+        {
+            new HeadlessHost().Dispose();
+            Log.Message("after another host ended");
+        }
+        Log.Message("after the logging host ended");
+
+        string text = File.ReadAllText(LogPath);
+        Assert.Contains("after another host ended", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("after the logging host ended", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_log_rolls_over_at_a_megabyte_and_keeps_three_older_files()
     {
         string line = new('x', 1023);

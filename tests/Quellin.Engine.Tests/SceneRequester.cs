@@ -1,7 +1,7 @@
 namespace Quellin.Engine.Tests;
 
 /// <summary>Asks for a sub-scene load from inside its first frame.</summary>
-internal sealed class SceneRequester : Component
+internal sealed class SceneRequester : Component, IFrameHook
 {
     public required string SceneName { get; init; }
 
@@ -9,7 +9,7 @@ internal sealed class SceneRequester : Component
 
     public bool DoneInsideRequest { get; private set; }
 
-    protected internal override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (Operation == null)
         {

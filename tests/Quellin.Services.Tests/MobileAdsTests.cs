@@ -44,7 +44,7 @@ public sealed class MobileAdsTests : ServiceHostFixture
     [InlineData(AdFailureMode.Show, "loaded|failed to show")]
     public void The_failure_mode_makes_every_load_or_show_fail(AdFailureMode mode, string expected)
     {
-        MobileAds.FailureMode = mode;
+        MobileAds.Instance.FailureMode = mode;
         InterstitialAdObject ad = Add<InterstitialAdObject>("vostrel-interstitial");
 
         Host.RunFor(0.6f);
@@ -54,9 +54,23 @@ public sealed class MobileAdsTests : ServiceHostFixture
         Assert.False(ad.IsShowing);
     }
 
+    [Fact]
+    public void Each_host_has_its_own_ad_service_with_its_own_ads_and_failure_mode()
+    {
+        RewardedAdObject ad = Add<RewardedAdObject>("vostrel-coins");
+
+        using var other = new HeadlessHost();
+        MobileAds.Instance.FailureMode = AdFailureMode.Load;
+
+        Assert.NotSame(MobileAds.Of(Host), MobileAds.Instance);
+        Assert.Null(MobileAds.Instance.GetAdObject("vostrel-coins"));
+        Assert.Same(ad, MobileAds.Of(Host).GetAdObject("vostrel-coins"));
+        Assert.Equal(AdFailureMode.None, MobileAds.Of(Host).FailureMode);
+    }
+
     public override void Dispose()
     {
-        MobileAds.FailureMode = AdFailureMode.None;
+        MobileAds.Instance.FailureMode = AdFailureMode.None;
         base.Dispose();
     }
 

@@ -16,29 +16,57 @@ public sealed class CaughtFailureCheckAttribute : BeforeAfterTestAttribute
 {
     private static readonly string[] GuardTexts = ["A hook of ", "The contact hook of ", "A routine of ", "A click handler of "];
 
-    private readonly List<string> caught = [];
+    // One list per test: tests run side by side, and each hears only its own lines.
+    private static readonly AsyncLocal<Caught?> current = new();
 
     public override void Before(MethodInfo methodUnderTest)
     {
-        caught.Clear();
-        Log.LineWritten += OnLine;
+        var caught = new Caught();
+        current.Value = caught;
+        TestLog.LineWritten += caught.OnLine;
     }
 
     public override void After(MethodInfo methodUnderTest)
     {
         ArgumentNullException.ThrowIfNull(methodUnderTest);
-        Log.LineWritten -= OnLine;
-        if (caught.Count > 0 && methodUnderTest.GetCustomAttribute<ExpectsCaughtFailuresAttribute>() == null)
+        Caught? caught = current.Value;
+        if (caught == null)
         {
-            throw new XunitException("The engine caught a failure during the test:\n" + string.Join('\n', caught));
+            return;
+        }
+        TestLog.LineWritten -= caught.OnLine;
+        current.Value = null;
+        IReadOnlyList<string> lines = caught.Lines;
+        if (lines.Count > 0 && methodUnderTest.GetCustomAttribute<ExpectsCaughtFailuresAttribute>() == null)
+        {
+            throw new XunitException("The engine caught a failure during the test:\n" + string.Join('\n', lines));
         }
     }
 
-    private void OnLine(LogLevel level, string text)
+    private sealed class Caught
     {
-        if (level == LogLevel.Error && GuardTexts.Any(guard => text.StartsWith(guard, StringComparison.Ordinal)))
+        private readonly List<string> lines = [];
+
+        public IReadOnlyList<string> Lines
         {
-            caught.Add(text);
+            get
+            {
+                lock (lines)
+                {
+                    return [.. lines];
+                }
+            }
+        }
+
+        public void OnLine(LogLevel level, string text)
+        {
+            if (level == LogLevel.Error && GuardTexts.Any(guard => text.StartsWith(guard, StringComparison.Ordinal)))
+            {
+                lock (lines)
+                {
+                    lines.Add(text);
+                }
+            }
         }
     }
 }

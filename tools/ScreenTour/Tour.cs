@@ -93,7 +93,7 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
     private bool CloseAd()
     {
         UiButton? HouseAdClose() => host.Find(AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE + "-house-ad/card/close")?.GetComponent<UiButton>();
-        if (MobileAds.Instance.IsAnyAdShowing)
+        if (MobileAds.Of(host).IsAnyAdShowing)
         {
             StepUntil(() => HouseAdClose() is { IsClickable: true });
             return Press(HouseAdClose(), "house ad close");

@@ -8,7 +8,7 @@ namespace Quellin.Content;
 /// The pop of a defeated enemy, laid over its display: a cloud that puffs out and fades, and four glints that fly off
 /// and spin away. It waits unseen until the display is told "IsKilled", then plays once.
 /// </summary>
-internal sealed class DefeatPop : Component
+internal sealed class DefeatPop : Component, IFrameHook
 {
     private const string PUFF_IMAGE = "images/effects/puff";
     private const string SPARKLE_IMAGE = "images/effects/sparkle";
@@ -39,7 +39,7 @@ internal sealed class DefeatPop : Component
 
     protected override void OnStart() => display = GetComponent<Animator>();
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (age < 0f)
         {

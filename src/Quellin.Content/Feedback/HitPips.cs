@@ -5,7 +5,7 @@ using quellin;
 namespace Quellin.Content;
 
 /// <summary>A row of gold pips above an enemy that still needs more than one hit: one pip for each hit it needs.</summary>
-internal sealed class HitPips : Component
+internal sealed class HitPips : Component, IFrameHook
 {
     private const string PIP_IMAGE = "images/effects/trail";
     private const int MAX_PIPS = 6;
@@ -41,7 +41,7 @@ internal sealed class HitPips : Component
         show();
     }
 
-    protected override void OnFrame() => show();
+    void IFrameHook.OnFrame() => show();
 
     private void show()
     {

@@ -7,7 +7,7 @@ namespace Quellin.Content;
 /// A halo behind an emblem that follows the emblem's animation state: it beats red with the low-health pulse, glows
 /// gold through a bonus, and fades away in every other state.
 /// </summary>
-internal sealed class StateGlow : Component
+internal sealed class StateGlow : Component, IFrameHook
 {
     /// <summary>Seconds of one beat of the low-health pulse, and where in it the beat peaks.</summary>
     private const float BEAT_SECONDS = 0.5f;
@@ -30,7 +30,7 @@ internal sealed class StateGlow : Component
         rect = GetComponent<UiRect>();
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (image == null || Source == null)
         {

@@ -8,7 +8,7 @@ namespace Quellin.Content;
 /// The warning of an armoured enemy, laid over its display: while the display is told "IsWarning" its layers flash
 /// amber and twitch, and a ring closes in on it, so the coming change of its armour reads at a glance.
 /// </summary>
-internal sealed class WarningPulse : Component
+internal sealed class WarningPulse : Component, IFrameHook
 {
     private const string RING_IMAGE = "images/effects/ring";
     private const float FLASHES_PER_SECOND = 6f;
@@ -48,7 +48,7 @@ internal sealed class WarningPulse : Component
         restColors = [.. layers.Select(layer => layer.Color)];
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         bool isWarning = display != null && display.GetBool(ArmourPhases.IS_WARNING_PARAM)
             && !display.GetBool(EnemyUI.IS_KILLED_ANIMATION_PARAM);

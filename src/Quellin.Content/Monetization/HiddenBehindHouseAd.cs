@@ -4,7 +4,7 @@ using Quellin.Services;
 namespace Quellin.Content;
 
 /// <summary>Hides a control, and keeps it from being pressed, while a house ad covers the screen.</summary>
-public sealed class HiddenBehindHouseAd : Component
+public sealed class HiddenBehindHouseAd : Component, IFrameHook
 {
     private UiGroup? group;
 
@@ -12,11 +12,11 @@ public sealed class HiddenBehindHouseAd : Component
 
     protected override void OnEnable() => Follow();
 
-    protected override void OnFrame() => Follow();
+    void IFrameHook.OnFrame() => Follow();
 
     private void Follow()
     {
-        bool covered = MobileAds.Instance.IsAnyAdShowing;
+        bool covered = MobileAds.Of(Host).IsAnyAdShowing;
         group!.Alpha = covered ? 0f : 1f;
         group.Interactable = !covered;
     }

@@ -4,7 +4,7 @@ namespace Quellin.Engine;
 /// Runs an animation state machine on its object: named parameters, the current state's clip, and the
 /// transitions whose conditions hold. Game code sets parameters; content defines the machine.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IFrameHook
 {
     private readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
     private AnimatorController? controller;
@@ -69,7 +69,7 @@ public sealed class Animator : Component
         Evaluate(0f);
     }
 
-    protected internal override void OnFrame() => Evaluate(Owner.Host?.Time.Delta ?? 0f);
+    void IFrameHook.OnFrame() => Evaluate(Owner.LiveHost?.Time.Delta ?? 0f);
 
     /// <summary>Advances the clip, takes the first transition that holds, and applies the clip to the object.</summary>
     internal void Evaluate(float delta)

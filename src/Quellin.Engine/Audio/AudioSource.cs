@@ -27,7 +27,7 @@ public sealed class AudioSource : Component
     public int PlayCount { get; private set; }
 
     /// <summary>The volume heard: own volume times the group's and the master volume.</summary>
-    public float EffectiveVolume => volume * (Group?.Volume ?? 1f) * (Owner.Host?.Audio.Mixer.MasterVolume ?? 1f);
+    public float EffectiveVolume => volume * (Group?.Volume ?? 1f) * (Owner.LiveHost?.Audio.Mixer.MasterVolume ?? 1f);
 
     public void Play()
     {
@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
         IsPlaying = true;
         PlaybackTime = 0f;
         PlayCount++;
-        Owner.Host?.Audio.OnPlay(this);
+        Owner.LiveHost?.Audio.OnPlay(this);
     }
 
     public void Stop()
@@ -48,7 +48,7 @@ public sealed class AudioSource : Component
             return;
         }
         IsPlaying = false;
-        Owner.Host?.Audio.OnStop(this);
+        Owner.LiveHost?.Audio.OnStop(this);
     }
 
     internal void Advance(float delta)

@@ -1,45 +1,39 @@
-using System.Reflection;
-
 namespace Quellin.Engine;
 
 /// <summary>
 /// Runs the frame loop over the loaded scenes. One <see cref="Step"/> is one frame, in this order:
 /// input and focus, fixed physics steps (hooks, then contacts), start hooks, frame hooks, waiting routines,
-/// scene operations, draw, end-of-frame destruction.
+/// scene operations, draw, end-of-frame destruction. Several hosts may run in one process, each on its own.
 /// </summary>
 public class EngineHost : IDisposable
 {
-    private static readonly Dictionary<Type, HookMask> HookMasks = [];
+    [ThreadStatic]
+    private static EngineHost? running;
 
-    private readonly List<Component> frameHooks = [];
-    private readonly List<Component> physicsHooks = [];
-    private readonly List<Component> focusHooks = [];
-    private readonly List<Component> pendingStart = [];
-    private readonly List<SceneObject> pendingDestroyObjects = [];
-    private readonly List<Component> pendingDestroyComponents = [];
     private readonly List<IFrameSystem> systems = [];
-    private readonly bool failFast;
+    private readonly SceneQueries queries;
     private bool? pendingFocus;
-    private bool anyDestroyed;
     private bool disposed;
+    private int entered;
+    private EngineHost? madeAfter;
 
     public EngineHost(HostOptions? options = null)
     {
         options ??= new HostOptions();
-        if (Current != null)
-        {
-            throw new InvalidOperationException("Another engine host is running; dispose it first.");
-        }
-        failFast = options.FailFast;
+        madeAfter = running;
+        running = this;
+        Guard = new FailureGuard(options.FailFast ?? false);
+        Lifecycle = new ComponentLifecycle(Guard);
+        Destruction = new DestroyQueue(Lifecycle);
         Time = new FrameClock();
         Chance = new Chance(options.RandomSeed);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
+        queries = new SceneQueries(Scenes);
         Resources = new ResourceStore(this, options.AssetsFolder);
         Physics = new PhysicsWorld();
         Input = new InputState();
-        string dataFolder = options.DataFolder ?? AppEnvironment.DefaultDataFolder();
-        App = new AppEnvironment(dataFolder, options.UrlOpener ?? new RecordingUrlOpener(), options.Platform);
+        App = new AppEnvironment(options.DataFolder ?? AppEnvironment.DefaultDataFolder(), options.UrlOpener ?? new RecordingUrlOpener(), options.Platform);
         Audio = new AudioSystem();
         systems.Add(Audio);
         Ui = new UiSystem();
@@ -48,15 +42,18 @@ public class EngineHost : IDisposable
         systems.Add(Renderer);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
-        Current = this;
-        PrepareDataFolder(dataFolder, options.LogToFile);
+        App.Prepare(options.LogToFile);
     }
 
-    /// <summary>Raised after any host has been disposed, so that process-wide state can let go of it.</summary>
-    public static event Action? HostDisposed;
+    /// <summary>
+    /// The host running on this thread: the one being made, stepped, loading a scene or disposed here, otherwise
+    /// the last one made or stepped here that is still open. Static helpers of the game reach their host through
+    /// it; a component uses its own <see cref="Component.Host"/>.
+    /// </summary>
+    public static EngineHost? Running => running;
 
-    /// <summary>The running host; game-wide helpers reach the engine through it.</summary>
-    public static EngineHost? Current { get; private set; }
+    /// <summary>What the game keeps per host: its event hub, its application root, the services' state.</summary>
+    public HostServices Services { get; } = new();
 
     public FrameClock Time { get; }
 
@@ -91,14 +88,19 @@ public class EngineHost : IDisposable
 
     public int ScreenHeight { get; set; }
 
-    public int ComponentCount { get; private set; }
+    public int ComponentCount => Lifecycle.ComponentCount;
+
+    /// <summary>Catches and counts what hooks, contacts, clicks and routines throw.</summary>
+    public FailureGuard Guard { get; }
+
+    /// <summary>Failures of hooks, contacts, clicks and routines caught so far.</summary>
+    public int HookFailures => Guard.Count;
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    internal DestroyQueue Destruction { get; }
 
     internal Camera? MainCameraCache { get; set; }
-
-    internal bool FailFast => failFast;
-
-    /// <summary>Hook exceptions caught and logged so far.</summary>
-    public int HookFailures { get; private set; }
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
@@ -121,79 +123,25 @@ public class EngineHost : IDisposable
     public void Step(float delta)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        Time.Advance(delta);
-        Backend?.PollInput(this);
-        DeliverFocus();
-        foreach (IFrameSystem system in systems)
+        EngineHost? previous = Enter();
+        try
         {
-            system.AfterInput(this);
+            RunFrame(delta);
         }
-        RunPhysics();
-        RunStarts();
-        RunFrameHooks();
-        Routines.Update();
-        Scenes.ProcessOperations();
-        foreach (IFrameSystem system in systems)
+        finally
         {
-            system.Draw(this);
+            Leave(previous);
         }
-        Backend?.Present(this);
-        ProcessDestruction();
-        Input.EndFrame();
     }
 
     /// <summary>Finds an active object of a loaded scene by name, or by a path of names such as "holder/child".</summary>
-    public SceneObject? Find(string nameOrPath)
-    {
-        int slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
-        string first = slash < 0 ? nameOrPath : nameOrPath[..slash];
-        for (int sceneIndex = 0; sceneIndex < Scenes.Loaded.Count; sceneIndex++)
-        {
-            Scene scene = Scenes.Loaded[sceneIndex];
-            for (int rootIndex = 0; rootIndex < scene.Roots.Count; rootIndex++)
-            {
-                SceneObject root = scene.Roots[rootIndex];
-                SceneObject? found = FindActive(root, first, slash < 0 ? null : nameOrPath[(slash + 1)..]);
-                if (found != null)
-                {
-                    return found;
-                }
-            }
-        }
-        return null;
-    }
+    public SceneObject? Find(string nameOrPath) => queries.Find(nameOrPath);
 
     /// <summary>The first component of type T on an active object of a loaded scene.</summary>
-    public T? FindComponent<T>() where T : class
-    {
-        for (int sceneIndex = 0; sceneIndex < Scenes.Loaded.Count; sceneIndex++)
-        {
-            Scene scene = Scenes.Loaded[sceneIndex];
-            for (int rootIndex = 0; rootIndex < scene.Roots.Count; rootIndex++)
-            {
-                SceneObject root = scene.Roots[rootIndex];
-                T? found = root.GetComponentInChildren<T>();
-                if (found != null)
-                {
-                    return found;
-                }
-            }
-        }
-        return null;
-    }
+    public T? FindComponent<T>() where T : class => queries.FindComponent<T>();
 
-    public void FindComponents<T>(List<T> results) where T : class
-    {
-        for (int sceneIndex = 0; sceneIndex < Scenes.Loaded.Count; sceneIndex++)
-        {
-            Scene scene = Scenes.Loaded[sceneIndex];
-            for (int rootIndex = 0; rootIndex < scene.Roots.Count; rootIndex++)
-            {
-                SceneObject root = scene.Roots[rootIndex];
-                root.GetComponentsInChildren(results);
-            }
-        }
-    }
+    /// <summary>Adds every component of type T on the active objects of the loaded scenes.</summary>
+    public void FindComponents<T>(List<T> results) where T : class => queries.FindComponents(results);
 
     /// <summary>Destroys every object (running their hooks) and stops the host.</summary>
     public void Dispose()
@@ -203,23 +151,45 @@ public class EngineHost : IDisposable
             return;
         }
         disposed = true;
+        EngineHost? previous = Enter();
         try
         {
             Scenes.UnloadAll();
-            ProcessDestruction();
+            Destruction.Process();
             Routines.StopAll();
             Physics.Clear();
         }
         finally
         {
-            if (Current == this)
-            {
-                Current = null;
-            }
-            Log.OpenFile(null);
+            entered--;
+            running = previous is { disposed: false } && previous != this ? previous
+                : madeAfter is { disposed: false } ? madeAfter : null;
+            madeAfter = null;
+            App.Close();
             GC.SuppressFinalize(this);
-            HostDisposed?.Invoke();
             OnDisposed();
+        }
+    }
+
+    /// <summary>Makes this the host running on the thread; returns the one that was.</summary>
+    internal EngineHost? Enter()
+    {
+        EngineHost? previous = running;
+        running = this;
+        entered++;
+        return previous;
+    }
+
+    /// <summary>
+    /// Gives the thread back to a host whose own step (or load) this one ran inside; otherwise this host stays the
+    /// running one.
+    /// </summary>
+    internal void Leave(EngineHost? previous)
+    {
+        entered--;
+        if (previous is { entered: > 0, disposed: false })
+        {
+            running = previous;
         }
     }
 
@@ -228,214 +198,27 @@ public class EngineHost : IDisposable
     {
     }
 
-    internal static void DestroyDetached(SceneObject sceneObject)
+    private void RunFrame(float delta)
     {
-        sceneObject.IsDestroyRequested = true;
-        MarkDestroyed(sceneObject);
-        sceneObject.Transform.Parent?.DetachChild(sceneObject.Transform);
-    }
-
-    internal void RequestDestroy(SceneObject sceneObject)
-    {
-        if (!sceneObject.IsDestroyRequested && !sceneObject.IsDestroyed)
+        Time.Advance(delta);
+        Backend?.PollInput(this);
+        DeliverFocus();
+        foreach (IFrameSystem system in systems)
         {
-            sceneObject.IsDestroyRequested = true;
-            pendingDestroyObjects.Add(sceneObject);
+            system.AfterInput(this);
         }
-    }
-
-    internal void RequestDestroy(Component component)
-    {
-        if (!component.IsDestroyRequested && !component.IsDestroyed)
+        RunPhysics();
+        Lifecycle.RunStarts();
+        Lifecycle.RunFrameHooks();
+        Routines.Update();
+        Scenes.ProcessOperations();
+        foreach (IFrameSystem system in systems)
         {
-            component.IsDestroyRequested = true;
-            pendingDestroyComponents.Add(component);
+            system.Draw(this);
         }
-    }
-
-    internal void DestroyNow(IReadOnlyList<SceneObject> objects)
-    {
-        for (int i = objects.Count - 1; i >= 0; i--)
-        {
-            DestroyNow(objects[i]);
-        }
-    }
-
-    internal void OnObjectBecameLive(SceneObject sceneObject)
-    {
-        CreateComponents(sceneObject);
-        SyncEnabled(sceneObject);
-    }
-
-    internal void OnComponentAdded(Component component)
-    {
-        Create(component);
-        SyncEnabled(component);
-    }
-
-    internal void OnActiveChanged(SceneObject sceneObject) => SyncEnabled(sceneObject);
-
-    internal void OnComponentEnabledChanged(Component component) => SyncEnabled(component);
-
-    private static void MarkDestroyed(SceneObject sceneObject)
-    {
-        sceneObject.IsDestroyed = true;
-        for (int componentIndex = 0; componentIndex < sceneObject.Components.Count; componentIndex++)
-        {
-            Component component = sceneObject.Components[componentIndex];
-            component.IsDestroyed = true;
-        }
-        for (int childIndex = 0; childIndex < sceneObject.Transform.Children.Count; childIndex++)
-        {
-            Transform child = sceneObject.Transform.Children[childIndex];
-            MarkDestroyed(child.Owner);
-        }
-    }
-
-    private static SceneObject? FindActive(SceneObject sceneObject, string name, string? rest)
-    {
-        if (!sceneObject.ActiveSelf || sceneObject.IsDestroyed)
-        {
-            return null;
-        }
-        if (sceneObject.Name == name)
-        {
-            if (rest == null)
-            {
-                return sceneObject;
-            }
-            Transform? below = sceneObject.Transform.Find(rest);
-            if (below != null && below.Owner.ActiveInHierarchy)
-            {
-                return below.Owner;
-            }
-        }
-        for (int childIndex = 0; childIndex < sceneObject.Transform.Children.Count; childIndex++)
-        {
-            Transform child = sceneObject.Transform.Children[childIndex];
-            SceneObject? found = FindActive(child.Owner, name, rest);
-            if (found != null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    private static HookMask MaskOf(Type type)
-    {
-        lock (HookMasks)
-        {
-            if (!HookMasks.TryGetValue(type, out HookMask mask))
-            {
-                mask = HookMask.None;
-                if (Overrides(type, nameof(Component.OnFrame)))
-                {
-                    mask |= HookMask.Frame;
-                }
-                if (Overrides(type, nameof(Component.OnPhysicsStep)))
-                {
-                    mask |= HookMask.Physics;
-                }
-                if (Overrides(type, nameof(Component.OnFocusChanged)))
-                {
-                    mask |= HookMask.Focus;
-                }
-                HookMasks[type] = mask;
-            }
-            return mask;
-        }
-    }
-
-    private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
-
-    private static void PrepareDataFolder(string dataFolder, bool logToFile)
-    {
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The data folder {dataFolder} cannot be created: {e.Message}");
-            return;
-        }
-        if (logToFile)
-        {
-            Log.OpenFile(Path.Combine(dataFolder, "log.txt"));
-        }
-    }
-
-    private void CreateComponents(SceneObject sceneObject)
-    {
-        IReadOnlyList<Component> components = sceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            Create(components[i]);
-        }
-        IReadOnlyList<Transform> children = sceneObject.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            CreateComponents(children[i].Owner);
-        }
-    }
-
-    private void Create(Component component)
-    {
-        if (component.IsCreated || component.IsDestroyed)
-        {
-            return;
-        }
-        component.IsCreated = true;
-        ComponentCount++;
-        HookMask mask = MaskOf(component.GetType());
-        if ((mask & HookMask.Frame) != 0)
-        {
-            frameHooks.Add(component);
-        }
-        if ((mask & HookMask.Physics) != 0)
-        {
-            physicsHooks.Add(component);
-        }
-        if ((mask & HookMask.Focus) != 0)
-        {
-            focusHooks.Add(component);
-        }
-        pendingStart.Add(component);
-        Guard(component, static c => c.OnCreated());
-    }
-
-    private void SyncEnabled(SceneObject sceneObject)
-    {
-        IReadOnlyList<Component> components = sceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            SyncEnabled(components[i]);
-        }
-        IReadOnlyList<Transform> children = sceneObject.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            SyncEnabled(children[i].Owner);
-        }
-    }
-
-    private void SyncEnabled(Component component)
-    {
-        bool shouldBeEnabled = component.IsCreated && !component.IsDestroyed && component.IsActiveAndEnabled;
-        if (shouldBeEnabled == component.IsEnabledNotified)
-        {
-            return;
-        }
-        component.IsEnabledNotified = shouldBeEnabled;
-        if (shouldBeEnabled)
-        {
-            Guard(component, static c => c.OnEnable());
-        }
-        else
-        {
-            Guard(component, static c => c.OnDisable());
-        }
+        Backend?.Present(this);
+        Destruction.Process();
+        Input.EndFrame();
     }
 
     private void DeliverFocus()
@@ -450,22 +233,7 @@ public class EngineHost : IDisposable
             return;
         }
         App.HasFocus = hasFocus;
-        int count = focusHooks.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component component = focusHooks[i];
-            if (component.IsActiveAndEnabled && !component.IsDestroyed)
-            {
-                if (hasFocus)
-                {
-                    Guard(component, static c => c.OnFocusChanged(true));
-                }
-                else
-                {
-                    Guard(component, static c => c.OnFocusChanged(false));
-                }
-            }
-        }
+        Lifecycle.DeliverFocus(hasFocus);
     }
 
     private void RunPhysics()
@@ -473,171 +241,8 @@ public class EngineHost : IDisposable
         while (Time.PhysicsClock + FrameClock.FixedStep <= Time.Clock + 1e-6)
         {
             Time.PhysicsClock += FrameClock.FixedStep;
-            int count = physicsHooks.Count;
-            for (int i = 0; i < count; i++)
-            {
-                Component component = physicsHooks[i];
-                if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
-                {
-                    Guard(component, static c => c.OnPhysicsStep());
-                }
-            }
+            Lifecycle.RunPhysicsHooks();
             Physics.ReportContacts(this);
         }
-    }
-
-    private void RunStarts()
-    {
-        int count = pendingStart.Count;
-        int write = 0;
-        for (int i = 0; i < pendingStart.Count; i++)
-        {
-            Component component = pendingStart[i];
-            if (component.IsDestroyed)
-            {
-                continue;
-            }
-            if (i < count && component.IsActiveAndEnabled)
-            {
-                component.IsStarted = true;
-                Guard(component, static c => c.OnStart());
-                continue;
-            }
-            pendingStart[write++] = component;
-        }
-        pendingStart.RemoveRange(write, pendingStart.Count - write);
-    }
-
-    private void RunFrameHooks()
-    {
-        int count = frameHooks.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component component = frameHooks[i];
-            if (component.IsStarted && component.IsActiveAndEnabled && !component.IsDestroyed)
-            {
-                Guard(component, static c => c.OnFrame());
-            }
-        }
-    }
-
-    private void ProcessDestruction()
-    {
-        // Destroyed hooks may destroy more, so run until nothing is left to do.
-        while (pendingDestroyObjects.Count > 0 || pendingDestroyComponents.Count > 0)
-        {
-            for (int i = 0; i < pendingDestroyComponents.Count; i++)
-            {
-                DestroyNow(pendingDestroyComponents[i]);
-            }
-            pendingDestroyComponents.Clear();
-            for (int i = 0; i < pendingDestroyObjects.Count; i++)
-            {
-                DestroyNow(pendingDestroyObjects[i]);
-            }
-            pendingDestroyObjects.Clear();
-        }
-        if (anyDestroyed)
-        {
-            anyDestroyed = false;
-            frameHooks.RemoveAll(static c => c.IsDestroyed);
-            physicsHooks.RemoveAll(static c => c.IsDestroyed);
-            focusHooks.RemoveAll(static c => c.IsDestroyed);
-        }
-    }
-
-    private void DestroyNow(SceneObject sceneObject)
-    {
-        if (sceneObject.IsDestroyed)
-        {
-            return;
-        }
-        RunDestroyHooks(sceneObject);
-        MarkDestroyed(sceneObject);
-        if (sceneObject.Transform.Parent != null)
-        {
-            sceneObject.Transform.Parent.DetachChild(sceneObject.Transform);
-        }
-        else
-        {
-            sceneObject.Scene?.RemoveRoot(sceneObject);
-        }
-        anyDestroyed = true;
-    }
-
-    private void DestroyNow(Component component)
-    {
-        if (component.IsDestroyed)
-        {
-            return;
-        }
-        RunDestroyHooks(component);
-        component.IsDestroyed = true;
-        component.Owner.RemoveComponent(component);
-        anyDestroyed = true;
-    }
-
-    private void RunDestroyHooks(SceneObject sceneObject)
-    {
-        IReadOnlyList<Transform> children = sceneObject.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-        {
-            RunDestroyHooks(children[i].Owner);
-        }
-        IReadOnlyList<Component> components = sceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            RunDestroyHooks(components[i]);
-        }
-    }
-
-    private void RunDestroyHooks(Component component)
-    {
-        if (!component.IsCreated || component.IsDestroyed)
-        {
-            return;
-        }
-        if (component.IsEnabledNotified)
-        {
-            component.IsEnabledNotified = false;
-            Guard(component, static c => c.OnDisable());
-        }
-        ComponentCount--;
-        Guard(component, static c => c.OnDestroyed());
-    }
-
-    internal void DeliverContact(Component component, SceneObject other)
-    {
-        try
-        {
-            component.OnContact(other);
-        }
-        catch (Exception e) when (!failFast)
-        {
-            HookFailures++;
-            Log.Error($"The contact hook of {component.GetType().Name} on '{component.Owner.Name}' failed: {e}");
-        }
-    }
-
-    private void Guard(Component component, Action<Component> hook)
-    {
-        try
-        {
-            hook(component);
-        }
-        catch (Exception e) when (!failFast)
-        {
-            HookFailures++;
-            Log.Error($"A hook of {component.GetType().Name} on '{component.Owner.Name}' failed: {e}");
-        }
-    }
-
-    [Flags]
-    private enum HookMask
-    {
-        None = 0,
-        Frame = 1,
-        Physics = 2,
-        Focus = 4,
     }
 }

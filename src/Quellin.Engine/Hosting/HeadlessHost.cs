@@ -4,7 +4,7 @@ namespace Quellin.Engine;
 
 /// <summary>
 /// A host with no window, for tests and tools: a fixed frame step, a scripted pointer, and links recorded
-/// instead of opened. Hook failures are rethrown unless asked otherwise.
+/// instead of opened. It fails fast unless its options say FailFast = false.
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
@@ -133,7 +133,7 @@ public sealed class HeadlessHost : EngineHost
 
     private static HostOptions WithHeadlessDefaults(HostOptions? options)
     {
-        options ??= new HostOptions { FailFast = true };
+        options = (options ?? new HostOptions()) with { FailFast = options?.FailFast ?? true };
         if (options.DataFolder != null)
         {
             return options;

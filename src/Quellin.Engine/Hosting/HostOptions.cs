@@ -19,8 +19,11 @@ public sealed record HostOptions
 
     public int ScreenHeight { get; init; } = 1920;
 
-    /// <summary>Rethrow an exception from a component hook instead of logging it and carrying on.</summary>
-    public bool FailFast { get; init; }
+    /// <summary>
+    /// Rethrow what a hook, contact, click or routine throws instead of logging it and carrying on. Unset, a
+    /// headless host fails fast and a window host carries on.
+    /// </summary>
+    public bool? FailFast { get; init; }
 
     /// <summary>Also write the log to a file in the data folder.</summary>
     public bool LogToFile { get; init; }

@@ -1,14 +1,19 @@
 namespace Quellin.Engine;
 
 /// <summary>
-/// Behaviour attached to a scene object. The engine calls the hooks below in its frame order;
-/// override only the ones you need (the host skips hooks a type does not override).
+/// Behaviour attached to a scene object. The engine calls the hooks below in its frame order; override the ones
+/// you need. A component takes part in frames, physics steps or focus changes by implementing
+/// <see cref="IFrameHook"/>, <see cref="IPhysicsStepHook"/> or <see cref="IFocusHook"/>.
 /// </summary>
 public abstract class Component
 {
     private bool enabled = true;
 
     public SceneObject Owner { get; internal set; } = null!;
+
+    /// <summary>The host this component's object belongs to; the engine's services are reached through it.</summary>
+    public EngineHost Host => Owner.Host
+        ?? throw new InvalidOperationException($"'{Owner.Name}' was made where no engine host runs, so its components have none.");
 
     public Transform Transform => Owner.Transform;
 
@@ -25,7 +30,7 @@ public abstract class Component
             }
             enabled = value;
             // A component may be switched off before it is added to an object.
-            Owner?.Host?.OnComponentEnabledChanged(this);
+            Owner?.LiveHost?.Lifecycle.SyncEnabled(this);
         }
     }
 
@@ -51,17 +56,15 @@ public abstract class Component
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        EngineHost host = Owner.Host ?? EngineHost.Current
-            ?? throw new InvalidOperationException($"'{Name}' cannot start a routine: no engine host is running.");
-        return host.Routines.Start(this, routine);
+        return Host.Routines.Start(this, routine);
     }
 
     public void StopRoutine(RoutineHandle handle) => handle.Stop();
 
-    public void StopAllRoutines() => (Owner.Host ?? EngineHost.Current)?.Routines.StopAll(this);
+    public void StopAllRoutines() => Owner.Host?.Routines.StopAll(this);
 
     /// <summary>Destroys this component alone at the end of the frame.</summary>
-    public void DestroySelf() => (Owner.Host ?? EngineHost.Current)?.RequestDestroy(this);
+    public void DestroySelf() => Owner.LiveHost?.Destruction.Request(this);
 
     protected internal virtual void OnCreated()
     {
@@ -76,18 +79,6 @@ public abstract class Component
     }
 
     protected internal virtual void OnStart()
-    {
-    }
-
-    protected internal virtual void OnFrame()
-    {
-    }
-
-    protected internal virtual void OnPhysicsStep()
-    {
-    }
-
-    protected internal virtual void OnFocusChanged(bool hasFocus)
     {
     }
 

@@ -10,6 +10,7 @@ public sealed class SceneObject
     {
         Name = name;
         Transform = new Transform(this);
+        Host = EngineHost.Running;
     }
 
     public string Name { get; set; }
@@ -21,11 +22,17 @@ public sealed class SceneObject
     /// <summary>The scene this object belongs to; null while it is being built outside any scene.</summary>
     public Scene? Scene { get; internal set; }
 
-    /// <summary>The host running this object's scene, or null while the object is detached.</summary>
-    public EngineHost? Host => Scene is { IsLoaded: true } scene ? scene.Host : null;
+    /// <summary>
+    /// The host this object belongs to: the one of its scene, or the one running on the thread that made it while
+    /// it is detached. Null only for an object made where no host runs.
+    /// </summary>
+    public EngineHost? Host { get; private set; }
 
     /// <summary>True when the object belongs to a loaded scene and has not been destroyed.</summary>
-    public bool IsLive => Host != null && !IsDestroyed;
+    public bool IsLive => LiveHost != null && !IsDestroyed;
+
+    /// <summary>The host running this object's scene, or null while the object is detached.</summary>
+    internal EngineHost? LiveHost => Scene is { IsLoaded: true } scene ? scene.Host : null;
 
     public bool ActiveSelf => activeSelf;
 
@@ -57,7 +64,7 @@ public sealed class SceneObject
             return;
         }
         activeSelf = value;
-        Host?.OnActiveChanged(this);
+        LiveHost?.Lifecycle.SyncEnabled(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -67,7 +74,7 @@ public sealed class SceneObject
         ArgumentNullException.ThrowIfNull(component);
         component.Owner = this;
         components.Add(component);
-        Host?.OnComponentAdded(component);
+        LiveHost?.Lifecycle.OnComponentAdded(component);
         return component;
     }
 
@@ -135,14 +142,14 @@ public sealed class SceneObject
     /// <summary>Destroys this object and everything below it at the end of the frame.</summary>
     public void Destroy()
     {
-        EngineHost? host = Host;
+        EngineHost? host = LiveHost;
         if (host != null)
         {
-            host.RequestDestroy(this);
+            host.Destruction.Request(this);
         }
         else
         {
-            EngineHost.DestroyDetached(this);
+            DestroyQueue.DestroyDetached(this);
         }
     }
 
@@ -166,24 +173,25 @@ public sealed class SceneObject
         {
             SetSceneRecursive(newScene);
         }
-        EngineHost? host = Host;
+        EngineHost? host = LiveHost;
         if (host == null)
         {
             return;
         }
         if (!wasLive)
         {
-            host.OnObjectBecameLive(this);
+            host.Lifecycle.OnObjectBecameLive(this);
         }
         else if (wasActive != ActiveInHierarchy)
         {
-            host.OnActiveChanged(this);
+            host.Lifecycle.SyncEnabled(this);
         }
     }
 
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
+        Host = scene?.Host ?? Host;
         for (int childIndex = 0; childIndex < Transform.Children.Count; childIndex++)
         {
             Transform child = Transform.Children[childIndex];

@@ -62,7 +62,7 @@ public sealed class BoxCollider2D : Component
         MaxY = center.Y + halfHeight;
     }
 
-    protected internal override void OnCreated() => Owner.Host?.Physics.Add(this);
+    protected internal override void OnCreated() => Owner.LiveHost?.Physics.Add(this);
 
-    protected internal override void OnDestroyed() => Owner.Host?.Physics.Remove(this);
+    protected internal override void OnDestroyed() => Owner.LiveHost?.Physics.Remove(this);
 }

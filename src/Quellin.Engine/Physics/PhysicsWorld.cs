@@ -148,7 +148,7 @@ public sealed class PhysicsWorld
             Component component = components[i];
             if (component.IsActiveAndEnabled && !component.IsDestroyed)
             {
-                host.DeliverContact(component, other);
+                host.Guard.Contact(component, other);
             }
         }
     }

@@ -1,9 +1,16 @@
 namespace Quellin.Engine;
 
-/// <summary>What the game may know of the machine: the platform, the data folder and a safe way to open links.</summary>
+/// <summary>
+/// What the game may know of the machine: the platform, the data folder and a safe way to open links. It makes the
+/// data folder when its host starts and, when asked, keeps the log in it until the host ends.
+/// </summary>
 public sealed class AppEnvironment
 {
+    private const string LogFileName = "log.txt";
+
     private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
+
+    private string? logPath;
 
     public AppEnvironment(string dataFolder, IUrlOpener urlOpener, RuntimePlatform platform = RuntimePlatform.Desktop)
     {
@@ -37,6 +44,35 @@ public sealed class AppEnvironment
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "quellin");
+    }
+
+    /// <summary>Makes the data folder and, when asked, sends the log to a file in it.</summary>
+    internal void Prepare(bool logToFile)
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The data folder {DataFolder} cannot be created: {e.Message}");
+            return;
+        }
+        if (logToFile)
+        {
+            logPath = Path.Combine(DataFolder, LogFileName);
+            Log.OpenFile(logPath);
+        }
+    }
+
+    /// <summary>Stops writing the log file this environment opened.</summary>
+    internal void Close()
+    {
+        if (logPath != null)
+        {
+            Log.CloseFile(logPath);
+            logPath = null;
+        }
     }
 
     /// <summary>Opens an http, https or mailto URL; anything else is refused with a warning. Returns whether it was passed on.</summary>

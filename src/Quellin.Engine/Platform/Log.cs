@@ -11,6 +11,7 @@ public static class Log
 
     private static readonly object gate = new();
     private static LogFile? file;
+    private static string? filePath;
 
     /// <summary>Raised for every line with its level and its text (without the level prefix); lets tests and tools see what was logged.</summary>
     public static event Action<LogLevel, string>? LineWritten;
@@ -24,19 +25,37 @@ public static class Log
 
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>Sends later lines also to the given file (appending, rolled over when large). Null stops writing to a file.</summary>
-    public static void OpenFile(string? path)
+    /// <summary>
+    /// Sends later lines also to the given file (appending, rolled over when large), in place of the file before: the
+    /// process keeps one log file.
+    /// </summary>
+    public static void OpenFile(string path)
     {
         long removed;
         lock (gate)
         {
             file?.Dispose();
-            file = path == null ? null : LogFile.Open(path);
-            removed = file?.RemovedBytes ?? 0;
+            file = LogFile.Open(path);
+            filePath = path;
+            removed = file.RemovedBytes;
         }
         if (removed > 0)
         {
             Warning($"The log file {path} had grown to {removed} bytes and was removed.");
+        }
+    }
+
+    /// <summary>Stops writing to the file at <paramref name="path"/>, when it is still the one written.</summary>
+    public static void CloseFile(string path)
+    {
+        lock (gate)
+        {
+            if (file != null && filePath == path)
+            {
+                file.Dispose();
+                file = null;
+                filePath = null;
+            }
         }
     }
 

@@ -16,11 +16,12 @@ public sealed class Camera : Component
     /// <summary>The camera the world is drawn through; also the one game code means by "the main camera".</summary>
     public bool IsMain { get; set; } = true;
 
+    /// <summary>The main camera of the host running on this thread.</summary>
     public static Camera? Main
     {
         get
         {
-            EngineHost? host = EngineHost.Current;
+            EngineHost? host = EngineHost.Running;
             if (host == null)
             {
                 return null;
@@ -49,7 +50,7 @@ public sealed class Camera : Component
     {
         get
         {
-            EngineHost? host = Owner.Host ?? EngineHost.Current;
+            EngineHost? host = Owner.Host;
             return host == null || host.ScreenHeight <= 0 ? 9f / 16f : host.ScreenWidth / (float)host.ScreenHeight;
         }
     }
@@ -60,7 +61,7 @@ public sealed class Camera : Component
     /// <summary>Maps a pixel position (x right, y up, origin lower-left) to the world, at the camera's z.</summary>
     public Vector3 ScreenToWorld(Vector2 pixel)
     {
-        EngineHost host = Owner.Host ?? EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.");
+        EngineHost host = Host;
         return ViewportToWorld(new Vector2(pixel.X / host.ScreenWidth, pixel.Y / host.ScreenHeight));
     }
 
@@ -76,7 +77,7 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector3 world)
     {
-        EngineHost host = Owner.Host ?? EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.");
+        EngineHost host = Host;
         Vector3 position = Transform.Position;
         float vx = ((world.X - position.X) / (2f * HalfWidth)) + 0.5f;
         float vy = ((world.Y - position.Y) / (2f * OrthographicSize)) + 0.5f;

@@ -98,8 +98,12 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            Log.Error($"A routine of '{routine.Owner?.Name}' failed: {e}");
+            string owner = routine.Owner?.Name ?? "";
             routine.Finish();
+            if (!host.Guard.Absorb(e, $"A routine of '{owner}' failed"))
+            {
+                throw;
+            }
             return;
         }
         if (!routine.IsRunning)

@@ -37,7 +37,7 @@ public sealed class Scene
         roots.Add(sceneObject);
         if (IsLoaded && !wasLive)
         {
-            Host.OnObjectBecameLive(sceneObject);
+            Host.Lifecycle.OnObjectBecameLive(sceneObject);
         }
     }
 

@@ -52,7 +52,15 @@ public sealed class SceneManager
         {
             throw new InvalidOperationException($"The main scene '{MainScene.Name}' is already loaded.");
         }
-        MainScene = Build(name) ?? throw new InvalidOperationException($"No scene named '{name}' is registered.");
+        EngineHost? previous = host.Enter();
+        try
+        {
+            MainScene = Build(name) ?? throw new InvalidOperationException($"No scene named '{name}' is registered.");
+        }
+        finally
+        {
+            host.Leave(previous);
+        }
         return MainScene;
     }
 
@@ -155,7 +163,7 @@ public sealed class SceneManager
         for (int i = loaded.Count - 1; i >= 0; i--)
         {
             Scene scene = loaded[i];
-            host.DestroyNow(scene.Roots);
+            host.Destruction.DestroyNow(scene.Roots);
             scene.IsLoaded = false;
         }
         loaded.Clear();
@@ -178,7 +186,7 @@ public sealed class SceneManager
         loaded.Add(scene);
         foreach (SceneObject root in scene.Roots.ToArray())
         {
-            host.OnObjectBecameLive(root);
+            host.Lifecycle.OnObjectBecameLive(root);
         }
         return scene;
     }
@@ -191,7 +199,7 @@ public sealed class SceneManager
             Log.Warning($"Scene '{name}' cannot be unloaded: it is not a loaded sub-scene.");
             return;
         }
-        host.DestroyNow(scene.Roots);
+        host.Destruction.DestroyNow(scene.Roots);
         scene.IsLoaded = false;
         loaded.Remove(scene);
     }

@@ -18,17 +18,9 @@ public sealed class UiSystem : IFrameSystem
         ArgumentNullException.ThrowIfNull(host);
         Layout.Run(host);
         UiButton? clicked = Pointer.Update(host.Input, Layout.Elements, Layout.Pass);
-        if (clicked == null)
+        if (clicked != null)
         {
-            return;
-        }
-        try
-        {
-            clicked.Click();
-        }
-        catch (Exception e) when (!host.FailFast)
-        {
-            Log.Error($"A click handler of the button '{clicked.Name}' failed: {e}");
+            host.Guard.Click(clicked);
         }
     }
 

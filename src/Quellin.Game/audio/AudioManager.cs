@@ -61,7 +61,7 @@ public class AudioManager : Component
 
     private void playClip(string path, AudioSource? source, bool isFadedIn, bool isLooped)
     {
-        AudioClip? clip = (Owner.Host ?? EngineHost.Current)?.Resources.LoadAudio(path);
+        AudioClip? clip = Host.Resources.LoadAudio(path);
         if (clip == null || source == null)
         {
             return;

@@ -3,19 +3,16 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>
-/// The game's event hub: one process-wide object with a multicast event per notification that crosses a
+/// The game's event hub: one object per engine host with a multicast event per notification that crosses a
 /// component boundary. Removing a handler takes out its most recent registration; a raise runs the handlers
-/// registered when it began. The hub forgets every handler when an engine host is disposed.
+/// registered when it began. The hub goes with its host.
 /// </summary>
 public sealed class EventCenter
 {
-    private static EventCenter? instance;
-
     private EventHandler? hideFadeToBlack;
 
     private EventCenter()
     {
-        EngineHost.HostDisposed += RemoveAllHandlers;
     }
 
     public delegate void EventHandler();
@@ -129,7 +126,10 @@ public sealed class EventCenter
 
     public event StringEventHandler? OnExtraEnemyBeat;
 
-    public static EventCenter Instance => instance ??= new EventCenter();
+    /// <summary>The hub of the host running on this thread.</summary>
+    public static EventCenter Instance => (EngineHost.Running
+        ?? throw new InvalidOperationException("The event hub has no engine host running on this thread."))
+        .Services.GetOrAdd(static () => new EventCenter());
 
     public void TriggerAppInitialized() => OnAppInitialized?.Invoke();
 
@@ -219,51 +219,4 @@ public sealed class EventCenter
     public void TriggerTicTacToeDraw() => OnTicTacToeDraw?.Invoke();
 
     public void TriggerExtraEnemyBeat(string type) => OnExtraEnemyBeat?.Invoke(type);
-
-    private void RemoveAllHandlers()
-    {
-        OnAppInitialized = null;
-        OnChangeScene = null;
-        OnFadeToBlackStart = null;
-        OnFadeToBlackCompleted = null;
-        hideFadeToBlack = null;
-        OnAudioTypeToggled = null;
-        OnFocusLost = null;
-        OnPaused = null;
-        OnResumed = null;
-        OnLevelCompleted = null;
-        OnEnemyAdded = null;
-        OnEnemyHit = null;
-        OnEnemyAddCompleted = null;
-        OnEnemyKilled = null;
-        OnEnemyRemoved = null;
-        OnEnemyDeathCompleted = null;
-        OnPlayerHit = null;
-        OnPauseGame = null;
-        OnResumeGame = null;
-        OnInActiveEnemyAdded = null;
-        OnVideoAdStarted = null;
-        OnVideoAdCompleted = null;
-        OnRewardedAdAvailable = null;
-        OnLoadAd = null;
-        OnAdLoaded = null;
-        OnAdLoadFailed = null;
-        OnAdFailedToShow = null;
-        OnAdOpening = null;
-        OnUserEarnedReward = null;
-        OnAdClosed = null;
-        OnAdLeavingApplication = null;
-        OnPurchaseSuccess = null;
-        OnRemoveAds = null;
-        OnPurchaseFailed = null;
-        OnTicTacToePrompted = null;
-        OnTicTacToePromptCancelled = null;
-        OnShowTicTacToe = null;
-        OnHideTicTacToe = null;
-        OnMove = null;
-        OnEnemyTurn = null;
-        OnTicTacToeWon = null;
-        OnTicTacToeDraw = null;
-        OnExtraEnemyBeat = null;
-    }
 }

@@ -48,7 +48,7 @@ public class FadeToBlack : Component
 
     private void startFadeToBlack(bool isDestroyedOnComplete)
     {
-        canvasObject = (Owner.Host ?? EngineHost.Current)?.Resources.BuildTemplate(TEMPLATE_PATH);
+        canvasObject = Host.Resources.BuildTemplate(TEMPLATE_PATH);
         canvasObject?.Transform.SetParent(Transform, keepWorldPlacement: true);
         opacityGroup = canvasObject?.GetComponent<UiGroup>();
         if (opacityGroup != null)

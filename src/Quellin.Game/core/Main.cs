@@ -9,7 +9,7 @@ namespace quellin;
 /// progress (the setters of persisted values save at once), carries out every scene change, decides when the ad scene
 /// comes before a level, and deals with ads, purchases and the deep-link start.
 /// </summary>
-public class Main : Singleton<Main>
+public class Main : Singleton<Main>, IFocusHook
 {
     public const string SCENE_SUFFIX = "Scene";
     public const string JSON_PATH = "data/game";
@@ -180,7 +180,7 @@ public class Main : Singleton<Main>
         set => isFirstGameSceneChange = value;
     }
 
-    private EngineHost host => Owner.Host ?? EngineHost.Current ?? throw new InvalidOperationException("Main runs without an engine host.");
+    private EngineHost host => Host;
 
     private bool isIos => host.App.Platform == RuntimePlatform.iOS;
 
@@ -281,7 +281,7 @@ public class Main : Singleton<Main>
 
     protected override void OnCreated() => init();
 
-    protected override void OnFocusChanged(bool hasFocus)
+    void IFocusHook.OnFocusChanged(bool hasFocus)
     {
         if (!hasFocus)
         {

@@ -5,7 +5,7 @@ namespace quellin;
 
 /// <summary>
 /// Makes live instances of templates from the engine's resource store and places them in the scene. It sits on the
-/// root object beside Main, but every operation is class-wide. A missing template or parent gives null and a warning.
+/// root object beside Main, but every operation is class-wide and works on the host running on the thread. A missing template or parent gives null and a warning.
 /// </summary>
 public class ResourceManager : Component
 {
@@ -26,7 +26,7 @@ public class ResourceManager : Component
     public static SceneObject? Load(string path, string parentPath)
     {
         ArgumentNullException.ThrowIfNull(parentPath);
-        EngineHost? host = EngineHost.Current;
+        EngineHost? host = EngineHost.Running;
         if (host == null)
         {
             return null;
@@ -99,7 +99,7 @@ public class ResourceManager : Component
         return Load<T>(matches[0]);
     }
 
-    private static ResourceStore? Store => EngineHost.Current?.Resources;
+    private static ResourceStore? Store => EngineHost.Running?.Resources;
 
     private static T? As<T>(SceneObject instance, string path) where T : class
     {

@@ -23,9 +23,7 @@ public class SceneController : Component
 
     private IEnumerator<Wait> waitFor(Func<EngineHost, SceneOperation> begin, Action<bool> callback)
     {
-        EngineHost host = Owner.Host ?? EngineHost.Current
-            ?? throw new InvalidOperationException("Scenes cannot change: no engine host is running.");
-        SceneOperation operation = begin(host);
+        SceneOperation operation = begin(Host);
         while (!operation.IsDone)
         {
             yield return Wait.NextFrame;

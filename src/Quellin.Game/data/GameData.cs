@@ -179,7 +179,7 @@ public sealed class GameData
 
     private int getRandomNonBossEnemyIndex()
     {
-        Chance random = chance ?? (EngineHost.Current ?? throw new InvalidOperationException("No engine host is running.")).Chance;
+        Chance random = chance ?? (EngineHost.Running ?? throw new InvalidOperationException("No engine host is running on this thread.")).Chance;
         int position = random.Range(0, settingsCount - 1);
         int group = random.Range(0, Math.Abs(levels.Length / settingsCount));
         return position + (group * settingsCount);

@@ -7,7 +7,7 @@ namespace quellin;
 /// The level's part of the debug overlay: every active collider's box, the floor line enemies fall to, the bounds
 /// new enemies are placed in, and the pointer's path of the last swipe the recognizer took.
 /// </summary>
-public sealed class FieldDebugOverlay : Component, IDebugDrawable
+public sealed class FieldDebugOverlay : Component, IDebugDrawable, IFrameHook
 {
     public const int PATH_POINTS = 64;
 
@@ -70,14 +70,14 @@ public sealed class FieldDebugOverlay : Component, IDebugDrawable
 
     protected override void OnStart()
     {
-        host = Owner.Host ?? EngineHost.Current;
+        host = Host;
         if (Recognizer != null)
         {
             Recognizer.OnHit += OnHit;
         }
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         InputState? input = host?.Input;
         if (input == null || !input.PointerHeld)

@@ -9,7 +9,7 @@ namespace quellin;
 /// are added on either side as needed, repeating the row's pictures in order. It sizes the cells again whenever
 /// the visible area changes.
 /// </summary>
-public sealed class MultiSpriteBackground : Component
+public sealed class MultiSpriteBackground : Component, IFrameHook
 {
     /// <summary>The cells, each with a sprite renderer, in order from left to right.</summary>
     public SceneObject[] Cells = [];
@@ -56,7 +56,7 @@ public sealed class MultiSpriteBackground : Component
         }
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (!cameraMain.IsAlive())
         {

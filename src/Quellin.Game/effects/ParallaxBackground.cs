@@ -7,7 +7,7 @@ namespace quellin;
 /// Makes an object follow the camera's x by a share: 0 stays put in the world, 1 looks fixed on screen, values
 /// between drift more slowly than the foreground.
 /// </summary>
-public sealed class ParallaxBackground : Component
+public sealed class ParallaxBackground : Component, IFrameHook
 {
     public float parallaxAmount;
 
@@ -20,7 +20,7 @@ public sealed class ParallaxBackground : Component
         cameraMain = Camera.Main;
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (!cameraMain.IsAlive())
         {

@@ -8,7 +8,7 @@ namespace quellin;
 /// the last step, and loads the background's layers through the <see cref="MultiSpriteBackgroundController"/>
 /// beside it. The first and the last position lie <see cref="BaseMaxX"/> screen widths apart.
 /// </summary>
-public sealed class ParallaxController : Component
+public sealed class ParallaxController : Component, IFrameHook
 {
     /// <summary>The camera's travel from the first to the last position, in visible screen widths.</summary>
     public float BaseMaxX = 4f;
@@ -43,7 +43,7 @@ public sealed class ParallaxController : Component
         isInitialized = true;
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (!isInitialized || !cameraMain.IsAlive())
         {

@@ -9,7 +9,7 @@ namespace quellin;
 /// held toward a long press and flashes when the long press is taken, a streak along a swipe that was taken, and a
 /// burst on the enemy a gesture has hurt. It only watches the pointer, its recognizer's reports and the hub.
 /// </summary>
-public class PressFeedback : Component
+public class PressFeedback : Component, IFrameHook
 {
     public const int RING_COUNT = 6;
     public const int TRAIL_COUNT = 28;
@@ -131,7 +131,7 @@ public class PressFeedback : Component
 
     protected override void OnStart()
     {
-        host = Owner.Host ?? EngineHost.Current;
+        host = Host;
         if (Recognizer != null)
         {
             Recognizer.OnHit += OnHit;
@@ -140,7 +140,7 @@ public class PressFeedback : Component
         eventCenter.OnEnemyHit += OnEnemyHit;
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (host == null)
         {

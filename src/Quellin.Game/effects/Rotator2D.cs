@@ -3,14 +3,14 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>Turns its object steadily in the screen's plane; a positive speed turns counter-clockwise.</summary>
-public sealed class Rotator2D : Component
+public sealed class Rotator2D : Component, IFrameHook
 {
     /// <summary>Degrees per second.</summary>
     public int Speed;
 
     public bool IsActive;
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (IsActive)
         {

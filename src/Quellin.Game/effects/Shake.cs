@@ -8,7 +8,7 @@ namespace quellin;
 /// Each step places the target at a fresh offset from where it stood when the component was enabled, and the
 /// step after the shake runs out puts it back exactly.
 /// </summary>
-public sealed class Shake : Component
+public sealed class Shake : Component, IPhysicsStepHook
 {
     /// <summary>The object shaken; this component's own object when left empty.</summary>
     public SceneObject? target;
@@ -44,7 +44,7 @@ public sealed class Shake : Component
 
     protected override void OnEnable() => originalPos = target!.Transform.LocalPosition;
 
-    protected override void OnPhysicsStep()
+    void IPhysicsStepHook.OnPhysicsStep()
     {
         if (!target.IsAlive())
         {
@@ -52,7 +52,7 @@ public sealed class Shake : Component
         }
         if (currentShakeDuration > 0f)
         {
-            Vector3 offset = (Owner.Host ?? EngineHost.Current)!.Chance.InsideUnitSphere() * amount;
+            Vector3 offset = Host.Chance.InsideUnitSphere() * amount;
             target.Transform.LocalPosition = originalPos + offset;
             currentShakeDuration -= FrameClock.FixedStep * decreaseFactor;
         }

@@ -8,7 +8,7 @@ namespace quellin;
 /// and a soft sound. A press is judged once it is let go; one that made only a tap waits out the double-tap time,
 /// since a second press then makes the two a double tap. An enemy changing shape asks for nothing and is not judged.
 /// </summary>
-public class WrongGesture : Component
+public class WrongGesture : Component, IFrameHook
 {
     public const int CROSS_COUNT = 3;
     public const float SHAKE_SECONDS = 0.3f;
@@ -70,7 +70,7 @@ public class WrongGesture : Component
 
     protected override void OnStart()
     {
-        host = Owner.Host ?? EngineHost.Current;
+        host = Host;
         main = Singleton<Main>.Instance;
         if (Recognizer != null)
         {
@@ -81,7 +81,7 @@ public class WrongGesture : Component
         eventCenter.OnPlayerHit += onPlayerHit;
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (host == null)
         {

@@ -8,7 +8,7 @@ namespace quellin;
 /// tap when the press first finds an object, a long press during the hold, a swipe at release. Listeners
 /// compare the reported name with their own objects. Nothing is allocated after the component is created.
 /// </summary>
-public sealed class InputManager : Component
+public sealed class InputManager : Component, IFrameHook
 {
     private const int SLOT_COUNT = 5;
     private const int POINTER_SLOT = 0;
@@ -53,9 +53,9 @@ public sealed class InputManager : Component
     /// <summary>Reports, in the order the handlers were added, from inside the frame step.</summary>
     public event HitHandler? OnHit;
 
-    protected override void OnStart() => host = Owner.Host ?? EngineHost.Current;
+    protected override void OnStart() => host = Host;
 
-    protected override void OnFrame() => checkForClick();
+    void IFrameHook.OnFrame() => checkForClick();
 
     private void checkForClick()
     {

@@ -7,7 +7,7 @@ namespace quellin;
 /// Recognises quick swipes by direction alone, with no hit test. Both axes are tested, so a diagonal swipe
 /// raises a horizontal and then a vertical event.
 /// </summary>
-public sealed class SwipeManager : Component
+public sealed class SwipeManager : Component, IFrameHook
 {
     public float SwipeThreshold = 50f;
 
@@ -30,7 +30,7 @@ public sealed class SwipeManager : Component
 
     public event Action? OnSwipeDown;
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         InputState? input = Owner.Host?.Input;
         if (input == null)

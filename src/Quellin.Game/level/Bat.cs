@@ -7,7 +7,7 @@ namespace quellin;
 /// An extra enemy that flies to the height of "bat-destination"; beating it is remembered and rewarded. One not
 /// beaten within a few seconds of play flies off the screen: it leaves the count, and comes again next level.
 /// </summary>
-public class Bat : Enemy
+public class Bat : Enemy, IFrameHook
 {
     public const string TARGET_NAME = "bat-destination";
     public const float FLY_OFF_AFTER_SECONDS = 8f;
@@ -41,7 +41,7 @@ public class Bat : Enemy
 
     protected override void OnCreated() => main = Singleton<Main>.Instance;
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if (main != null && main.IsPaused)
         {

@@ -24,10 +24,6 @@ public class Enemy : Component
     /// <summary>While it changes shape (swelling, splitting) the enemy asks for no gesture.</summary>
     public virtual bool IsChangingShape => false;
 
-    /// <summary>The host running this enemy's scene.</summary>
-    protected EngineHost Host => Owner.Host ?? EngineHost.Current
-        ?? throw new InvalidOperationException($"Enemy '{Name}' is not in a running scene.");
-
     /// <summary>Prepares the enemy from its record. Called once by the factory; kinds call the base first.</summary>
     public virtual void Init(EnemyData data)
     {

@@ -148,7 +148,7 @@ public class EnemyManager : Component
             return;
         }
         // Children released during a hit join the list; they were not the target of this report.
-        double pressBegan = inputManager?.PressBegan ?? (Owner.Host ?? EngineHost.Current)!.Time.Clock;
+        double pressBegan = inputManager?.PressBegan ?? Host.Time.Clock;
         int count = enemies.Count;
         for (int i = 0; i < count; i++)
         {
@@ -230,7 +230,7 @@ public class EnemyManager : Component
         {
             return;
         }
-        Chance chance = (Owner.Host ?? EngineHost.Current)!.Chance;
+        Chance chance = Host.Chance;
         do
         {
             x = chance.Range(MinEnemyX, MaxEnemyX);
@@ -259,7 +259,7 @@ public class EnemyManager : Component
     }
 
     private EnemyData getEnemyData() =>
-        isRandomEnemyLevel ? enemyDataFor((Owner.Host ?? EngineHost.Current)!.Chance.Range(0, 100)) : data.enemies;
+        isRandomEnemyLevel ? enemyDataFor(Host.Chance.Range(0, 100)) : data.enemies;
 
     /// <summary>The record for a roll of 0 to 99 on a random-enemy level.</summary>
     internal EnemyData enemyDataFor(int roll) => roll >= RANDOM_ENEMY_THRESHOLD ? main!.RandomEnemy : data.enemies;
@@ -293,7 +293,7 @@ public class EnemyManager : Component
         {
             return;
         }
-        Chance chance = (Owner.Host ?? EngineHost.Current)!.Chance;
+        Chance chance = Host.Chance;
         float lane = (MaxEnemyX - MinEnemyX) / extraEnemies.Count;
         for (int i = 0; i < extraEnemies.Count; i++)
         {

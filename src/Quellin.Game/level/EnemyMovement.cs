@@ -10,7 +10,7 @@ internal static class EnemyMovement
     public static Vector2 TargetBelow(Enemy enemy, string targetName)
     {
         Vector3 position = enemy.Transform.Position;
-        SceneObject? marker = (enemy.Owner.Host ?? EngineHost.Current)?.Find(targetName);
+        SceneObject? marker = enemy.Host.Find(targetName);
         if (marker == null)
         {
             Log.Warning($"Enemy '{enemy.Name}' finds no '{targetName}' to move to; it stays where it is.");

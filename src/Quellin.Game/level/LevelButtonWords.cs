@@ -6,7 +6,7 @@ namespace quellin;
 /// Words for what the level's buttons do in each state they are shown in: Play and Quit over the instructions,
 /// Resume and Quit under a "Paused" title, Continue at the end; and "Level lost" beside the skulls of a loss.
 /// </summary>
-public class LevelButtonWords : Component
+public class LevelButtonWords : Component, IFrameHook
 {
     public const string PLAY = "Play";
     public const string QUIT = "Quit";
@@ -36,7 +36,7 @@ public class LevelButtonWords : Component
         show();
     }
 
-    protected override void OnFrame() => show();
+    void IFrameHook.OnFrame() => show();
 
     protected override void OnDestroyed()
     {

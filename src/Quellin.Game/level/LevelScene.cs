@@ -490,7 +490,7 @@ public class LevelScene : VostrelScene
     {
         if (Ribbon != null)
         {
-            Ribbon.Sprite = (Owner.Host ?? EngineHost.Current)?.Resources.LoadSprite(RIBBON_PATH + (isBossLevel ? data.setting : data.enemies.type));
+            Ribbon.Sprite = Host.Resources.LoadSprite(RIBBON_PATH + (isBossLevel ? data.setting : data.enemies.type));
         }
         setActive(Ribbon, true);
         string level = currentLevel.ToString(CultureInfo.InvariantCulture);

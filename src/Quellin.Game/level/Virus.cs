@@ -4,7 +4,7 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>An enemy that falls straight down to the height of the target line.</summary>
-public class Virus : Enemy
+public class Virus : Enemy, IFrameHook
 {
     protected internal float speed;
     protected internal Vector2 target;
@@ -20,7 +20,7 @@ public class Virus : Enemy
 
     protected override void OnCreated() => main = Singleton<Main>.Instance;
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         if ((main != null && main.IsPaused) || health == 0)
         {

@@ -51,7 +51,7 @@ public class TicTacToeUI : Component
 
     private void setImageSprite(UiImage target, string path)
     {
-        Sprite? sprite = (Owner.Host ?? EngineHost.Current)?.Resources.LoadSprite(path);
+        Sprite? sprite = Host.Resources.LoadSprite(path);
         target.Owner.SetActive(true);
         target.Sprite = sprite;
     }

@@ -23,7 +23,7 @@ public class AdMobAdController : AdController
     public override void ShowAd(PlacementType type)
     {
         string name = templateName(type);
-        SceneObject? ad = (Owner.Host ?? EngineHost.Current)?.Resources.Instantiate(TEMPLATE_PATH + name, Transform.Parent);
+        SceneObject? ad = Host.Resources.Instantiate(TEMPLATE_PATH + name, Transform.Parent);
         shownAds.RemoveAll(static shown => !shown.Ad.IsAlive());
         if (ad != null)
         {

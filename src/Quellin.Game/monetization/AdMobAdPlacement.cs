@@ -57,8 +57,8 @@ public class AdMobAdPlacement : Component
 
     protected override void OnStart()
     {
-        EngineHost? host = Owner.Host ?? EngineHost.Current;
-        if (host == null || host.App.Platform == RuntimePlatform.iOS)
+        EngineHost host = Host;
+        if (host.App.Platform == RuntimePlatform.iOS)
         {
             return;
         }
@@ -77,7 +77,7 @@ public class AdMobAdPlacement : Component
 
     private void initAds()
     {
-        mobileAds = MobileAds.Instance;
+        mobileAds = MobileAds.Of(Host);
         adObject = getAdObject(Type == PlacementType.VideoAd ? INTERSTITIAL_AD_TEMPLATE : REWARDED_AD_TEMPLATE);
     }
 

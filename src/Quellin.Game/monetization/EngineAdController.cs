@@ -60,7 +60,7 @@ public class EngineAdController : AdController
         {
             return;
         }
-        lastVideoAd = (Owner.Host ?? EngineHost.Current)?.Time.SinceStart ?? 0f;
+        lastVideoAd = Host.Time.SinceStart;
         isFirstVideo = false;
         eventCenter?.TriggerVideoAdStarted();
     }
@@ -107,7 +107,7 @@ public class EngineAdController : AdController
     private static string describe(AdPlacement placement) =>
         placement.type == PlacementType.None ? "a placement the game data does not list" : $"placement '{placement.id}' ({placement.type})";
 
-    private GamePlatformType platformType() => (Owner.Host ?? EngineHost.Current)?.App.Platform switch
+    private GamePlatformType platformType() => Host.App.Platform switch
     {
         RuntimePlatform.Android => GamePlatformType.Android,
         RuntimePlatform.iOS => GamePlatformType.iOS,

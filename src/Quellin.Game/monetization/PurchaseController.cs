@@ -16,18 +16,20 @@ public class PurchaseController : Component, IStoreListener
     private const string productNameAppleSubscription = "com.vostrel.quellin.subscription";
     private const string productNameGooglePlaySubscription = "quellin_subscription";
 
-    // Class-wide, as the store is: a second Init after a successful one does nothing. A host's end lets go of them.
-    private static IStoreController? storeController;
-    private static IExtensionProvider? storeExtensionProvider;
-
-    static PurchaseController()
+    // One store per host, as the store is one: a second Init after a successful one does nothing.
+    private IStoreController? storeController
     {
-        EngineHost.HostDisposed += static () =>
-        {
-            storeController = null;
-            storeExtensionProvider = null;
-        };
+        get => connection.Controller;
+        set => connection.Controller = value;
     }
+
+    private IExtensionProvider? storeExtensionProvider
+    {
+        get => connection.Extensions;
+        set => connection.Extensions = value;
+    }
+
+    private StoreConnection connection => Host.Services.GetOrAdd(static () => new StoreConnection());
 
     public void Init(ProductData products)
     {
@@ -70,7 +72,7 @@ public class PurchaseController : Component, IStoreListener
             Log.Warning("RestorePurchases FAIL. Not initialized.");
             return;
         }
-        RuntimePlatform platform = (Owner.Host ?? EngineHost.Current)?.App.Platform ?? RuntimePlatform.Desktop;
+        RuntimePlatform platform = Host.App.Platform;
         if (platform is not (RuntimePlatform.iOS or RuntimePlatform.macOS))
         {
             Log.Warning("RestorePurchases FAIL. Not supported on this platform. Current = " + platform);
@@ -105,7 +107,7 @@ public class PurchaseController : Component, IStoreListener
         Log.Warning($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
     }
 
-    private static bool isInitialized() => storeController != null && storeExtensionProvider != null;
+    private bool isInitialized() => storeController != null && storeExtensionProvider != null;
 
     private static void addProducts(CatalogueBuilder builder, ProductType type, string[] products)
     {
@@ -113,5 +115,12 @@ public class PurchaseController : Component, IStoreListener
         {
             builder.AddProduct(product, type);
         }
+    }
+
+    private sealed class StoreConnection
+    {
+        public IStoreController? Controller { get; set; }
+
+        public IExtensionProvider? Extensions { get; set; }
     }
 }

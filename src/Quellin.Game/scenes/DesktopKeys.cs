@@ -6,7 +6,7 @@ namespace quellin;
 /// Keyboard shortcuts of one screen: a key stands for a control and clicks it, so it runs the control's own handlers,
 /// and only while the control is shown and could be clicked. One press clicks at most one control.
 /// </summary>
-public sealed class DesktopKeys : Component
+public sealed class DesktopKeys : Component, IFrameHook
 {
     private readonly List<(Key Key, UiButton Button)> bindings = [];
     private readonly HashSet<Key> handled = [];
@@ -18,7 +18,7 @@ public sealed class DesktopKeys : Component
         bindings.Add((key, button));
     }
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         InputState? input = Owner.Host?.Input;
         if (input == null)

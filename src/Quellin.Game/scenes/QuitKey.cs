@@ -3,11 +3,11 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>Ends the program on Ctrl+Q from every screen, once the user record and settings are written.</summary>
-public sealed class QuitKey : Component
+public sealed class QuitKey : Component, IFrameHook
 {
     public const Key QUIT_KEY = Key.Q;
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         EngineHost? host = Owner.Host;
         if (host == null || !host.Input.WasKeyPressed(QUIT_KEY) || host.App.IsQuitRequested)

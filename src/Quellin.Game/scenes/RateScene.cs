@@ -9,8 +9,8 @@ public class RateScene : VostrelScene
     public void OnRateButtonClicked()
     {
         Main? main = Singleton<Main>.Instance;
-        EngineHost? host = Owner.Host ?? EngineHost.Current;
-        if (main == null || host == null)
+        EngineHost host = Host;
+        if (main == null)
         {
             return;
         }

@@ -7,7 +7,7 @@ namespace quellin;
 /// Shows the user data store's notice for a few seconds whenever a new one is given, over every screen and without
 /// taking the pointer: progress that cannot be saved, and progress that is back.
 /// </summary>
-public sealed class SaveNotice : Component
+public sealed class SaveNotice : Component, IFrameHook
 {
     public const float SHOWN_SECONDS = 6f;
     public const int LINE_CHARS = 48;
@@ -22,7 +22,7 @@ public sealed class SaveNotice : Component
 
     protected override void OnStart() => Panel?.SetActive(false);
 
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         UserDataStore? store = Singleton<Main>.Instance?.UserDataStore;
         if (store != null && store.NoticeCount != shownCount)
@@ -34,7 +34,7 @@ public sealed class SaveNotice : Component
         {
             return;
         }
-        remaining -= (Owner.Host ?? EngineHost.Current)?.Time.Delta ?? 0f;
+        remaining -= Host.Time.Delta;
         if (remaining <= 0f)
         {
             Panel?.SetActive(false);

@@ -124,13 +124,13 @@ public class SettingsScene : VostrelScene
     {
         if (image != null)
         {
-            image.Sprite = host?.Resources.LoadSprite(path);
+            image.Sprite = host.Resources.LoadSprite(path);
         }
     }
 
     private void setVisibleButtons() => RemoveAdsButton?.SetActive(false);
 
-    private void openUrl(string url) => host?.App.OpenUrl(url);
+    private void openUrl(string url) => host.App.OpenUrl(url);
 
-    private EngineHost? host => Owner.Host ?? EngineHost.Current;
+    private EngineHost host => Host;
 }

@@ -7,7 +7,7 @@ namespace Quellin.Services;
 /// and when shown puts up a full-screen house ad that the player can close after a few seconds, with its button,
 /// Enter or Escape.
 /// </summary>
-public abstract class AdObject : Component
+public abstract class AdObject : Component, IFrameHook
 {
     private SceneObject? panel;
     private UiButton? closeButton;
@@ -55,7 +55,7 @@ public abstract class AdObject : Component
             return;
         }
         IsLoaded = false;
-        if (MobileAds.FailureMode == AdFailureMode.Show)
+        if (MobileAds.Of(Host).FailureMode == AdFailureMode.Show)
         {
             Log.Message($"MobileAds: '{AdName}' failed to show (shows fail, as asked on the command line)");
             FailedToShow?.Invoke();
@@ -66,7 +66,7 @@ public abstract class AdObject : Component
         close.Interactable = false;
         close.Clicked += Close;
         closeButton = close;
-        if (!ServicePanel.Show(panel))
+        if (!ServicePanel.Show(Host, panel))
         {
             FailedToShow?.Invoke();
             return;
@@ -91,7 +91,7 @@ public abstract class AdObject : Component
     }
 
     /// <summary>Enter or Escape close the house ad once its close button can be pressed.</summary>
-    protected override void OnFrame()
+    void IFrameHook.OnFrame()
     {
         InputState? input = Owner.Host?.Input;
         if (IsShowing && closeButton is { IsClickable: true } && input != null
@@ -108,7 +108,7 @@ public abstract class AdObject : Component
 
     protected override void OnCreated()
     {
-        MobileAds.Instance.Register(this);
+        MobileAds.Of(Host).Register(this);
         if (LoadsAutomatically)
         {
             LoadAd();
@@ -117,7 +117,7 @@ public abstract class AdObject : Component
 
     protected override void OnDestroyed()
     {
-        MobileAds.Instance.Unregister(this);
+        MobileAds.Of(Host).Unregister(this);
         if (panel.IsAlive())
         {
             panel.Destroy();
@@ -127,7 +127,7 @@ public abstract class AdObject : Component
     private IEnumerator<Wait> load()
     {
         yield return Wait.Seconds(LoadDelaySeconds);
-        if (MobileAds.FailureMode == AdFailureMode.Load)
+        if (MobileAds.Of(Host).FailureMode == AdFailureMode.Load)
         {
             Log.Message($"MobileAds: '{AdName}' failed to load (loads fail, as asked on the command line)");
             FailedToLoad?.Invoke();

@@ -4,7 +4,7 @@ namespace Quellin.Services;
 
 /// <summary>
 /// Stand-in for a mobile advertising SDK. It serves house ads of the game itself and reaches no network.
-/// Ad objects register themselves by name when they are created.
+/// Ad objects register themselves by name when they are created. Each engine host has its own.
 /// </summary>
 public sealed class MobileAds
 {
@@ -12,20 +12,27 @@ public sealed class MobileAds
 
     private MobileAds()
     {
-        EngineHost.HostDisposed += adObjects.Clear;
     }
 
-    public static MobileAds Instance { get; } = new();
+    /// <summary>The service of the host running on this thread.</summary>
+    public static MobileAds Instance => Of(EngineHost.Running
+        ?? throw new InvalidOperationException("The ad service has no engine host running on this thread."));
 
     /// <summary>Set from the command line: makes every load or every show fail.</summary>
-    public static AdFailureMode FailureMode { get; set; }
+    public AdFailureMode FailureMode { get; set; }
 
-    /// <summary>Initialises the SDK; the completion arrives on the next frame.</summary>
+    public static MobileAds Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Services.GetOrAdd(static () => new MobileAds());
+    }
+
+    /// <summary>Initialises the SDK; the completion arrives on the next frame of the host running on this thread.</summary>
     public static void Initialize(Action<AdInitializationStatus> completed)
     {
         ArgumentNullException.ThrowIfNull(completed);
         Log.Message("MobileAds: initialising the house ad service");
-        FrameLoop.Post(() =>
+        FrameLoop.Post(EngineHost.Running, () =>
         {
             Log.Message("MobileAds: initialised");
             completed(new AdInitializationStatus("house ads, no network"));

@@ -4,34 +4,42 @@ namespace Quellin.Services;
 
 /// <summary>
 /// Stand-in for a deep-link SDK. On desktop the link that launched the game is a quellin:// URI on the command line;
-/// the SDK parses it once it is started and hands the result to a callback on the frame loop.
+/// the SDK parses it once it is started and hands the result to a callback on the frame loop. Its state belongs to
+/// the engine host running on the calling thread.
 /// </summary>
 public static class DeepLinks
 {
-    private static LinkContent? firstContent;
-    private static LinkProperties? firstProperties;
-
     /// <summary>The link the program was launched with, or null; set from the command line.</summary>
-    public static string? LaunchLink { get; set; }
+    public static string? LaunchLink
+    {
+        get => Session.LaunchLink;
+        set => Session.LaunchLink = value;
+    }
+
+    private static DeepLinkSession Session => (EngineHost.Running
+        ?? throw new InvalidOperationException("Deep links have no engine host running on this thread."))
+        .Services.GetOrAdd(static () => new DeepLinkSession());
 
     /// <summary>Starts the SDK. The callback receives the content, the properties and an error text (null on success).</summary>
     public static void Start(Action<LinkContent?, LinkProperties?, string?> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        Log.Message(LaunchLink == null ? "DeepLinks: started, no launch link" : $"DeepLinks: started with {AppEnvironment.Describe(LaunchLink)}");
-        (LinkContent? content, LinkProperties? properties, string? error) = LaunchLink == null
+        DeepLinkSession session = Session;
+        string? link = session.LaunchLink;
+        Log.Message(link == null ? "DeepLinks: started, no launch link" : $"DeepLinks: started with {AppEnvironment.Describe(link)}");
+        (LinkContent? content, LinkProperties? properties, string? error) = link == null
             ? (new LinkContent(""), new LinkProperties([]), null)
-            : DeepLinkParser.Parse(LaunchLink);
-        if (LaunchLink != null && error == null)
+            : DeepLinkParser.Parse(link);
+        if (link != null && error == null)
         {
-            firstContent ??= content;
-            firstProperties ??= properties;
+            session.FirstContent ??= content;
+            session.FirstProperties ??= properties;
         }
-        FrameLoop.Post(() => callback(content, properties, error));
+        FrameLoop.Post(EngineHost.Running, () => callback(content, properties, error));
     }
 
     /// <summary>The content of the first link seen since the program started, or null.</summary>
-    public static LinkContent? GetFirstReferringContent() => firstContent;
+    public static LinkContent? GetFirstReferringContent() => Session.FirstContent;
 
-    public static LinkProperties? GetFirstReferringProperties() => firstProperties;
+    public static LinkProperties? GetFirstReferringProperties() => Session.FirstProperties;
 }

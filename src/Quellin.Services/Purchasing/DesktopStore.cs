@@ -8,11 +8,13 @@ internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppl
     private const float BUY_BUTTON_X = -210f;
     private const float CANCEL_BUTTON_X = 210f;
 
+    private readonly EngineHost host;
     private readonly IStoreListener listener;
     private SceneObject? dialog;
 
-    public DesktopStore(IStoreListener listener, ProductCollection products)
+    public DesktopStore(EngineHost host, IStoreListener listener, ProductCollection products)
     {
+        this.host = host;
         this.listener = listener;
         Products = products;
     }
@@ -25,15 +27,15 @@ internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppl
         if (dialog.IsAlive())
         {
             Log.Message($"Purchasing: '{product.Id}' refused, another purchase is waiting for the player");
-            FrameLoop.Post(() => listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending));
+            FrameLoop.Post(host, () => listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending));
             return;
         }
         SceneObject panel = ServicePanel.Create("purchase-dialog", "Confirm purchase", $"Buy '{product.Id}'?\nThis is a test store: nothing is charged.");
         ServicePanel.AddButton(panel, "buy", "Buy", BUY_BUTTON_X).Clicked += () => finish(product, confirmed: true);
         ServicePanel.AddButton(panel, "cancel", "Cancel", CANCEL_BUTTON_X).Clicked += () => finish(product, confirmed: false);
-        if (!ServicePanel.Show(panel))
+        if (!ServicePanel.Show(host, panel))
         {
-            FrameLoop.Post(() => listener.OnPurchaseFailed(product, PurchaseFailureReason.ProductUnavailable));
+            FrameLoop.Post(host, () => listener.OnPurchaseFailed(product, PurchaseFailureReason.ProductUnavailable));
             return;
         }
         dialog = panel;
@@ -46,7 +48,7 @@ internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppl
     {
         ArgumentNullException.ThrowIfNull(completed);
         Log.Message("Purchasing: the test store keeps no earlier purchases to restore");
-        FrameLoop.Post(() => completed(true));
+        FrameLoop.Post(host, () => completed(true));
     }
 
     private void finish(Product product, bool confirmed)

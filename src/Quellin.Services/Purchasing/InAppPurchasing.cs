@@ -5,7 +5,7 @@ namespace Quellin.Services;
 /// <summary>Stand-in for an in-app purchase package. It reaches no store: the player confirms each purchase in a dialog.</summary>
 public static class InAppPurchasing
 {
-    /// <summary>Initialises the store with a catalogue; the listener hears of the outcome on the next frame.</summary>
+    /// <summary>Initialises the store with a catalogue; the listener hears of the outcome on the next frame of the host running on this thread.</summary>
     public static void Initialize(IStoreListener listener, CatalogueBuilder builder)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -15,7 +15,8 @@ public static class InAppPurchasing
         var products = builder.Products
             .Select(definition => new Product(definition.Id, StoreSpecificId(definition, storeName), definition.Type, AvailableToPurchase: true))
             .ToList();
-        FrameLoop.Post(() =>
+        EngineHost? host = EngineHost.Running;
+        FrameLoop.Post(host, () =>
         {
             if (products.Count == 0)
             {
@@ -23,7 +24,7 @@ public static class InAppPurchasing
                 listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
                 return;
             }
-            var store = new DesktopStore(listener, new ProductCollection(products));
+            var store = new DesktopStore(host!, listener, new ProductCollection(products));
             Log.Message("Purchasing: initialised");
             listener.OnInitialized(store, store);
         });

@@ -16,8 +16,8 @@ public sealed class StoreModule
 
     public string StoreName { get; }
 
-    /// <summary>The standard module of the running platform.</summary>
-    public static StoreModule Standard => new((EngineHost.Current?.App.Platform ?? RuntimePlatform.Desktop) switch
+    /// <summary>The standard module of the platform of the host running on this thread.</summary>
+    public static StoreModule Standard => new((EngineHost.Running?.App.Platform ?? RuntimePlatform.Desktop) switch
     {
         RuntimePlatform.iOS or RuntimePlatform.macOS => APPLE_APP_STORE,
         RuntimePlatform.Android => GOOGLE_PLAY,

@@ -11,11 +11,10 @@ public sealed class FrameLoop : IFrameSystem
     private readonly List<Action> queued = [];
     private readonly List<Action> running = [];
 
-    /// <summary>Queues an action for the next frame of the running host; without a host it is dropped with a warning.</summary>
-    public static void Post(Action action)
+    /// <summary>Queues an action for the next frame of the given host; without a host it is dropped with a warning.</summary>
+    public static void Post(EngineHost? host, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        EngineHost? host = EngineHost.Current;
         if (host == null)
         {
             Log.Warning("A service callback was dropped: no engine host is running.");

@@ -40,10 +40,11 @@ internal static class ServicePanel
         return control;
     }
 
-    /// <summary>Shows a panel over the main scene; false when no host with a main scene is running.</summary>
-    public static bool Show(SceneObject panel)
+    /// <summary>Shows a panel over the host's main scene; false when it has none.</summary>
+    public static bool Show(EngineHost host, SceneObject panel)
     {
-        Scene? main = EngineHost.Current?.Scenes.MainScene;
+        ArgumentNullException.ThrowIfNull(host);
+        Scene? main = host.Scenes.MainScene;
         if (main == null)
         {
             Log.Warning($"The panel '{panel.Name}' cannot be shown: no main scene is loaded.");

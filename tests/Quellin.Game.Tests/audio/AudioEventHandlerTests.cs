@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quellin.Engine;
+using Quellin.Tests.Shared;
 
 namespace quellin.Tests;
 
@@ -117,7 +118,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
     {
         var lines = new List<string>();
         void record(LogLevel level, string text) => lines.Add($"{level}: {text}");
-        Log.LineWritten += record;
+        TestLog.LineWritten += record;
         try
         {
             Start(files =>
@@ -132,7 +133,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
         }
         finally
         {
-            Log.LineWritten -= record;
+            TestLog.LineWritten -= record;
         }
 
         Assert.Empty(Plays);

@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using Quellin.Engine;
 
 namespace quellin.Tests;
 
@@ -128,19 +129,29 @@ public sealed class EventCenterTests : HostFixture
     }
 
     [Fact]
-    public void Tearing_down_the_host_leaves_no_handler_on_any_of_the_43_events()
+    public void Each_host_has_a_hub_of_its_own_and_a_new_one_starts_with_no_handler_on_any_of_the_43_events()
     {
         EventInfo[] events = typeof(EventCenter).GetEvents();
+        EventCenter first = Hub;
         foreach (EventInfo hubEvent in events)
         {
-            hubEvent.AddEventHandler(Hub, EmptyHandler(hubEvent.EventHandlerType!));
+            hubEvent.AddEventHandler(first, EmptyHandler(hubEvent.EventHandlerType!));
         }
-        Assert.All(HandlerFields(), field => Assert.NotNull(field.GetValue(Hub)));
+        Assert.All(HandlerFields(), field => Assert.NotNull(field.GetValue(first)));
 
-        Host.Dispose();
+        EventCenter second;
+        using (var other = new HeadlessHost())
+        {
+            second = Hub;
+            Host.Step();
+            Assert.Same(first, Hub);
+            other.Step();
+        }
 
         Assert.Equal(43, events.Length);
-        Assert.All(HandlerFields(), field => Assert.Null(field.GetValue(Hub)));
+        Assert.NotSame(first, second);
+        Assert.All(HandlerFields(), field => Assert.Null(field.GetValue(second)));
+        Assert.Same(first, Hub);
     }
 
     private static Delegate EmptyHandler(Type handlerType)

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quellin.Content;
 using Quellin.Engine;
+using Quellin.Tests.Shared;
 
 namespace quellin.Tests;
 
@@ -18,7 +19,7 @@ public abstract class MainFixture : IDisposable
 
     protected MainFixture()
     {
-        Log.LineWritten += OnLine;
+        TestLog.LineWritten += OnLine;
     }
 
     protected HeadlessHost Host => host ?? throw new InvalidOperationException("Start() first.");
@@ -35,7 +36,7 @@ public abstract class MainFixture : IDisposable
 
     public void Dispose()
     {
-        Log.LineWritten -= OnLine;
+        TestLog.LineWritten -= OnLine;
         host?.Dispose();
         if (Directory.Exists(assetsFolder))
         {
@@ -44,15 +45,18 @@ public abstract class MainFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Makes the host, optionally with a user record already on disk, and runs start-up up to the splash screen.</summary>
-    protected void Start(RuntimePlatform platform = RuntimePlatform.Desktop, UserData? saved = null, Action<JsonNode>? changeGameData = null)
+    /// <summary>
+    /// Makes the host, optionally with a user record already on disk, runs <paramref name="beforeLoad"/> in it, and
+    /// runs start-up up to the splash screen.
+    /// </summary>
+    protected void Start(RuntimePlatform platform = RuntimePlatform.Desktop, UserData? saved = null, Action<JsonNode>? changeGameData = null, Action? beforeLoad = null)
     {
-        Boot(platform, saved, changeGameData);
+        Boot(platform, saved, changeGameData, beforeLoad);
         Assert.True(Host.RunUntil(() => Inits.Count == 1, 1f));
     }
 
     /// <summary>Makes the host and loads the main scene, without waiting for anything.</summary>
-    protected void Boot(RuntimePlatform platform = RuntimePlatform.Desktop, UserData? saved = null, Action<JsonNode>? changeGameData = null)
+    protected void Boot(RuntimePlatform platform = RuntimePlatform.Desktop, UserData? saved = null, Action<JsonNode>? changeGameData = null, Action? beforeLoad = null)
     {
         var options = new HostOptions { FailFast = true, Platform = platform };
         if (changeGameData != null)
@@ -69,6 +73,7 @@ public abstract class MainFixture : IDisposable
         {
             DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, saved);
         }
+        beforeLoad?.Invoke();
         host.Scenes.LoadMain(GameContent.MainSceneName);
     }
 

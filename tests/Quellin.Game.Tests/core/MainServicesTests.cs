@@ -90,21 +90,13 @@ public sealed class MainServicesTests : MainFixture
     [InlineData(AdFailureMode.Show)]
     public void A_failed_ad_leads_on_to_the_level(AdFailureMode mode)
     {
-        MobileAds.FailureMode = mode;
-        try
-        {
-            Start();
-            Main.IsAdAtNextPlay = true;
-            GoTo(SceneType.Game);
-            GoTo(SceneType.Level);
+        Start(beforeLoad: () => MobileAds.Instance.FailureMode = mode);
+        Main.IsAdAtNextPlay = true;
+        GoTo(SceneType.Game);
+        GoTo(SceneType.Level);
 
-            Assert.True(Host.RunUntil(() => Inits[^1] == "Level", 2f));
-            Assert.Equal(["Splash", "Game", "Ad", "Level"], Inits);
-        }
-        finally
-        {
-            MobileAds.FailureMode = AdFailureMode.None;
-        }
+        Assert.True(Host.RunUntil(() => Inits[^1] == "Level", 2f));
+        Assert.Equal(["Splash", "Game", "Ad", "Level"], Inits);
     }
 
     [Theory]
@@ -188,17 +180,9 @@ public sealed class MainServicesTests : MainFixture
     [InlineData("https://example.com", "Branch Init Error: not a quellin:// link")]
     public void The_deep_link_started_at_launch_logs_its_line(string? link, string expected)
     {
-        DeepLinks.LaunchLink = link;
-        try
-        {
-            Start();
-            Host.Step();
+        Start(beforeLoad: () => DeepLinks.LaunchLink = link);
+        Host.Step();
 
-            Assert.Contains(expected, Lines);
-        }
-        finally
-        {
-            DeepLinks.LaunchLink = null;
-        }
+        Assert.Contains(expected, Lines);
     }
 }

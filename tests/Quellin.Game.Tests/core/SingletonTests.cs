@@ -26,6 +26,22 @@ public sealed class SingletonTests : HostFixture
         Assert.Same(second, Singleton<Probe>.Instance);
     }
 
+    [Fact]
+    public void Each_host_remembers_its_own_instance()
+    {
+        Probe mine = Add<Probe>("mine");
+        Assert.Same(mine, Singleton<Probe>.Instance);
+
+        using var other = new Quellin.Engine.HeadlessHost();
+        other.Scenes.Register(TEST_SCENE, static scene => scene.CreateObject("theirs").AddComponent<Probe>());
+        other.Scenes.LoadMain(TEST_SCENE);
+        Probe? theirs = Singleton<Probe>.Instance;
+        Host.Step();
+
+        Assert.Equal("theirs", theirs?.Name);
+        Assert.Same(mine, Singleton<Probe>.Instance);
+    }
+
     private sealed class Probe : Quellin.Engine.Component
     {
     }

@@ -1,4 +1,5 @@
 using Quellin.Engine;
+using Quellin.Tests.Shared;
 
 namespace quellin.Tests;
 
@@ -9,12 +10,12 @@ internal sealed class LogCapture : IDisposable
 
     public LogCapture()
     {
-        Log.LineWritten += OnLine;
+        TestLog.LineWritten += OnLine;
     }
 
     public IReadOnlyList<string> Warnings => warnings;
 
-    public void Dispose() => Log.LineWritten -= OnLine;
+    public void Dispose() => TestLog.LineWritten -= OnLine;
 
     private void OnLine(LogLevel level, string text)
     {

@@ -1,5 +1,6 @@
 using Quellin.Content;
 using Quellin.Engine;
+using Quellin.Tests.Shared;
 
 namespace quellin.Tests;
 
@@ -183,7 +184,7 @@ public sealed class AdControllerTests : HostFixture
     {
         var lines = new List<string>();
         void OnLine(LogLevel level, string text) => lines.Add(text);
-        Log.LineWritten += OnLine;
+        TestLog.LineWritten += OnLine;
         try
         {
             EngineAdController controller = Add<EngineAdController>();
@@ -196,7 +197,7 @@ public sealed class AdControllerTests : HostFixture
         }
         finally
         {
-            Log.LineWritten -= OnLine;
+            TestLog.LineWritten -= OnLine;
         }
     }
 

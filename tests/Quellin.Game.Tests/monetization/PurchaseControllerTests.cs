@@ -1,5 +1,6 @@
 using Quellin.Engine;
 using Quellin.Services;
+using Quellin.Tests.Shared;
 
 namespace quellin.Tests;
 
@@ -14,7 +15,7 @@ public sealed class PurchaseControllerTests : HostFixture
     public PurchaseControllerTests()
     {
         controller = Add<PurchaseController>();
-        Log.LineWritten += OnLine;
+        TestLog.LineWritten += OnLine;
         Hub.OnPurchaseSuccess += id => raised.Add("success " + id);
         Hub.OnPurchaseFailed += id => raised.Add("failed " + id);
     }
@@ -113,7 +114,7 @@ public sealed class PurchaseControllerTests : HostFixture
 
     public override void Dispose()
     {
-        Log.LineWritten -= OnLine;
+        TestLog.LineWritten -= OnLine;
         base.Dispose();
     }
 

@@ -24,16 +24,8 @@ public sealed class HostileDeepLinkTests : MainFixture
     [MemberData(nameof(Links))]
     public void A_hostile_launch_link_is_logged_safely_and_nothing_is_opened(string what, string link)
     {
-        DeepLinks.LaunchLink = link;
-        try
-        {
-            Start();
-            Host.StepFrames(3);
-        }
-        finally
-        {
-            DeepLinks.LaunchLink = null;
-        }
+        Start(beforeLoad: () => DeepLinks.LaunchLink = link);
+        Host.StepFrames(3);
 
         Assert.Empty(Host.OpenedUrls!.Opened);
         Assert.False(File.Exists("pwned"), what);

@@ -113,38 +113,31 @@ public sealed class AdSceneTests : MenuFixture
     [InlineData(AdFailureMode.Show, "ad failed")]
     public void However_the_ad_screen_is_left_no_house_ad_and_no_hub_handler_stays_over_the_level(AdFailureMode failure, string way)
     {
-        MobileAds.FailureMode = failure;
-        try
-        {
-            Launch(ReturningUser());
-            Assert.True(RunUntilShown(SceneType.Game));
-            // Neither the title nor the stand-in level listens to the hub, so the level finds it as the title did.
-            Dictionary<string, int> baseline = HubHandlers.ByEvent();
-            Main.IsAdAtNextPlay = true;
+        Launch(ReturningUser());
+        MobileAds.Instance.FailureMode = failure;
+        Assert.True(RunUntilShown(SceneType.Game));
+        // Neither the title nor the stand-in level listens to the hub, so the level finds it as the title did.
+        Dictionary<string, int> baseline = HubHandlers.ByEvent();
+        Main.IsAdAtNextPlay = true;
 
-            for (int round = 0; round < ROUNDS; round++)
+        for (int round = 0; round < ROUNDS; round++)
+        {
+            Host.Tap(TitleSceneContent.PLAY_BUTTON);
+            Assert.True(RunUntilShown(SceneType.Ad));
+            Leave(way);
+            Assert.True(RunUntilShown(SceneType.Level));
+            Host.RunFor(1f);
+
+            Dictionary<string, int> now = HubHandlers.ByEvent();
+            Assert.Empty(now.Where(e => e.Value != baseline[e.Key]).Select(e => $"{e.Key} {baseline[e.Key]} -> {e.Value}"));
+            Assert.DoesNotContain(Host.Scenes.MainScene!.Roots, static root => root.Name.StartsWith("vostrel-", StringComparison.Ordinal));
+            Assert.Equal(round + 1, LevelInits);
+
+            for (int level = 0; level < Main.LEVELS_PER_AD; level++)
             {
-                Host.Tap(TitleSceneContent.PLAY_BUTTON);
-                Assert.True(RunUntilShown(SceneType.Ad));
-                Leave(way);
-                Assert.True(RunUntilShown(SceneType.Level));
-                Host.RunFor(1f);
-
-                Dictionary<string, int> now = HubHandlers.ByEvent();
-                Assert.Empty(now.Where(e => e.Value != baseline[e.Key]).Select(e => $"{e.Key} {baseline[e.Key]} -> {e.Value}"));
-                Assert.DoesNotContain(Host.Scenes.MainScene!.Roots, static root => root.Name.StartsWith("vostrel-", StringComparison.Ordinal));
-                Assert.Equal(round + 1, LevelInits);
-
-                for (int level = 0; level < Main.LEVELS_PER_AD; level++)
-                {
-                    Hub.TriggerLevelCompleted(false);
-                }
-                GoTo(SceneType.Game);
+                Hub.TriggerLevelCompleted(false);
             }
-        }
-        finally
-        {
-            MobileAds.FailureMode = AdFailureMode.None;
+            GoTo(SceneType.Game);
         }
     }
 
