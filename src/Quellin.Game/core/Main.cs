@@ -66,15 +66,18 @@ public class Main : Singleton<Main>
 
     public LevelData CurrentLevelData => data.CurrentLevelData;
 
-    public int CurrentLevel => data.CurrentLevel;
+    /// <summary>The level played; the properties below read it, so they agree whatever the record holds.</summary>
+    public LevelPosition Position => data.Position;
 
-    public int CurrentLevelIndex => data.User.CurrentLevelIndex;
+    public int CurrentLevel => Position.Number;
+
+    public int CurrentLevelIndex => Position.Index;
 
     public int SettingsCount => data.SettingsCount;
 
-    public int Iteration => data.User.Iteration;
+    public int Iteration => Position.Pass;
 
-    public bool IsBossLevel => CurrentLevel % SettingsCount == 0;
+    public bool IsBossLevel => Position.IsBoss;
 
     public EnemyData RandomEnemy => data.RandomEnemy;
 

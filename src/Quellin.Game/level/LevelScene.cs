@@ -85,16 +85,17 @@ public class LevelScene : VostrelScene
         main = Singleton<Main>.Instance
             ?? throw new InvalidOperationException("The level scene needs the application root, and none is loaded.");
         data = main.CurrentLevelData;
-        initLevelBg(data.setting);
-        currentLevel = main.CurrentLevel;
+        LevelPosition position = main.Position;
+        initLevelBg(position);
+        currentLevel = position.Number;
         playerHealth = data.playerHealth;
         initPlayerHealth = data.playerHealth;
-        isBossLevel = main.IsBossLevel;
-        iteration = main.Iteration;
+        isBossLevel = position.IsBoss;
+        iteration = position.Pass;
         addEventListeners();
         initEnemyManager();
         initTextFields();
-        if (main.IsIncludeInstructions && main.CurrentLevelIndex != TIC_TAC_TOE_LEVEL_INDEX)
+        if (main.IsIncludeInstructions && !position.IsMiniGameLevel)
         {
             initInstructions();
             timer?.StartTimer(SHOW_UI_DELAY, showConfirmAndCancelButtons);
@@ -300,8 +301,8 @@ public class LevelScene : VostrelScene
         eventCenter.OnExtraEnemyBeat -= OnExtraEnemyBeat;
     }
 
-    private void initLevelBg(string setting) =>
-        BackgroundController?.Init(setting, main!.CurrentLevelIndex % main.SettingsCount, main.SettingsCount, false);
+    private void initLevelBg(LevelPosition position) =>
+        BackgroundController?.Init(position.Setting, position.SettingPosition, main!.SettingsCount, false);
 
     private void initEnemyManager() => enemyManager?.Init(data, true, LevelCamera, isBossLevel, iteration);
 

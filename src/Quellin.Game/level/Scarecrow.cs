@@ -42,7 +42,7 @@ public class Scarecrow : Enemy
     {
         Main? main = Singleton<Main>.Instance;
         if (main == null
-            || main.CurrentLevelIndex != LevelScene.TIC_TAC_TOE_LEVEL_INDEX
+            || !main.Position.IsMiniGameLevel
             || main.CurrentScene != SceneType.Level
             || main.IsWonMiniGame)
         {
