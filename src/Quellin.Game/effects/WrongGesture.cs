@@ -141,7 +141,7 @@ public class WrongGesture : Component
     private void judge()
     {
         if (isTaken || target.Length == 0 || host?.Find(target)?.GetComponent<Enemy>() is not Enemy enemy
-            || enemy.isKilled || enemy.IsChangingShape)
+            || !enemy.IsInPlay || enemy.IsChangingShape)
         {
             return;
         }
@@ -150,7 +150,7 @@ public class WrongGesture : Component
         nextCross = (nextCross + 1) % CROSS_COUNT;
         cross.Play(enemy.Transform.Position, 0.6f, 0.8f, 1f, 1f, Color.White);
         resetHead();
-        shaken = enemy.ui?.Owner;
+        shaken = enemy.DisplayObject;
         shakeAge = 0f;
         if (Sound != null && main != null && main.IsFxOn)
         {

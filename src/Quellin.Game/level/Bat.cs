@@ -13,13 +13,13 @@ public class Bat : Enemy
     public const float FLY_OFF_AFTER_SECONDS = 8f;
     public const float FLY_OFF_SPEED = 8f;
 
-    protected internal float speed;
+    protected float speed;
     protected internal string type = "";
-    protected internal Vector2 target;
+    protected Vector2 target;
     protected float step;
     protected Main? main;
-    protected internal float secondsInPlay;
-    protected internal bool isFlyingOff;
+    protected float secondsInPlay;
+    protected bool isFlyingOff;
 
     public override void Init(EnemyData data)
     {

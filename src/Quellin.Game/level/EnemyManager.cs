@@ -43,7 +43,7 @@ public class EnemyManager : Component
     private Camera? targetCamera;
 
     /// <summary>The enemies in the field, gone ones included (they read as absent).</summary>
-    internal IReadOnlyList<Enemy> Enemies => enemies ?? [];
+    public IReadOnlyList<Enemy> Enemies => enemies ?? [];
 
     internal int CreatedEnemies => createdEnemies;
 

@@ -64,17 +64,17 @@ public class LevelScene : VostrelScene
     private int iteration;
     private SceneObject? boardEffect;
 
-    internal bool IsInitialised => main != null;
+    public bool IsInitialised => main != null;
 
-    internal int TotalEnemyCount => totalEnemyCount;
+    public int TotalEnemyCount => totalEnemyCount;
 
-    internal int PlayerHealth => playerHealth;
+    public int PlayerHealth => playerHealth;
 
-    internal bool IsLevelStarted => isLevelStarted;
+    public bool IsLevelStarted => isLevelStarted;
 
-    internal bool IsLevelCompleted => isLevelCompleted;
+    public bool IsLevelCompleted => isLevelCompleted;
 
-    internal bool IsTicTacToeActive => isTicTacToeActive;
+    public bool IsTicTacToeActive => isTicTacToeActive;
 
     public override void Init()
     {

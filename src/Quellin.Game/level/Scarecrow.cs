@@ -13,7 +13,7 @@ public class Scarecrow : Enemy
     protected InputManager? inputManager;
     private EventCenter? eventCenter;
 
-    internal bool IsActive => eventCenter != null;
+    public bool IsActive => eventCenter != null;
 
     public override void Kill()
     {

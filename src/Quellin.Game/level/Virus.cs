@@ -6,10 +6,13 @@ namespace quellin;
 /// <summary>An enemy that falls straight down to the height of the target line.</summary>
 public class Virus : Enemy
 {
-    protected internal float speed;
-    protected internal Vector2 target;
+    protected float speed;
+    protected Vector2 target;
     protected float step;
     protected Main? main;
+
+    /// <summary>World units a second toward the target line.</summary>
+    public float Speed => speed;
 
     public override void Init(EnemyData data)
     {
