@@ -22,9 +22,9 @@ public class Scarecrow : Enemy
         EventCenter.Instance.TriggerTicTacToePrompted();
     }
 
-    public void OnHit(InputType type, string name)
+    public void OnHit(InputType type, SceneObject target)
     {
-        if (IsActive && name == Name)
+        if (IsActive && target == Owner)
         {
             Hit(type);
         }

@@ -154,7 +154,7 @@ public sealed class OtherKindTests
         Scarecrow scarecrow = world.Host.Find(SCARECROW)!.GetComponent<Scarecrow>()!;
         while (!world.Events.Contains("prompted"))
         {
-            scarecrow.OnHit(scarecrow.Gesture, SCARECROW);
+            scarecrow.OnHit(scarecrow.Gesture, scarecrow.Owner);
         }
         return scarecrow;
     }

@@ -112,11 +112,11 @@ public sealed class SpawningKindTests
         Assert.Equal(2, world.Level.TotalEnemyCount);
         Assert.Equal("2", world.Level.EnemyCountText!.Text);
 
-        world.Manager.OnHit(Bomber.SPAWN_INPUT_TYPE, "enemy0-spawn0");
+        world.Manager.OnHit(Bomber.SPAWN_INPUT_TYPE, world.Host.Find("enemy0-spawn0")!);
 
         Assert.True(child.isKilled);
         Assert.Equal(2, bomber.health);
-        world.Manager.OnHit(TAP_1, "enemy0");
+        world.Manager.OnHit(TAP_1, world.Host.Find("enemy0")!);
         Assert.Equal(1, bomber.health);
     }
 

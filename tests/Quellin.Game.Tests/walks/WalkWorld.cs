@@ -167,7 +167,7 @@ internal sealed class WalkWorld : IDisposable
         Scarecrow? scarecrow = Host.Find("scarecrow")?.GetComponent<Scarecrow>();
         for (int tap = 0; tap < taps; tap++)
         {
-            scarecrow?.OnHit(scarecrow.Gesture, scarecrow.Name);
+            scarecrow?.OnHit(scarecrow.Gesture, scarecrow.Owner);
             Host.Step();
         }
     }
@@ -180,7 +180,7 @@ internal sealed class WalkWorld : IDisposable
         {
             Enemy enemy = alive[pick % alive.Count];
             InputType gesture = isOwnGesture ? enemy.Gesture : (InputType)(((int)enemy.Gesture + 1 + (pick % 11)) % 12);
-            manager!.OnHit(gesture, enemy.Name);
+            manager!.OnHit(gesture, enemy.Owner);
         }
         Host.Step();
     }
