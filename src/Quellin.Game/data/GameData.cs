@@ -98,6 +98,24 @@ public sealed class GameData
 
     public EnemyData[] ExtraEnemyData => extraEnemies;
 
+    /// <summary>The extra enemies not yet beaten, in the file's order; a new list each time.</summary>
+    public List<EnemyData> UnbeatenExtraEnemies
+    {
+        get
+        {
+            List<string> completed = ExtraEnemiesCompleted;
+            var unbeaten = new List<EnemyData>();
+            foreach (EnemyData extra in extraEnemies)
+            {
+                if (!completed.Contains(extra.type))
+                {
+                    unbeaten.Add(extra);
+                }
+            }
+            return unbeaten;
+        }
+    }
+
     public int Difficulty
     {
         get => user.CurrentDifficulty;
