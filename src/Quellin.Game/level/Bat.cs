@@ -43,7 +43,7 @@ public class Bat : Enemy
 
     protected override void OnFrame()
     {
-        if (main != null && main.IsPaused)
+        if (EnemyMovement.IsHeld(main))
         {
             return;
         }
@@ -62,8 +62,7 @@ public class Bat : Enemy
             flyOff();
             return;
         }
-        step = speed * Host.Time.Delta;
-        EnemyMovement.MoveToward(Transform, target, step);
+        step = EnemyMovement.Drift(Transform, target, speed, Host.Time.Delta);
     }
 
     // Not beaten: no health and nothing saved, but it leaves the count as a defeated one would.

@@ -25,11 +25,10 @@ public class Virus : Enemy
 
     protected override void OnFrame()
     {
-        if ((main != null && main.IsPaused) || health == 0)
+        if (EnemyMovement.IsHeld(main) || health == 0)
         {
             return;
         }
-        step = speed * Host.Time.Delta;
-        EnemyMovement.MoveToward(Transform, target, step);
+        step = EnemyMovement.Drift(Transform, target, speed, Host.Time.Delta);
     }
 }
