@@ -39,7 +39,7 @@ public class GestureRecognizerBenchmark
             if (WithRecognizer)
             {
                 InputManager recognizer = scene.CreateObject("input").AddComponent(new InputManager { TargetCamera = camera });
-                recognizer.OnHit += (type, name) => reports++;
+                recognizer.OnHit += (_, _) => reports++;
             }
         });
         host.Scenes.LoadMain("Bench");

@@ -45,7 +45,7 @@ internal sealed class FieldPlanner
         candidates.Clear();
         foreach (Enemy enemy in manager.Enemies)
         {
-            if (IsInPlay(enemy) && WantedGesture(enemy) != null)
+            if (enemy.IsInPlay && WantedGesture(enemy) != null)
             {
                 candidates.Add((enemy, Urgency(enemy, floorY)));
             }
@@ -59,22 +59,18 @@ internal sealed class FieldPlanner
                 return plan;
             }
         }
-        return scarecrow != null && IsInPlay(scarecrow) ? Plan(scarecrow, scarecrow.inputType, recognizer, camera) : null;
+        return scarecrow != null && scarecrow.IsInPlay ? Plan(scarecrow, scarecrow.Gesture, recognizer, camera) : null;
     }
 
     /// <summary>The gesture the player wants to make on the enemy now, or null when no gesture would help.</summary>
-    public static InputType? WantedGesture(Enemy enemy) => enemy switch
-    {
-        // Any gesture sets these two off; a tap is the quickest.
-        Mother mother => mother.isSpawning || mother.isSpawned ? null : InputType.TAP_1,
-        Twin twin when !twin.isSplit => twin.isSplitting ? null : InputType.TAP_1,
-        _ => IsMadeByThePointer(enemy.inputType) ? enemy.inputType : null,
-    };
+    public static InputType? WantedGesture(Enemy enemy) =>
+        enemy.IsChangingShape ? null
+        // When any gesture sets it off, a tap is the quickest.
+        : enemy.TakesAnyGesture ? InputType.TAP_1
+        : IsMadeByThePointer(enemy.Gesture) ? enemy.Gesture : null;
 
     private static bool IsMadeByThePointer(InputType type) =>
         type is InputType.TAP_1 or InputType.DOUBLE_TAP_1 or InputType.LONG_PRESS_1 or InputType.SWIPE_1 or InputType.SWIPE_H or InputType.SWIPE_V;
-
-    private static bool IsInPlay(Enemy enemy) => enemy.IsAlive() && !enemy.isKilled && enemy.health > 0;
 
     // Seconds to the target line; bats stop above it, so they wait until nothing else does.
     private static float Urgency(Enemy enemy, float floorY)
@@ -84,7 +80,7 @@ internal sealed class FieldPlanner
         return enemy switch
         {
             Bat => batWait + height,
-            Virus virus => height / MathF.Max(virus.speed, 0.05f),
+            Virus virus => height / MathF.Max(virus.Speed, 0.05f),
             _ => height,
         };
     }
@@ -109,13 +105,13 @@ internal sealed class FieldPlanner
         {
             return null;
         }
-        Func<Vector2?> target = () => IsInPlay(enemy) ? PressPoints.On(host, camera, box) : null;
+        Func<Vector2?> target = () => enemy.IsInPlay ? PressPoints.On(host, camera, box) : null;
         IEnumerable<PointerFrame> approach = Gestures.Approach(hand, target);
         return gesture switch
         {
             InputType.TAP_1 => approach.Concat(Gestures.Tap(target)),
             InputType.DOUBLE_TAP_1 => approach.Concat(Gestures.DoubleTap(target)),
-            InputType.LONG_PRESS_1 => approach.Concat(Gestures.LongPress(hand, target, hold, () => IsInPlay(enemy) && PhaseWatch.ProtectedNow(enemy) != true)),
+            InputType.LONG_PRESS_1 => approach.Concat(Gestures.LongPress(hand, target, hold, () => enemy.IsInPlay && PhaseWatch.ProtectedNow(enemy) != true)),
             _ => SwipeTravel(box, at, gesture, recognizer, camera) is Vector2 travel ? approach.Concat(Gestures.Swipe(hand, target, travel)) : null,
         };
     }

@@ -58,13 +58,7 @@ internal sealed class PhaseWatch
     }
 
     /// <summary>True or false for the armoured kinds, null for every kind that has no protected phase.</summary>
-    public static bool? ProtectedNow(Enemy enemy) => enemy switch
-    {
-        Shell shell => shell.isShellEnabled,
-        Shield shield => shield.isShieldEnabled,
-        ArmedVirus armed => armed.isArmed,
-        _ => null,
-    };
+    public static bool? ProtectedNow(Enemy enemy) => enemy is Shell or Shield or ArmedVirus ? !enemy.CanBeHurt : null;
 
     private static double FirstOpenSeconds(Enemy enemy) => enemy switch
     {

@@ -1,4 +1,5 @@
 using Quellin.Engine;
+using quellin;
 
 namespace Quellin.Content;
 

@@ -10,26 +10,15 @@ internal static class EnemySight
     private const float BOMBER_FIRST = 1000f;
 
     /// <summary>The gesture that helps against the enemy now, or null when none does (it is busy spawning or splitting).</summary>
-    public static InputType? WantedGesture(Enemy enemy) => enemy switch
-    {
-        // Any gesture sets these two off; a tap is what a player tries.
-        Mother mother => mother.isSpawning || mother.isSpawned ? null : InputType.TAP_1,
-        Twin twin when !twin.isSplit => twin.isSplitting ? null : InputType.TAP_1,
-        _ => enemy.inputType is InputType.TAP_1 or InputType.DOUBLE_TAP_1 or InputType.LONG_PRESS_1
-            or InputType.SWIPE_1 or InputType.SWIPE_H or InputType.SWIPE_V ? enemy.inputType : null,
-    };
+    public static InputType? WantedGesture(Enemy enemy) =>
+        enemy.IsChangingShape ? null
+        // When any gesture sets it off, a tap is what a player tries.
+        : enemy.TakesAnyGesture ? InputType.TAP_1
+        : enemy.Gesture is InputType.TAP_1 or InputType.DOUBLE_TAP_1 or InputType.LONG_PRESS_1
+            or InputType.SWIPE_1 or InputType.SWIPE_H or InputType.SWIPE_V ? enemy.Gesture : null;
 
     /// <summary>True while a shell, shield, spikes or blades are up.</summary>
-    public static bool IsClosed(Enemy enemy) => enemy switch
-    {
-        Shell shell => shell.isShellEnabled,
-        Shield shield => shield.isShieldEnabled,
-        Spike spike => spike.isArmed,
-        Blade blade => blade.isArmed,
-        _ => false,
-    };
-
-    public static bool IsInPlay(Enemy enemy) => enemy.IsAlive() && !enemy.isKilled && enemy.health > 0;
+    public static bool IsClosed(Enemy enemy) => !enemy.CanBeHurt;
 
     /// <summary>
     /// The enemy a player looks at: the one nearest the target line among those a gesture helps and the player would strike,
@@ -41,7 +30,7 @@ internal static class EnemySight
         float nearestHeight = float.MaxValue;
         foreach (Enemy enemy in enemies)
         {
-            if (enemy is Bat or Scarecrow || !IsInPlay(enemy) || WantedGesture(enemy) == null || !isWorthStriking(enemy))
+            if (enemy is Bat or Scarecrow || !enemy.IsInPlay || WantedGesture(enemy) == null || !isWorthStriking(enemy))
             {
                 continue;
             }

@@ -98,7 +98,7 @@ internal sealed class SimulatedPlayer
     // Seen on screen, and not left alone for its armour.
     private bool IsWorthStriking(Enemy enemy, InputManager recognizer, Camera camera)
     {
-        if (!EnemySight.IsInPlay(enemy) || EnemySight.WantedGesture(enemy) is not InputType gesture
+        if (!enemy.IsInPlay || EnemySight.WantedGesture(enemy) is not InputType gesture
             || SeenPoint(enemy, camera) is not Vector2 at || !IsOnScreen(at))
         {
             return false;
@@ -139,7 +139,7 @@ internal sealed class SimulatedPlayer
             {
                 lettingGoAt ??= Now() + Reaction();
             }
-            return EnemySight.IsInPlay(enemy) && (lettingGoAt == null || Now() < lettingGoAt);
+            return enemy.IsInPlay && (lettingGoAt == null || Now() < lettingGoAt);
         }
         Func<Vector2?> target = () => KeepPressing() && SeenPoint(enemy, camera) is Vector2 at ? at + aim : null;
         Vector2 start = SeenPoint(enemy, camera) ?? position;

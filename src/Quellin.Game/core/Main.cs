@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quellin.Engine;
-using Quellin.Services;
 
 namespace quellin;
 
@@ -9,7 +8,7 @@ namespace quellin;
 /// progress (the setters of persisted values save at once), carries out every scene change, decides when the ad scene
 /// comes before a level, and deals with ads, purchases and the deep-link start.
 /// </summary>
-public class Main : Singleton<Main>, IFocusHook
+public partial class Main : Singleton<Main>, IFocusHook
 {
     public const string SCENE_SUFFIX = "Scene";
     public const string JSON_PATH = "data/game";
@@ -66,125 +65,27 @@ public class Main : Singleton<Main>, IFocusHook
 
     public LevelData CurrentLevelData => data.CurrentLevelData;
 
-    public int CurrentLevel => data.CurrentLevel;
+    /// <summary>The level played; the properties below read it, so they agree whatever the record holds.</summary>
+    public LevelPosition Position => data.Position;
 
-    public int CurrentLevelIndex => data.User.CurrentLevelIndex;
+    public int CurrentLevel => Position.Number;
+
+    public int CurrentLevelIndex => Position.Index;
 
     public int SettingsCount => data.SettingsCount;
 
-    public int Iteration => data.User.Iteration;
+    public int Iteration => Position.Pass;
 
-    public bool IsBossLevel => CurrentLevel % SettingsCount == 0;
+    public bool IsBossLevel => Position.IsBoss;
 
     public EnemyData RandomEnemy => data.RandomEnemy;
 
     public string RateAppLink => data.GetRateAppLink(isIos ? APPLE_STORE : GOOGLE_STORE);
 
-    public bool IsPaused
-    {
-        get => isPaused;
-        set => isPaused = value;
-    }
-
-    public bool IsFirstPlay
-    {
-        get => data.User.IsFirstPlay;
-        set
-        {
-            data.User.IsFirstPlay = value;
-            saveData();
-        }
-    }
-
-    public int Difficulty
-    {
-        get => data.Difficulty;
-        set
-        {
-            data.Difficulty = value;
-            saveData();
-        }
-    }
-
-    public bool IsMusicOn
-    {
-        get => data.IsMusicOn;
-        set
-        {
-            data.IsMusicOn = value;
-            eventCenter?.TriggerAudioGroupToggled(AudioGroupType.Music, value);
-            saveData();
-        }
-    }
-
-    public bool IsFxOn
-    {
-        get => data.IsFxOn;
-        set
-        {
-            data.IsFxOn = value;
-            eventCenter?.TriggerAudioGroupToggled(AudioGroupType.FX, value);
-            saveData();
-        }
-    }
-
-    public bool IsIncludeInstructions
-    {
-        get => data.IsIncludeInstructions;
-        set
-        {
-            data.IsIncludeInstructions = value;
-            saveData();
-        }
-    }
-
-    public bool IsGameRated
-    {
-        get => data.IsGameRated;
-        set
-        {
-            data.IsGameRated = value;
-            saveData();
-        }
-    }
-
-    public bool IsWonMiniGame
-    {
-        get => data.IsWonMiniGame;
-        set
-        {
-            data.IsWonMiniGame = value;
-            saveData();
-        }
-    }
-
-    public List<string> ExtraEnemiesCompleted
-    {
-        get => data.ExtraEnemiesCompleted;
-        set
-        {
-            data.ExtraEnemiesCompleted = value;
-            saveData();
-        }
-    }
-
-    /// <summary>A copy of the ad settings as the game data file gives them.</summary>
-    public AdData AdData => data.AdData;
-
     /// <summary>For tools and tests that must reach the ad screen: the next Play from the title brings it, once.</summary>
     public bool IsAdAtNextPlay { get; set; }
 
-    public bool IsFirstGameSceneChange
-    {
-        get => isFirstGameSceneChange;
-        set => isFirstGameSceneChange = value;
-    }
-
     private EngineHost host => Host;
-
-    private bool isIos => host.App.Platform == RuntimePlatform.iOS;
-
-    private AdController? adController => isIos ? engineAdController : adMobAdController;
 
     /// <summary>
     /// One change at a time: a request that comes while a change is still under way (an ad's callback beside the ad
@@ -238,40 +139,6 @@ public class Main : Singleton<Main>, IFocusHook
         }
     }
 
-    public void OnVideoAdStarted()
-    {
-        data.User.TimeLastAdStarted = NowFileTime;
-        saveData();
-    }
-
-    public void OnPurchaseSuccess(string id)
-    {
-        if (id != REMOVE_ADS_PRODUCT)
-        {
-            return;
-        }
-        data.IsAdFree = true;
-        saveData();
-        eventCenter!.TriggerRemoveAds();
-    }
-
-    /// <summary>Buys the ad removal, the first non-consumable product of the game data file.</summary>
-    public void PurchaseAdFree()
-    {
-        if (data.IsAdFree)
-        {
-            Log.Warning("Ad free purchase already completed");
-            return;
-        }
-        string[] nonConsumables = data.Products.nonConsumables ?? [];
-        if (nonConsumables.Length == 0)
-        {
-            Log.Warning("PurchaseAdFree FAIL. The game data lists no non-consumable product to buy.");
-            return;
-        }
-        purchaseController?.BuyProduct(nonConsumables[0]);
-    }
-
     /// <summary>Writes the user record and settings.json now, as before the program ends.</summary>
     public void SaveAll()
     {
@@ -290,34 +157,6 @@ public class Main : Singleton<Main>, IFocusHook
     }
 
     protected override void OnDestroyed() => removeEventListeners();
-
-    /// <summary>The ad settings a run starts with: the interval offset shortened to the time since the last video ad.</summary>
-    internal static AdData startingAdData(AdData fileData, long timeLastAdStarted, DateTime now)
-    {
-        int sinceLastAd = secondsSince(timeLastAdStarted, now);
-        if (sinceLastAd >= 1)
-        {
-            fileData.adIntervalOffset = Math.Min(fileData.videoAdInterval, sinceLastAd);
-        }
-        return fileData;
-    }
-
-    /// <summary>Whole seconds from a file time to now, both as local clock times, saturated to the int range.</summary>
-    private static int secondsSince(long fileTime, DateTime now)
-    {
-        DateTime then;
-        try
-        {
-            then = DateTime.FromFileTime(fileTime);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            // No clock gives such a time: treat it as an ad never seen.
-            return int.MaxValue;
-        }
-        double seconds = Math.Truncate((now - then).TotalSeconds);
-        return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
-    }
 
     private void init()
     {
@@ -444,57 +283,4 @@ public class Main : Singleton<Main>, IFocusHook
     // No ad before a player has finished a few levels in this run.
     private bool getIsVideoAvailable() => levelsCompleted > 0 && levelsCompleted % LEVELS_PER_AD == 0;
 
-    private void initAds() => adController?.Init(startingAdData(data.AdData, data.User.TimeLastAdStarted, DateTime.Now));
-
-    private void initPurchases() => purchaseController?.Init(data.Products);
-
-    private void initBranch() => DeepLinks.Start(onBranchInitialized);
-
-    private void onBranchInitialized(LinkContent? content, LinkProperties? properties, string? error)
-    {
-        if (error != null)
-        {
-            Log.Message("Branch Init Error: " + error);
-            return;
-        }
-        if (properties == null || properties.ControlParameters.Count == 0)
-        {
-            Log.Message("Branch Init controlParams Count = 0");
-            return;
-        }
-        Log.Message("Branch deep link params = " + content?.ToJson() + ", link props = " + properties.ToJson());
-    }
-
-    private void processAdScene()
-    {
-        AdController? controller = adController;
-        if (controller != null)
-        {
-            handleAdScene(controller);
-        }
-    }
-
-    private void handleAdScene(AdController controller)
-    {
-        if (!controller.IsReady)
-        {
-            return;
-        }
-        controller.HideAll();
-        switch (currentScene)
-        {
-            case SceneType.Game:
-                if (!isFirstGameSceneChange)
-                {
-                    controller.ShowAd(PlacementType.BannerAd);
-                }
-                break;
-            case SceneType.Ad:
-                controller.ShowAd(PlacementType.VideoAd);
-                break;
-            default:
-                controller.HideAd(PlacementType.BannerAd);
-                break;
-        }
-    }
 }

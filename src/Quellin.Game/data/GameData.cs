@@ -68,14 +68,25 @@ public sealed class GameData
     /// <summary>The enemy record of a random level that is not in a boss position, unmodified.</summary>
     public EnemyData RandomEnemy => levels[getRandomNonBossEnemyIndex()].enemies;
 
-    public bool IsBossLevel => CurrentLevel % settingsCount == 0;
+    /// <summary>The level played, whatever the record holds: a record written with a longer list reads as its nearest level.</summary>
+    public LevelPosition Position
+    {
+        get
+        {
+            int index = storedLevelIndex;
+            int number = index + (pass * levels.Length) + 1;
+            return new LevelPosition(index, pass, number, number % settingsCount == 0, levels[index].setting, index % settingsCount);
+        }
+    }
 
-    public int CurrentLevelIndex => user.CurrentLevelIndex;
+    public bool IsBossLevel => Position.IsBoss;
+
+    public int CurrentLevelIndex => Position.Index;
 
     public int SettingsCount => settingsCount;
 
     /// <summary>The 1-based level number counted across all passes through the level list.</summary>
-    public int CurrentLevel => storedLevelIndex + (pass * levels.Length) + 1;
+    public int CurrentLevel => Position.Number;
 
     public AdData AdData => adData;
 
@@ -86,6 +97,24 @@ public sealed class GameData
     public EnemyData ScarecrowData => scarecrow;
 
     public EnemyData[] ExtraEnemyData => extraEnemies;
+
+    /// <summary>The extra enemies not yet beaten, in the file's order; a new list each time.</summary>
+    public List<EnemyData> UnbeatenExtraEnemies
+    {
+        get
+        {
+            List<string> completed = ExtraEnemiesCompleted;
+            var unbeaten = new List<EnemyData>();
+            foreach (EnemyData extra in extraEnemies)
+            {
+                if (!completed.Contains(extra.type))
+                {
+                    unbeaten.Add(extra);
+                }
+            }
+            return unbeaten;
+        }
+    }
 
     public int Difficulty
     {

@@ -59,21 +59,16 @@ public class PressFeedback : Component, IFrameHook
     private Vector2 pressAt;
     private Vector2 lastDotAt;
     private Vector2 lastHeldAt;
-    private string lastReportName = "";
-    private long lastReportFrame = -1;
-    private long unclaimedHitFrame = -1;
-    private long lastBurstFrame = -1;
+    private bool isHurtUnplaced;
+    private SceneObject? burstTarget;
 
-    public void OnHit(InputType type, string name)
+    public void OnHit(InputType type, SceneObject target)
     {
         beginPress();
-        long frame = host?.Time.FrameCount ?? 0;
-        lastReportName = name;
-        lastReportFrame = frame;
-        if (unclaimedHitFrame == frame)
+        if (isHurtUnplaced)
         {
-            unclaimedHitFrame = -1;
-            burst();
+            isHurtUnplaced = false;
+            burst(target);
         }
         switch (type)
         {
@@ -97,17 +92,20 @@ public class PressFeedback : Component, IFrameHook
         }
     }
 
-    /// <summary>A gesture hurt an enemy: the burst goes on the object of the report in the same frame.</summary>
+    /// <summary>
+    /// A gesture hurt an enemy: the burst goes on the object the press found. Another recognizer (the scarecrow's own)
+    /// can report the press before this one finds the object; the burst then waits for this one's first report.
+    /// </summary>
     public void OnEnemyHit()
     {
-        long frame = host?.Time.FrameCount ?? 0;
-        if (lastReportFrame == frame)
+        beginPress();
+        if (Recognizer?.PressTarget is SceneObject target)
         {
-            burst();
+            burst(target);
         }
         else
         {
-            unclaimedHitFrame = frame;
+            isHurtUnplaced = host?.Input.PointerHeld ?? false;
         }
     }
 
@@ -189,7 +187,8 @@ public class PressFeedback : Component, IFrameHook
         pressFrame = host.Time.FrameCount;
         pressStart = host.Time.Clock;
         pressAt = lastDotAt = lastHeldAt = input.PointerPosition;
-        isTaken = isLongTaken = isTapShown = false;
+        isTaken = isLongTaken = isTapShown = isHurtUnplaced = false;
+        burstTarget = null;
         dot(pressAt);
     }
 
@@ -246,15 +245,14 @@ public class PressFeedback : Component, IFrameHook
         }
     }
 
-    private void burst()
+    private void burst(SceneObject target)
     {
-        long frame = host?.Time.FrameCount ?? 0;
-        if (lastBurstFrame == frame)
+        if (burstTarget == target)
         {
             return;
         }
-        lastBurstFrame = frame;
-        Vector3 at = host?.Find(lastReportName) is SceneObject hitObject ? hitObject.Transform.Position : world(host!.Input.PointerPosition);
+        burstTarget = target;
+        Vector3 at = target.IsAlive() ? target.Transform.Position : world(host!.Input.PointerPosition);
         take(bursts, ref nextBurst).Play(at, 0.3f, 0.7f, 0.7f + (0.9f * BurstStrength), 1f, Color.White, 0f, 120f * BurstStrength);
     }
 

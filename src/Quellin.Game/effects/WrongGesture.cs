@@ -34,21 +34,18 @@ public class WrongGesture : Component, IFrameHook
     private bool isTaken;
     private bool isOnlyTaps;
     private double pressStart;
-    private string target = "";
+    private SceneObject? target;
     private SceneObject? shaken;
     private float shakeAge;
 
     /// <summary>The gestures answered so far, for tests and tools.</summary>
     public int Answered { get; private set; }
 
-    public void OnHit(InputType type, string name)
+    public void OnHit(InputType type, SceneObject target)
     {
         beginPress();
         reportFrame = host?.Time.FrameCount ?? 0;
-        if (target.Length == 0)
-        {
-            target = name;
-        }
+        this.target ??= target;
         isOnlyTaps &= type is >= InputType.TAP_1 and <= InputType.TAP_5;
         isTaken |= takenFrame == reportFrame;
     }
@@ -133,15 +130,15 @@ public class WrongGesture : Component, IFrameHook
         pressFrame = host.Time.FrameCount;
         pressStart = host.Time.Clock;
         releaseFrame = -1;
-        target = "";
+        target = null;
         isOpen = isOnlyTaps = true;
         isTaken = false;
     }
 
     private void judge()
     {
-        if (isTaken || target.Length == 0 || host?.Find(target)?.GetComponent<Enemy>() is not Enemy enemy
-            || enemy.isKilled || enemy.IsChangingShape)
+        if (isTaken || !target.IsAlive() || target.GetComponent<Enemy>() is not Enemy enemy
+            || !enemy.IsInPlay || enemy.IsChangingShape)
         {
             return;
         }
@@ -150,7 +147,7 @@ public class WrongGesture : Component, IFrameHook
         nextCross = (nextCross + 1) % CROSS_COUNT;
         cross.Play(enemy.Transform.Position, 0.6f, 0.8f, 1f, 1f, Color.White);
         resetHead();
-        shaken = enemy.ui?.Owner;
+        shaken = enemy.DisplayObject;
         shakeAge = 0f;
         if (Sound != null && main != null && main.IsFxOn)
         {

@@ -1,4 +1,6 @@
+using Quellin.Engine;
+
 namespace quellin;
 
-/// <summary>A gesture report: what kind of gesture, on the scene object of that name.</summary>
-public delegate void HitHandler(InputType type, string name);
+/// <summary>A gesture report: what kind of gesture, on which scene object.</summary>
+public delegate void HitHandler(InputType type, SceneObject target);

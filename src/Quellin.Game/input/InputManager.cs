@@ -4,9 +4,9 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>
-/// Turns presses of the primary pointer into gesture reports on the named object under it: a tap or a double
-/// tap when the press first finds an object, a long press during the hold, a swipe at release. Listeners
-/// compare the reported name with their own objects. Nothing is allocated after the component is created.
+/// Turns presses of the primary pointer into gesture reports on the object under it: a tap or a double tap when
+/// the press first finds an object, a long press during the hold, a swipe at release. Listeners compare the
+/// reported object with their own. Nothing is allocated after the component is created.
 /// </summary>
 public sealed class InputManager : Component, IFrameHook
 {
@@ -34,7 +34,8 @@ public sealed class InputManager : Component, IFrameHook
     private readonly float[] endY = new float[SLOT_COUNT];
     private readonly double[] startTime = new double[SLOT_COUNT];
     private readonly double[] prevStartTime = new double[SLOT_COUNT];
-    private readonly string[] hitNames = new string[SLOT_COUNT];
+    // The object each press found; null until it finds one.
+    private readonly SceneObject?[] hitNames = new SceneObject?[SLOT_COUNT];
     private readonly bool[] tapTriggered = new bool[SLOT_COUNT];
     private readonly bool[] doubleTriggered = new bool[SLOT_COUNT];
     private readonly bool[] longTriggered = new bool[SLOT_COUNT];
@@ -44,11 +45,13 @@ public sealed class InputManager : Component, IFrameHook
     public InputManager()
     {
         Array.Fill(prevStartTime, NO_PREVIOUS_PRESS);
-        Array.Fill(hitNames, string.Empty);
     }
 
     /// <summary>Game clock at the start of the press being reported, or of the last one.</summary>
     public double PressBegan => startTime[POINTER_SLOT];
+
+    /// <summary>The object the pointer's press has found, or null when it has found none or is not held.</summary>
+    public SceneObject? PressTarget => hitNames[POINTER_SLOT];
 
     /// <summary>Reports, in the order the handlers were added, from inside the frame step.</summary>
     public event HitHandler? OnHit;
@@ -104,7 +107,7 @@ public sealed class InputManager : Component, IFrameHook
         prevStartTime[index] = startTime[index];
         startX[index] = 0f;
         startY[index] = 0f;
-        hitNames[index] = string.Empty;
+        hitNames[index] = null;
         tapTriggered[index] = false;
         doubleTriggered[index] = false;
         longTriggered[index] = false;
@@ -122,50 +125,50 @@ public sealed class InputManager : Component, IFrameHook
         {
             return;
         }
-        hitNames[index] = hit.Owner.Name;
+        SceneObject target = hit.Owner;
+        hitNames[index] = target;
         InputType type = getInputType(index);
         if (tapTriggered[index])
         {
             return;
         }
         tapTriggered[index] = true;
-        OnHit?.Invoke(type, hitNames[index]);
+        OnHit?.Invoke(type, target);
         if (!isDoubleTap(index) || doubleTriggered[index])
         {
             return;
         }
         doubleTriggered[index] = true;
-        OnHit?.Invoke(doubleTapType(index), hitNames[index]);
+        OnHit?.Invoke(doubleTapType(index), target);
     }
 
     private InputType getInputType(int index) => isDoubleTap(index) ? doubleTapType(index) : InputType.TAP_1 + index;
 
     private void checkForLongPress(int index)
     {
-        if (hitNames[index].Length == 0 || now() - startTime[index] <= LongPressThreshold + TIME_TOLERANCE || longTriggered[index])
+        if (hitNames[index] is not SceneObject target || now() - startTime[index] <= LongPressThreshold + TIME_TOLERANCE || longTriggered[index])
         {
             return;
         }
         longTriggered[index] = true;
-        OnHit?.Invoke(InputType.LONG_PRESS_1, hitNames[index]);
+        OnHit?.Invoke(InputType.LONG_PRESS_1, target);
     }
 
     private void checkForSwipe(int index)
     {
-        string name = hitNames[index];
-        if (name.Length == 0)
+        if (hitNames[index] is not SceneObject target)
         {
             return;
         }
         if (MathF.Abs(endX[index] - startX[index]) > SwipeThreshold)
         {
-            OnHit?.Invoke(InputType.SWIPE_1, name);
-            OnHit?.Invoke(InputType.SWIPE_H, name);
+            OnHit?.Invoke(InputType.SWIPE_1, target);
+            OnHit?.Invoke(InputType.SWIPE_H, target);
         }
         else if (MathF.Abs(endY[index] - startY[index]) > SwipeThreshold)
         {
-            OnHit?.Invoke(InputType.SWIPE_1, name);
-            OnHit?.Invoke(InputType.SWIPE_V, name);
+            OnHit?.Invoke(InputType.SWIPE_1, target);
+            OnHit?.Invoke(InputType.SWIPE_V, target);
         }
     }
 

@@ -12,10 +12,12 @@ public abstract class ArmedVirus : Virus
 
     protected abstract int WeaponDamage { get; }
 
+    public override bool CanBeHurt => !isArmed;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);
-        phases = new ArmourPhases(this);
+        phases = new ArmourPhases(this, timer, ui);
     }
 
     public override void Hit(InputType type) => judge(type, isArmed);

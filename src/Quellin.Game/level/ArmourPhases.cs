@@ -13,12 +13,19 @@ public sealed class ArmourPhases
     public const int WARNING_STEPS = 5;
 
     private readonly Enemy enemy;
+    private readonly Timer? timer;
+    private readonly EnemyUI? ui;
     private readonly Action onWarning;
     private double changedAt = double.NegativeInfinity;
 
-    public ArmourPhases(Enemy enemy)
+    /// <param name="enemy">The armoured enemy.</param>
+    /// <param name="timer">The enemy's own timer, which runs the warning.</param>
+    /// <param name="ui">The enemy's display, which shows it.</param>
+    public ArmourPhases(Enemy enemy, Timer? timer, EnemyUI? ui)
     {
         this.enemy = enemy;
+        this.timer = timer;
+        this.ui = ui;
         onWarning = warn;
     }
 
@@ -26,10 +33,10 @@ public sealed class ArmourPhases
     public void Changed(int steps)
     {
         changedAt = enemy.Owner.Host?.Time.Clock ?? 0;
-        enemy.ui?.SetParameter(IS_WARNING_PARAM, false);
+        ui?.SetParameter(IS_WARNING_PARAM, false);
         if (steps > WARNING_STEPS)
         {
-            enemy.timer?.StartTimer(steps - WARNING_STEPS, onWarning);
+            timer?.StartTimer(steps - WARNING_STEPS, onWarning);
         }
     }
 
@@ -41,9 +48,9 @@ public sealed class ArmourPhases
 
     private void warn()
     {
-        if (!enemy.isKilled)
+        if (enemy.IsInPlay)
         {
-            enemy.ui?.SetParameter(IS_WARNING_PARAM, true);
+            ui?.SetParameter(IS_WARNING_PARAM, true);
         }
     }
 }

@@ -13,13 +13,13 @@ public class Bat : Enemy, IFrameHook
     public const float FLY_OFF_AFTER_SECONDS = 8f;
     public const float FLY_OFF_SPEED = 8f;
 
-    protected internal float speed;
+    protected float speed;
     protected internal string type = "";
-    protected internal Vector2 target;
+    protected Vector2 target;
     protected float step;
     protected Main? main;
-    protected internal float secondsInPlay;
-    protected internal bool isFlyingOff;
+    protected float secondsInPlay;
+    protected bool isFlyingOff;
 
     public override void Init(EnemyData data)
     {
@@ -43,7 +43,7 @@ public class Bat : Enemy, IFrameHook
 
     void IFrameHook.OnFrame()
     {
-        if (main != null && main.IsPaused)
+        if (EnemyMovement.IsHeld(main))
         {
             return;
         }
@@ -62,8 +62,7 @@ public class Bat : Enemy, IFrameHook
             flyOff();
             return;
         }
-        step = speed * Host.Time.Delta;
-        EnemyMovement.MoveToward(Transform, target, step);
+        step = EnemyMovement.Drift(Transform, target, speed, Host.Time.Delta);
     }
 
     // Not beaten: no health and nothing saved, but it leaves the count as a defeated one would.

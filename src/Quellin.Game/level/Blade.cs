@@ -16,7 +16,7 @@ public class Blade : ArmedVirus
     public const int BASE_DAMAGE = 1;
     public const int BLADE_DAMAGE = 2;
 
-    protected internal float baseSpeed;
+    protected float baseSpeed;
 
     // The spell callbacks, made once: the spells change for as long as the enemy lives.
     private Action? onEnableWeapons;

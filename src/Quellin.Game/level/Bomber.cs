@@ -15,9 +15,9 @@ public class Bomber : Virus
     public const InputType SPAWN_INPUT_TYPE = InputType.DOUBLE_TAP_1;
     public const int SPAWN_HEALTH = 1;
 
-    protected internal EnemyData spawnData;
+    protected EnemyData spawnData;
     protected internal int spawnCount;
-    protected internal int offSetXMultiplier = -1;
+    protected int offSetXMultiplier = -1;
     protected float x;
     protected float y;
 

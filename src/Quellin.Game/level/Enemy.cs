@@ -10,19 +10,34 @@ public class Enemy : Component
 {
     protected internal int damage = 1;
     protected internal int health = 1;
-    protected internal InputType inputType;
-    protected internal bool isHurt;
+    protected InputType inputType;
+    protected bool isHurt;
     protected internal bool isKilled;
-    protected internal bool isRemoved;
-    protected internal int destroyDelay = 1;
-    protected internal Timer? timer;
-    protected internal EnemyUI? ui;
+    protected bool isRemoved;
+    protected int destroyDelay = 1;
+    protected Timer? timer;
+    protected EnemyUI? ui;
 
     /// <summary>Hits the enemy still needs; none once it is defeated or gone.</summary>
     public int HitsLeft => isKilled ? 0 : health;
 
+    /// <summary>In the field and not yet on its way out.</summary>
+    public bool IsInPlay => this.IsAlive() && !isKilled && health > 0;
+
+    /// <summary>The one gesture that hurts the enemy.</summary>
+    public InputType Gesture => inputType;
+
+    /// <summary>Whether any gesture sets the enemy off, as it does a mother before swelling or a twin before splitting.</summary>
+    public virtual bool TakesAnyGesture => false;
+
+    /// <summary>Whether its own gesture would hurt it now; not while its armour is up.</summary>
+    public virtual bool CanBeHurt => true;
+
     /// <summary>While it changes shape (swelling, splitting) the enemy asks for no gesture.</summary>
     public virtual bool IsChangingShape => false;
+
+    /// <summary>The object that shows the enemy, or null when it has no display.</summary>
+    public SceneObject? DisplayObject => ui?.Owner;
 
     /// <summary>Prepares the enemy from its record. Called once by the factory; kinds call the base first.</summary>
     public virtual void Init(EnemyData data)

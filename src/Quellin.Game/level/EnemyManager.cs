@@ -30,6 +30,7 @@ public class EnemyManager : Component
     private LevelData data;
     private int createdEnemies;
     private List<Enemy>? enemies;
+    private readonly HashSet<Enemy> ownEnemies = [];
     private float x;
     private float y;
     private float previousX;
@@ -43,7 +44,7 @@ public class EnemyManager : Component
     private Camera? targetCamera;
 
     /// <summary>The enemies in the field, gone ones included (they read as absent).</summary>
-    internal IReadOnlyList<Enemy> Enemies => enemies ?? [];
+    public IReadOnlyList<Enemy> Enemies => enemies ?? [];
 
     internal int CreatedEnemies => createdEnemies;
 
@@ -133,6 +134,7 @@ public class EnemyManager : Component
     public void OnEnemyAdded(Enemy enemy, bool isActive)
     {
         enemies?.Add(enemy);
+        ownEnemies.Add(enemy);
         if (isLevelScene && isActive)
         {
             eventCenter?.TriggerEnemyAddCompleted();
@@ -141,23 +143,16 @@ public class EnemyManager : Component
 
     public void OnInActiveEnemyAdded(Enemy enemy, bool isActive) => OnEnemyAdded(enemy, isActive);
 
-    public void OnHit(InputType type, string name)
+    /// <summary>Passes the report to the enemy it found, when that enemy is one of this level's.</summary>
+    public void OnHit(InputType type, SceneObject target)
     {
-        if (enemies == null || (main != null && main.IsPaused))
+        if (enemies == null || (main != null && main.IsPaused) || target.GetComponent<Enemy>() is not Enemy enemy
+            || !enemy.IsAlive() || !ownEnemies.Contains(enemy))
         {
             return;
         }
-        // Children released during a hit join the list; they were not the target of this report.
         double pressBegan = inputManager?.PressBegan ?? Host.Time.Clock;
-        int count = enemies.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Enemy enemy = enemies[i];
-            if (enemy.IsAlive() && enemy.Name == name)
-            {
-                enemy.Hit(type, pressBegan);
-            }
-        }
+        enemy.Hit(type, pressBegan);
     }
 
     protected override void OnStart() => BeginCreation();
@@ -221,6 +216,7 @@ public class EnemyManager : Component
     private void initEnemies()
     {
         enemies = [];
+        ownEnemies.Clear();
         enemyHolder = Transform.Find(ENEMY_HOLDER_PATH)?.Owner;
     }
 
@@ -269,6 +265,7 @@ public class EnemyManager : Component
         var location = new Vector3(x, y, enemyHolder!.Transform.Position.Z);
         Enemy enemy = EnemyFactory.Create(enemyData, enemyHolder.Transform, location, enemies!.Count, "enemy");
         enemies.Add(enemy);
+        ownEnemies.Add(enemy);
         createdEnemies++;
         eventCenter?.TriggerEnemyAddCompleted();
     }

@@ -19,8 +19,19 @@ internal static class EnemyMovement
         return new Vector2(position.X, marker.Transform.Position.Y);
     }
 
+    /// <summary>Whether moving enemies hold still: while the game is paused.</summary>
+    public static bool IsHeld(Main? main) => main != null && main.IsPaused;
+
+    /// <summary>One frame of drift toward the target at the given speed; returns the distance allowed this frame.</summary>
+    public static float Drift(Transform transform, Vector2 target, float speed, float delta)
+    {
+        float step = speed * delta;
+        MoveToward(transform, target, step);
+        return step;
+    }
+
     /// <summary>Moves the world position toward the target by at most the step, landing on it when closer; z becomes 0.</summary>
-    public static void MoveToward(Transform transform, Vector2 target, float step)
+    private static void MoveToward(Transform transform, Vector2 target, float step)
     {
         Vector3 position = transform.Position;
         var current = new Vector2(position.X, position.Y);

@@ -6,7 +6,7 @@ namespace quellin;
 /// </summary>
 public abstract class EnragedOnFirstHit : Virus
 {
-    protected internal bool isHit;
+    protected bool isHit;
 
     protected abstract int SpeedMultiplier { get; }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellin.Engine;
 
 namespace quellin;
@@ -8,10 +9,29 @@ namespace quellin;
 /// </summary>
 public class InstructionPanel : Component
 {
+    private static readonly Vector2 PanelSize = new(1024f, 1024f);
+
     public UiText? Words;
 
     /// <summary>What the panel tells the player to do against a record of its type, such as "Double tap it 3 times".</summary>
     public Func<EnemyData, string>? WordsFor;
+
+    /// <summary>Places the panel of the record's enemy type under the level's instructions holder and shows it.</summary>
+    public static void Place(EnemyData record)
+    {
+        SceneObject? panel = ResourceManager.Load(LevelScene.INSTRUCTIONS_PATH + record.type, LevelScene.INSTRUCTION_HOLDER_PATH);
+        if (panel == null)
+        {
+            return;
+        }
+        panel.GetComponent<InstructionPanel>()?.Show(record);
+        panel.Transform.LocalScale = Vector3.One;
+        UiRect? rect = panel.GetComponent<UiRect>();
+        if (rect != null)
+        {
+            rect.SizeDelta = PanelSize;
+        }
+    }
 
     public void Show(EnemyData record)
     {

@@ -18,11 +18,13 @@ public class Mother : Virus
     public const int SPAWN_HEALTH = 1;
     public const int BASE_DAMAGE = 3;
 
-    protected internal EnemyData spawnData;
-    protected internal bool isSpawning;
-    protected internal bool isSpawned;
+    protected EnemyData spawnData;
+    protected bool isSpawning;
+    protected bool isSpawned;
 
     public override bool IsChangingShape => isSpawning || isSpawned;
+
+    public override bool TakesAnyGesture => true;
 
     public override void Init(EnemyData data)
     {

@@ -13,7 +13,7 @@ public class Scarecrow : Enemy
     protected InputManager? inputManager;
     private EventCenter? eventCenter;
 
-    internal bool IsActive => eventCenter != null;
+    public bool IsActive => eventCenter != null;
 
     public override void Kill()
     {
@@ -22,9 +22,9 @@ public class Scarecrow : Enemy
         EventCenter.Instance.TriggerTicTacToePrompted();
     }
 
-    public void OnHit(InputType type, string name)
+    public void OnHit(InputType type, SceneObject target)
     {
-        if (IsActive && name == Name)
+        if (IsActive && target == Owner)
         {
             Hit(type);
         }
@@ -42,7 +42,7 @@ public class Scarecrow : Enemy
     {
         Main? main = Singleton<Main>.Instance;
         if (main == null
-            || main.CurrentLevelIndex != LevelScene.TIC_TAC_TOE_LEVEL_INDEX
+            || !main.Position.IsMiniGameLevel
             || main.CurrentScene != SceneType.Level
             || main.IsWonMiniGame)
         {

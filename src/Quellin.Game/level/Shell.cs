@@ -18,11 +18,13 @@ public class Shell : Virus
     private Action? onEnableShell;
     private Action? onDisableShell;
 
+    public override bool CanBeHurt => !isShellEnabled;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);
         damage = DAMAGE;
-        phases = new ArmourPhases(this);
+        phases = new ArmourPhases(this, timer, ui);
         timer?.StartTimer(INIT_SHELL_DELAY, onEnableShell ??= enableShell);
     }
 

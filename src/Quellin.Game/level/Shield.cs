@@ -21,11 +21,13 @@ public class Shield : Virus
     private Action? onEnableShield;
     private Action? onDisableShield;
 
+    public override bool CanBeHurt => !isShieldEnabled;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);
         damage = DAMAGE;
-        phases = new ArmourPhases(this);
+        phases = new ArmourPhases(this, timer, ui);
         shellUI = Transform.Find(SHIELD_UI_PATH)?.Owner;
         shellUI?.SetActive(false);
         timer?.StartTimer(INIT_SHELL_DELAY, onEnableShield ??= enableShield);

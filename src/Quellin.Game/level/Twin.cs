@@ -14,6 +14,8 @@ public class Twin : Virus
 
     public override bool IsChangingShape => isSplitting;
 
+    public override bool TakesAnyGesture => !isSplit;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);

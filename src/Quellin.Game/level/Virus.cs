@@ -6,10 +6,13 @@ namespace quellin;
 /// <summary>An enemy that falls straight down to the height of the target line.</summary>
 public class Virus : Enemy, IFrameHook
 {
-    protected internal float speed;
-    protected internal Vector2 target;
+    protected float speed;
+    protected Vector2 target;
     protected float step;
     protected Main? main;
+
+    /// <summary>World units a second toward the target line.</summary>
+    public float Speed => speed;
 
     public override void Init(EnemyData data)
     {
@@ -22,11 +25,10 @@ public class Virus : Enemy, IFrameHook
 
     void IFrameHook.OnFrame()
     {
-        if ((main != null && main.IsPaused) || health == 0)
+        if (EnemyMovement.IsHeld(main) || health == 0)
         {
             return;
         }
-        step = speed * Host.Time.Delta;
-        EnemyMovement.MoveToward(Transform, target, step);
+        step = EnemyMovement.Drift(Transform, target, speed, Host.Time.Delta);
     }
 }

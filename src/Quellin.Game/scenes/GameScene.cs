@@ -43,7 +43,7 @@ public class GameScene : VostrelScene
             return;
         }
         string difficulty = SettingsScene.DIFFICULTY_NAMES[main.Difficulty];
-        NextLevelText.Text = string.Create(CultureInfo.InvariantCulture, $"Level {main.CurrentLevel} ({difficulty})");
+        NextLevelText.Text = string.Create(CultureInfo.InvariantCulture, $"Level {main.Position.Number} ({difficulty})");
     }
 
     private void initLevelBg()
@@ -53,8 +53,7 @@ public class GameScene : VostrelScene
         {
             return;
         }
-        string setting = main.CurrentLevelData.setting;
-        int settingsCount = main.SettingsCount;
-        BackgroundController.Init(setting, main.CurrentLevelIndex % settingsCount, settingsCount, true);
+        LevelPosition position = main.Position;
+        BackgroundController.Init(position.Setting, position.SettingPosition, main.SettingsCount, true);
     }
 }

@@ -113,7 +113,7 @@ public sealed class MainServicesTests : MainFixture
         long lastAdStarted = secondsAgo is long seconds ? now.AddSeconds(-seconds).ToFileTime() : 0L;
         var fileData = new AdData { videoAdInterval = 120, adIntervalOffset = 60 };
 
-        AdData adData = Main.startingAdData(fileData, lastAdStarted, now);
+        AdData adData = AdStart.Settings(fileData, lastAdStarted, now);
 
         Assert.Equal(expectedOffset, adData.adIntervalOffset);
         Assert.Equal(120, adData.videoAdInterval);
@@ -124,8 +124,8 @@ public sealed class MainServicesTests : MainFixture
     {
         var fileData = new AdData { videoAdInterval = 120, adIntervalOffset = 60 };
 
-        Assert.Equal(120, Main.startingAdData(fileData, long.MinValue, DateTime.Now).adIntervalOffset);
-        Assert.Equal(120, Main.startingAdData(fileData, long.MaxValue, DateTime.Now).adIntervalOffset);
+        Assert.Equal(120, AdStart.Settings(fileData, long.MinValue, DateTime.Now).adIntervalOffset);
+        Assert.Equal(120, AdStart.Settings(fileData, long.MaxValue, DateTime.Now).adIntervalOffset);
     }
 
     [Theory]

@@ -151,7 +151,7 @@ public sealed class GameDataTests
         LevelData level = model.CurrentLevelData;
 
         Assert.Equal(expectedLevel, level.enemies.level);
-        Assert.Equal(index, model.CurrentLevelIndex);
+        Assert.Equal((expectedLevel, index), (model.CurrentLevelIndex, model.User.CurrentLevelIndex));
     }
 
     private static GameData Model(int levels, EnemyData? level = null, int interval = 20, int levelHealth = 3,

@@ -17,9 +17,9 @@ public sealed class PressFeedbackTests : IDisposable
         feedback = scene.Host.Scenes.MainScene!.CreateObject("feedback");
         feedback.AddComponent(new PressFeedback { Recognizer = scene.Recognizer, TargetCamera = Camera.Main });
         scene.Host.Step();
-        scene.Recognizer.OnHit += (_, name) =>
+        scene.Recognizer.OnHit += (_, target) =>
         {
-            if (name == "enemy0")
+            if (target.Name == "enemy0")
             {
                 EventCenter.Instance.TriggerEnemyHit();
             }
@@ -84,11 +84,27 @@ public sealed class PressFeedbackTests : IDisposable
         Assert.True(Showing("trail") >= PressFeedback.STREAK_DOTS, $"{Showing("trail")} trail pieces");
     }
 
-    private int Showing(string piece) => feedback.Transform.Children.Count(child => child.Owner.Name == piece && child.Owner.ActiveSelf);
-
-    private Vector2 Place(string piece)
+    [Fact]
+    public void A_hurt_heard_before_its_own_recognizer_reports_still_bursts_on_the_object_the_press_found()
     {
-        Vector3 at = feedback.Transform.Children.First(child => child.Owner.Name == piece && child.Owner.ActiveSelf).Position;
+        // The scene's recognizer runs first in the frame and hurts enemy0, as the scarecrow's own recognizer can.
+        SceneObject late = scene.Host.Scenes.MainScene!.CreateObject("late-feedback");
+        InputManager lateRecognizer = late.AddComponent(new InputManager { TargetCamera = Camera.Main });
+        late.AddComponent(new PressFeedback { Recognizer = lateRecognizer, TargetCamera = Camera.Main });
+        scene.Host.Step();
+
+        scene.Tap(GestureScene.OnEnemy0 + new Vector2(60f, 40f));
+
+        Assert.Equal(1, Showing("burst", late));
+        Assert.Equal(Vector2.Zero, Place("burst", late));
+    }
+
+    private int Showing(string piece, SceneObject? on = null) =>
+        (on ?? feedback).Transform.Children.Count(child => child.Owner.Name == piece && child.Owner.ActiveSelf);
+
+    private Vector2 Place(string piece, SceneObject? on = null)
+    {
+        Vector3 at = (on ?? feedback).Transform.Children.First(child => child.Owner.Name == piece && child.Owner.ActiveSelf).Position;
         return new Vector2(at.X, at.Y);
     }
 }

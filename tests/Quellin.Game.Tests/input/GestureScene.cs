@@ -28,7 +28,7 @@ internal sealed class GestureScene : IDisposable
             Recognizer = scene.CreateObject("input").AddComponent(new InputManager { TargetCamera = camera });
         });
         Host.Scenes.LoadMain("Gestures");
-        Recognizer.OnHit += (type, name) => Reports.Add((type, name));
+        Recognizer.OnHit += (type, target) => Reports.Add((type, target.Name));
         Host.Step();
     }
 

@@ -141,8 +141,8 @@ public sealed class InputManagerTests : IDisposable
     public void Every_listener_receives_every_report_in_the_order_it_was_added()
     {
         var heard = new List<string>();
-        scene.Recognizer.OnHit += (type, name) => heard.Add($"first {type} {name}");
-        scene.Recognizer.OnHit += (type, name) => heard.Add($"second {type} {name}");
+        scene.Recognizer.OnHit += (type, target) => heard.Add($"first {type} {target.Name}");
+        scene.Recognizer.OnHit += (type, target) => heard.Add($"second {type} {target.Name}");
 
         scene.Tap(GestureScene.OnEnemy0);
         scene.PressAfter(0.1, GestureScene.OnEnemy0);
@@ -158,7 +158,7 @@ public sealed class InputManagerTests : IDisposable
     public void A_removed_listener_hears_nothing_more()
     {
         var heard = new List<InputType>();
-        void Listener(InputType type, string name) => heard.Add(type);
+        void Listener(InputType type, SceneObject target) => heard.Add(type);
         scene.Recognizer.OnHit += Listener;
         scene.Tap(GestureScene.OnEnemy0);
 

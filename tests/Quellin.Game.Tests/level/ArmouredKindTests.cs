@@ -196,6 +196,34 @@ public sealed class ArmouredKindTests : IDisposable
     [InlineData("virus03")]
     [InlineData("virus04")]
     [InlineData("virus05")]
+    public void From_outside_an_armoured_enemy_can_be_hurt_exactly_while_its_armour_is_down(string type)
+    {
+        Enemy enemy = field.Spawn<Virus>(EnemyField.Record(type, gesture: SWIPE_H), Vector2.Zero);
+        var seen = new HashSet<bool>();
+
+        while (field.Host.Time.SinceStart < 8.0)
+        {
+            field.Host.Step();
+            bool isArmourUp = enemy switch
+            {
+                Shell shell => shell.isShellEnabled,
+                Shield shield => shield.isShieldEnabled,
+                ArmedVirus armed => armed.isArmed,
+                _ => throw new InvalidOperationException(type + " is not armoured"),
+            };
+            Assert.Equal(!isArmourUp, enemy.CanBeHurt);
+            seen.Add(isArmourUp);
+        }
+
+        Assert.Equal(2, seen.Count);
+        Assert.Equal((SWIPE_H, true, false), (enemy.Gesture, enemy.IsInPlay, enemy.TakesAnyGesture));
+    }
+
+    [Theory]
+    [InlineData("virus02")]
+    [InlineData("virus03")]
+    [InlineData("virus04")]
+    [InlineData("virus05")]
     public void Every_change_of_armour_after_the_first_is_warned_of_during_the_half_second_before_it(string type)
     {
         Enemy enemy = field.Spawn<Virus>(EnemyField.Record(type), Vector2.Zero);

@@ -78,12 +78,12 @@ public sealed class EnemyManagerTests
         world.Host.Step();
 
         LevelWorld.Main.IsPaused = true;
-        world.Manager.OnHit(TAP_1, "enemy0");
+        world.Manager.OnHit(TAP_1, world.Host.Find("enemy0")!);
         Assert.DoesNotContain("killed enemy0", world.Events);
 
         LevelWorld.Main.IsPaused = false;
-        world.Manager.OnHit(TAP_1, "enemy1");
-        world.Manager.OnHit(TAP_1, "enemy0");
+        world.Manager.OnHit(TAP_1, world.Host.Find(EnemyManager.ENEMY_TARGET_NAME)!);
+        world.Manager.OnHit(TAP_1, world.Host.Find("enemy0")!);
         Assert.Contains("killed enemy0", world.Events);
     }
 
@@ -94,9 +94,23 @@ public sealed class EnemyManagerTests
         world.Confirm();
         world.Host.Step();
 
-        world.Manager.OnHit(TAP_1, "enemy1");
+        world.Manager.OnHit(TAP_1, world.Host.Find("enemy1")!);
 
         Assert.Equal([2, 1], world.Manager.Enemies.Select(static enemy => enemy.health));
+    }
+
+    [Fact]
+    public void A_report_on_an_enemy_the_level_did_not_make_is_left_to_that_enemy()
+    {
+        using var world = new LevelWorld(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
+        world.Confirm();
+        Scarecrow scarecrow = world.Host.Find("scarecrow")!.GetComponent<Scarecrow>()!;
+        int hitsLeft = scarecrow.HitsLeft;
+
+        world.Manager.OnHit(scarecrow.Gesture, scarecrow.Owner);
+
+        Assert.Equal(hitsLeft, scarecrow.HitsLeft);
+        Assert.DoesNotContain("prompted", world.Events);
     }
 
     [Theory]
@@ -200,7 +214,7 @@ public sealed class EnemyManagerTests
         field.Host.StepFrames(2);
         bool called = false;
 
-        manager.OnHit(TAP_1, enemy.Name);
+        manager.OnHit(TAP_1, enemy.Owner);
         manager.RemoveAll(() => called = true);
 
         Assert.True(called);

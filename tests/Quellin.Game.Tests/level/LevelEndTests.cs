@@ -132,7 +132,7 @@ public sealed class LevelEndTests
         Scarecrow scarecrow = world.Host.Find(SCARECROW)!.GetComponent<Scarecrow>()!;
         for (int i = 0; i < 3; i++)
         {
-            scarecrow.OnHit(TAP_1, scarecrow.Name);
+            scarecrow.OnHit(TAP_1, scarecrow.Owner);
         }
     }
 

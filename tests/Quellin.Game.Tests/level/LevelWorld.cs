@@ -98,7 +98,7 @@ internal sealed class LevelWorld : IDisposable
         {
             while (!enemy.isKilled)
             {
-                enemy.Hit(enemy.inputType);
+                enemy.Hit(enemy.Gesture);
             }
         }
     }

@@ -18,14 +18,14 @@ public sealed class OtherKindTests
         Assert.Equal(damage, enemy.damage);
 
         enemy.Hit(TAP_1);
-        Assert.Equal(0.5f, enemy.speed);
+        Assert.Equal(0.5f, enemy.Speed);
         enemy.Hit(DOUBLE_TAP_1);
-        Assert.Equal(0.5f * multiplier, enemy.speed);
+        Assert.Equal(0.5f * multiplier, enemy.Speed);
         Assert.Equal(2, enemy.health);
         Assert.Empty(field.Events);
 
         enemy.Hit(DOUBLE_TAP_1);
-        Assert.Equal(0.5f * multiplier, enemy.speed);
+        Assert.Equal(0.5f * multiplier, enemy.Speed);
         enemy.Hit(DOUBLE_TAP_1);
         Assert.Equal(["hit", "hit", "killed enemy0"], field.Events);
     }
@@ -55,7 +55,7 @@ public sealed class OtherKindTests
         world.Host.Step();
 
         Enemy bat = world.Alive.Single(enemy => enemy is Bat { type: "bat01" });
-        bat.Hit(bat.inputType);
+        bat.Hit(bat.Gesture);
         Assert.Equal(startHealth + 1, world.Level.PlayerHealth);
         Assert.Equal((startHealth + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Level.playerHealthUI!.PlayerHealthText!.Text);
         Assert.Equal("+1", world.Level.playerHealthUI.BonusAmountText!.Text);
@@ -154,7 +154,7 @@ public sealed class OtherKindTests
         Scarecrow scarecrow = world.Host.Find(SCARECROW)!.GetComponent<Scarecrow>()!;
         while (!world.Events.Contains("prompted"))
         {
-            scarecrow.OnHit(scarecrow.inputType, SCARECROW);
+            scarecrow.OnHit(scarecrow.Gesture, scarecrow.Owner);
         }
         return scarecrow;
     }

@@ -27,9 +27,9 @@ public sealed class SpawningKindTests
         Assert.All(added, child =>
         {
             Virus virus = Assert.IsType<Virus>(child);
-            Assert.Equal(3f, virus.speed);
+            Assert.Equal(3f, virus.Speed);
             Assert.Equal(1, virus.health);
-            Assert.Equal(DOUBLE_TAP_1, virus.inputType);
+            Assert.Equal(DOUBLE_TAP_1, virus.Gesture);
             Assert.Equal(new Vector3(0.5f, 0.5f, 1f), virus.Transform.LocalScale);
         });
         Assert.Equal(new Vector3(1f, 1f, 1f), mother.Transform.LocalScale);
@@ -84,7 +84,7 @@ public sealed class SpawningKindTests
             Assert.Equal(expected.X, drops[i].At.X, 4);
             Assert.Equal(expected.Y, drops[i].At.Y, 4);
         }
-        Assert.All(drops, drop => Assert.Equal(1.8f, ((Virus)drop.Child).speed, 4));
+        Assert.All(drops, drop => Assert.Equal(1.8f, ((Virus)drop.Child).Speed, 4));
     }
 
     [Fact]
@@ -112,11 +112,11 @@ public sealed class SpawningKindTests
         Assert.Equal(2, world.Level.TotalEnemyCount);
         Assert.Equal("2", world.Level.EnemyCountText!.Text);
 
-        world.Manager.OnHit(Bomber.SPAWN_INPUT_TYPE, "enemy0-spawn0");
+        world.Manager.OnHit(Bomber.SPAWN_INPUT_TYPE, world.Host.Find("enemy0-spawn0")!);
 
         Assert.True(child.isKilled);
         Assert.Equal(2, bomber.health);
-        world.Manager.OnHit(TAP_1, "enemy0");
+        world.Manager.OnHit(TAP_1, world.Host.Find("enemy0")!);
         Assert.Equal(1, bomber.health);
     }
 
@@ -159,14 +159,16 @@ public sealed class SpawningKindTests
         Twin twin = Assert.IsType<Twin>(world.Manager.Enemies[0]);
         Vector2 onTwin = Camera.Main!.WorldToScreen(twin.Transform.Position);
 
+        Assert.Equal((true, false), (twin.TakesAnyGesture, twin.IsChangingShape));
         world.Host.Tap(onTwin);
         Assert.True(twin.isSplitting);
+        Assert.True(twin.IsChangingShape);
         Assert.Equal(3, twin.damage);
         world.Host.Tap(onTwin);
         world.Host.RunFor(1.1f);
         Assert.True(twin.isSplit);
         Assert.Equal(2, twin.damage);
-        Assert.Equal(DOUBLE_TAP_1, twin.inputType);
+        Assert.Equal((DOUBLE_TAP_1, false, false), (twin.Gesture, twin.TakesAnyGesture, twin.IsChangingShape));
 
         world.Host.Tap(onTwin);
         Assert.Equal(3, twin.health);

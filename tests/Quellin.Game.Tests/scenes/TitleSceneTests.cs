@@ -49,6 +49,23 @@ public sealed class TitleSceneTests : MenuFixture
     }
 
     [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(30, 29)]
+    [InlineData(int.MaxValue, 29)]
+    public void A_saved_index_outside_the_list_shows_the_level_play_starts(int saved, int played)
+    {
+        Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = played });
+        Assert.True(RunUntilShown(SceneType.Game));
+        (string?, float) expected = seen();
+
+        Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = saved });
+        Assert.True(RunUntilShown(SceneType.Game));
+
+        Assert.Equal(expected, seen());
+    }
+
+    [Theory]
     [InlineData(TitleSceneContent.PLAY_BUTTON, SceneType.Level)]
     [InlineData(TitleSceneContent.SETTINGS_BUTTON, SceneType.Settings)]
     public void Each_button_leads_to_its_screen(string button, SceneType expected)
@@ -86,5 +103,11 @@ public sealed class TitleSceneTests : MenuFixture
 
         Assert.True(RunUntilShown(SceneType.Level));
         Assert.Equal(1, LevelInits);
+    }
+
+    private (string?, float) seen()
+    {
+        GameScene title = Controller<GameScene>(SceneType.Game);
+        return (title.NextLevelText!.Text, title.BackgroundController!.CameraMaxX);
     }
 }

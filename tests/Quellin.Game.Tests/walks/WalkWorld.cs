@@ -167,7 +167,7 @@ internal sealed class WalkWorld : IDisposable
         Scarecrow? scarecrow = Host.Find("scarecrow")?.GetComponent<Scarecrow>();
         for (int tap = 0; tap < taps; tap++)
         {
-            scarecrow?.OnHit(scarecrow.inputType, scarecrow.Name);
+            scarecrow?.OnHit(scarecrow.Gesture, scarecrow.Owner);
             Host.Step();
         }
     }
@@ -179,8 +179,8 @@ internal sealed class WalkWorld : IDisposable
         if (alive.Count > 0)
         {
             Enemy enemy = alive[pick % alive.Count];
-            InputType gesture = isOwnGesture ? enemy.inputType : (InputType)(((int)enemy.inputType + 1 + (pick % 11)) % 12);
-            manager!.OnHit(gesture, enemy.Name);
+            InputType gesture = isOwnGesture ? enemy.Gesture : (InputType)(((int)enemy.Gesture + 1 + (pick % 11)) % 12);
+            manager!.OnHit(gesture, enemy.Owner);
         }
         Host.Step();
     }

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Quellin.Engine;
-using quellin;
 
-namespace Quellin.Content;
+namespace quellin;
 
 /// <summary>A row of gold pips above an enemy that still needs more than one hit: one pip for each hit it needs.</summary>
-internal sealed class HitPips : Component, IFrameHook
+public sealed class HitPips : Component, IFrameHook
 {
     private const string PIP_IMAGE = "images/effects/trail";
     private const int MAX_PIPS = 6;

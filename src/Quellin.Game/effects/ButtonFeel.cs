@@ -1,15 +1,15 @@
 using System.Numerics;
 using Quellin.Engine;
 
-namespace Quellin.Content;
+namespace quellin;
 
 /// <summary>
 /// How every key of the interface answers the pointer: it grows a little under the pointer and sinks in while
 /// pressed, easing between the two, and shows its brighter "-hover" and pushed-in "-pressed" pictures where the art
 /// has them (then the engine's darkening tints are left out, the pictures say it already). Keys that an animation
-/// moves are left alone.
+/// moves are left alone. What it needs of a key is looked up once, when it first sees the key.
 /// </summary>
-internal sealed class ButtonFeel : IFrameSystem
+public sealed class ButtonFeel : IFrameSystem
 {
     private const float HOVER_SCALE = 1.04f;
     private const float PRESSED_SCALE = 0.95f;
@@ -50,16 +50,18 @@ internal sealed class ButtonFeel : IFrameSystem
 
     private void Answer(UiButton button, bool interactable, float ease)
     {
-        if (button.GetComponent<Animator>() != null || button.GetComponent<UiRect>() is not UiRect rect)
+        if (!feels.TryGetValue(button, out Feel feel))
+        {
+            UiRect? found = button.GetComponent<Animator>() == null ? button.GetComponent<UiRect>() : null;
+            feel = new Feel(found, found == null ? null : button.GetComponent<UiImage>(), null, 1f);
+            feels[button] = feel;
+        }
+        if (feel.Rect is not UiRect rect)
         {
             return;
         }
         bool live = interactable && button.Interactable;
-        if (!feels.TryGetValue(button, out Feel feel))
-        {
-            feel = new Feel(null, 1f);
-        }
-        UiImage? image = button.GetComponent<UiImage>();
+        UiImage? image = feel.Image;
         if (image?.Sprite is Sprite shown && shown != feel.Normal && !IsVariantOf(shown, feel.Normal))
         {
             // The game changed the picture (an icon switched on or off): that is the key's picture now.
@@ -114,5 +116,6 @@ internal sealed class ButtonFeel : IFrameSystem
         gone.Clear();
     }
 
-    private readonly record struct Feel(Sprite? Normal, float Scale);
+    /// <summary>A key's own parts (no rect when an animation moves it), its own picture and its eased scale.</summary>
+    private readonly record struct Feel(UiRect? Rect, UiImage? Image, Sprite? Normal, float Scale);
 }

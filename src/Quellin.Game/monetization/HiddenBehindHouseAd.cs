@@ -1,7 +1,7 @@
 using Quellin.Engine;
 using Quellin.Services;
 
-namespace Quellin.Content;
+namespace quellin;
 
 /// <summary>Hides a control, and keeps it from being pressed, while a house ad covers the screen.</summary>
 public sealed class HiddenBehindHouseAd : Component, IFrameHook

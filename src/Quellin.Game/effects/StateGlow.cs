@@ -1,13 +1,13 @@
 using System.Numerics;
 using Quellin.Engine;
 
-namespace Quellin.Content;
+namespace quellin;
 
 /// <summary>
 /// A halo behind an emblem that follows the emblem's animation state: it beats red with the low-health pulse, glows
 /// gold through a bonus, and fades away in every other state.
 /// </summary>
-internal sealed class StateGlow : Component, IFrameHook
+public sealed class StateGlow : Component, IFrameHook
 {
     /// <summary>Seconds of one beat of the low-health pulse, and where in it the beat peaks.</summary>
     private const float BEAT_SECONDS = 0.5f;

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Quellin.Engine;
-using quellin;
 
-namespace Quellin.Content;
+namespace quellin;
 
 /// <summary>
 /// The warning of an armoured enemy, laid over its display: while the display is told "IsWarning" its layers flash
 /// amber and twitch, and a ring closes in on it, so the coming change of its armour reads at a glance.
 /// </summary>
-internal sealed class WarningPulse : Component, IFrameHook
+public sealed class WarningPulse : Component, IFrameHook
 {
     private const string RING_IMAGE = "images/effects/ring";
     private const float FLASHES_PER_SECOND = 6f;

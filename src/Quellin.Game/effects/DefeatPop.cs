@@ -1,14 +1,13 @@
 using System.Numerics;
 using Quellin.Engine;
-using quellin;
 
-namespace Quellin.Content;
+namespace quellin;
 
 /// <summary>
 /// The pop of a defeated enemy, laid over its display: a cloud that puffs out and fades, and four glints that fly off
 /// and spin away. It waits unseen until the display is told "IsKilled", then plays once.
 /// </summary>
-internal sealed class DefeatPop : Component, IFrameHook
+public sealed class DefeatPop : Component, IFrameHook
 {
     private const string PUFF_IMAGE = "images/effects/puff";
     private const string SPARKLE_IMAGE = "images/effects/sparkle";

@@ -1,9 +1,9 @@
 using Quellin.Engine;
 
-namespace Quellin.Content;
+namespace quellin;
 
 /// <summary>Plays an animator state from its start each time the object is shown, for a label that rises anew every time.</summary>
-internal sealed class ReplayOnShow : Component
+public sealed class ReplayOnShow : Component
 {
     public string State = "";
 
