@@ -38,12 +38,12 @@ internal sealed class HitPips : Component
     protected override void OnStart()
     {
         enemy = GetComponent<Enemy>();
-        show();
+        Show();
     }
 
-    protected override void OnFrame() => show();
+    protected override void OnFrame() => Show();
 
-    private void show()
+    private void Show()
     {
         int hits = enemy?.HitsLeft ?? 0;
         int count = hits > 1 ? Math.Min(hits, MAX_PIPS) : 0;

@@ -5,11 +5,11 @@ namespace Quellin.Engine;
 public static class Log
 {
     /// <summary>The longest text one line carries; longer text is cut.</summary>
-    public const int MAX_TEXT = 1000;
+    public const int MaxText = 1000;
 
-    private const string CONTINUATION = "\n    ";
+    private const string Continuation = "\n    ";
 
-    private static readonly object gate = new();
+    private static readonly object Gate = new();
     private static LogFile? file;
 
     /// <summary>Raised for every line with its level and its text (without the level prefix); lets tests and tools see what was logged.</summary>
@@ -28,7 +28,7 @@ public static class Log
     public static void OpenFile(string? path)
     {
         long removed;
-        lock (gate)
+        lock (Gate)
         {
             file?.Dispose();
             file = path == null ? null : LogFile.Open(path);
@@ -42,13 +42,13 @@ public static class Log
 
     /// <summary>Text as it is logged: control characters escaped, and every further line of a many-line text indented,
     /// so that outside text in a message can neither forge a line of its own nor drive the terminal.</summary>
-    private static string printable(string text)
+    private static string Printable(string text)
     {
-        if (text.Length > MAX_TEXT)
+        if (text.Length > MaxText)
         {
-            text = $"{text[..MAX_TEXT]}... ({text.Length} characters)";
+            text = $"{text[..MaxText]}... ({text.Length} characters)";
         }
-        if (!needsEscapes(text))
+        if (!NeedsEscapes(text))
         {
             return text;
         }
@@ -57,7 +57,7 @@ public static class Log
         {
             if (c == '\n')
             {
-                builder.Append(CONTINUATION);
+                builder.Append(Continuation);
             }
             else if (char.IsControl(c) && c != '\t')
             {
@@ -71,7 +71,7 @@ public static class Log
         return builder.ToString();
     }
 
-    private static bool needsEscapes(string text)
+    private static bool NeedsEscapes(string text)
     {
         foreach (char c in text)
         {
@@ -85,14 +85,14 @@ public static class Log
 
     private static void Write(LogLevel level, string raw)
     {
-        string text = printable(raw);
+        string text = Printable(raw);
         string line = level switch
         {
             LogLevel.Warning => "[warning] " + text,
             LogLevel.Error => "[error] " + text,
             _ => text,
         };
-        lock (gate)
+        lock (Gate)
         {
             if (EchoToConsole)
             {

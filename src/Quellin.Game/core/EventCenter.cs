@@ -15,7 +15,7 @@ public sealed class EventCenter
 
     private EventCenter()
     {
-        EngineHost.HostDisposed += RemoveAllHandlers;
+        EngineHost.HostDisposed += removeAllHandlers;
     }
 
     public delegate void EventHandler();
@@ -220,7 +220,7 @@ public sealed class EventCenter
 
     public void TriggerExtraEnemyBeat(string type) => OnExtraEnemyBeat?.Invoke(type);
 
-    private void RemoveAllHandlers()
+    private void removeAllHandlers()
     {
         OnAppInitialized = null;
         OnChangeScene = null;

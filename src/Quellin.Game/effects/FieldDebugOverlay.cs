@@ -73,7 +73,7 @@ public sealed class FieldDebugOverlay : Component, IDebugDrawable
         host = Owner.Host ?? EngineHost.Current;
         if (Recognizer != null)
         {
-            Recognizer.OnHit += OnHit;
+            Recognizer.OnHit += onHit;
         }
     }
 
@@ -95,11 +95,11 @@ public sealed class FieldDebugOverlay : Component, IDebugDrawable
     {
         if (Recognizer.IsAlive())
         {
-            Recognizer.OnHit -= OnHit;
+            Recognizer.OnHit -= onHit;
         }
     }
 
-    private void OnHit(InputType type, string name)
+    private void onHit(InputType type, string name)
     {
         if (type is InputType.SWIPE_H or InputType.SWIPE_V)
         {

@@ -5,8 +5,8 @@ namespace Quellin.Services;
 /// <summary>The store of the desktop build: a dialog asks the player to confirm or cancel each purchase. Nothing is charged.</summary>
 internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppleExtensions
 {
-    private const float BUY_BUTTON_X = -210f;
-    private const float CANCEL_BUTTON_X = 210f;
+    private const float BuyButtonX = -210f;
+    private const float CancelButtonX = 210f;
 
     private readonly IStoreListener listener;
     private SceneObject? dialog;
@@ -29,8 +29,8 @@ internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppl
             return;
         }
         SceneObject panel = ServicePanel.Create("purchase-dialog", "Confirm purchase", $"Buy '{product.Id}'?\nThis is a test store: nothing is charged.");
-        ServicePanel.AddButton(panel, "buy", "Buy", BUY_BUTTON_X).Clicked += () => finish(product, confirmed: true);
-        ServicePanel.AddButton(panel, "cancel", "Cancel", CANCEL_BUTTON_X).Clicked += () => finish(product, confirmed: false);
+        ServicePanel.AddButton(panel, "buy", "Buy", BuyButtonX).Clicked += () => Finish(product, confirmed: true);
+        ServicePanel.AddButton(panel, "cancel", "Cancel", CancelButtonX).Clicked += () => Finish(product, confirmed: false);
         if (!ServicePanel.Show(panel))
         {
             FrameLoop.Post(() => listener.OnPurchaseFailed(product, PurchaseFailureReason.ProductUnavailable));
@@ -49,7 +49,7 @@ internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppl
         FrameLoop.Post(() => completed(true));
     }
 
-    private void finish(Product product, bool confirmed)
+    private void Finish(Product product, bool confirmed)
     {
         if (!dialog.IsAlive())
         {

@@ -60,9 +60,9 @@ public sealed class AudioEventHandlerTests : AudioFixture
     {
         Start();
         GoTo(SceneType.Level);
-        raise(gameEvent);
+        Raise(gameEvent);
         GoTo(SceneType.Game);
-        raise(gameEvent);
+        Raise(gameEvent);
 
         List<(string, string?)> expected = [(TITLE_MUSIC, "Music"), (inLevel, "FX 1")];
         if (onTitle != null)
@@ -81,7 +81,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
         Start(saved: new UserData { IsFxOn = false });
         GoTo(SceneType.Level);
 
-        raise(gameEvent);
+        Raise(gameEvent);
 
         Assert.Equal([(TITLE_MUSIC, "Music")], Plays);
     }
@@ -116,8 +116,8 @@ public sealed class AudioEventHandlerTests : AudioFixture
     public void Without_a_music_entry_the_game_is_silent_of_music_and_reports_nothing()
     {
         var lines = new List<string>();
-        void record(LogLevel level, string text) => lines.Add($"{level}: {text}");
-        Log.LineWritten += record;
+        void Record(LogLevel level, string text) => lines.Add($"{level}: {text}");
+        Log.LineWritten += Record;
         try
         {
             Start(files =>
@@ -132,7 +132,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
         }
         finally
         {
-            Log.LineWritten -= record;
+            Log.LineWritten -= Record;
         }
 
         Assert.Empty(Plays);
@@ -175,7 +175,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
         Assert.True(MusicSource.IsPlaying);
     }
 
-    private static void raise(string gameEvent)
+    private static void Raise(string gameEvent)
     {
         switch (gameEvent)
         {
