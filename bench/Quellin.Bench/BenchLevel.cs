@@ -13,12 +13,12 @@ namespace Quellin.Bench;
 /// </summary>
 internal static class BenchLevel
 {
-    private const float MIN_X = -2f;
-    private const float MAX_X = 2f;
-    private const float MIN_Y = -5f;
-    private const float MAX_Y = 6.5f;
-    private const int ENDLESS = 1_000_000;
-    private const int MAX_FRAMES_TO_LEVEL = 1_000;
+    private const float MinX = -2f;
+    private const float MaxX = 2f;
+    private const float MinY = -5f;
+    private const float MaxY = 6.5f;
+    private const int Endless = 1_000_000;
+    private const int MaxFramesToLevel = 1_000;
 
     /// <summary>Kinds and gestures of the field, in turn. The spawning kinds are left out: they make new enemies for as long as they live;
     /// so are bats, which fly off after a few seconds.
@@ -46,11 +46,11 @@ internal static class BenchLevel
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
         string gameData = Path.Combine(assets, "data", "game.json");
         JsonNode data = JsonNode.Parse(File.ReadAllText(gameData))!;
-        data["playerHealth"] = ENDLESS;
+        data["playerHealth"] = Endless;
         data["extraEnemies"] = new JsonArray();
         JsonNode enemies = data["levels"]![0]!["enemies"]!;
         enemies["count"] = 1;
-        enemies["health"] = ENDLESS;
+        enemies["health"] = Endless;
         File.WriteAllText(gameData, data.ToJsonString());
         return new HostOptions
         {
@@ -107,18 +107,18 @@ internal static class BenchLevel
             {
                 count = 1,
                 type = type,
-                health = ENDLESS,
+                health = Endless,
                 minSpeed = 0.6f,
                 maxSpeed = 1.4f,
                 scale = 1f,
                 inputType = gesture,
             };
-            var at = new Vector3(MIN_X + (random.NextSingle() * (MAX_X - MIN_X)), MIN_Y + (random.NextSingle() * (MAX_Y - MIN_Y)), 0f);
+            var at = new Vector3(MinX + (random.NextSingle() * (MaxX - MinX)), MinY + (random.NextSingle() * (MaxY - MinY)), 0f);
             Enemy enemy = EnemyFactory.Create(record, holder, at, i, "bench");
             EventCenter.Instance.TriggerEnemyAdded(enemy, true);
             field.Add(enemy);
         }
-        SceneObject.Create("bench-cycler", level.Transform).AddComponent(new FallCycler(field, MIN_Y, MAX_Y));
+        SceneObject.Create("bench-cycler", level.Transform).AddComponent(new FallCycler(field, MinY, MaxY));
         // Past every first hit (a twin splits, a bruiser speeds up, a display shows its first hurt) into the steady state;
         // twice, as the first right gesture only enrages a bruiser or a hefty one and the second hurts it.
         for (int pass = 0; pass < 2; pass++)
@@ -136,7 +136,7 @@ internal static class BenchLevel
 
     public static void RunUntil(Action step, Func<bool> condition, string what)
     {
-        for (int i = 0; i < MAX_FRAMES_TO_LEVEL; i++)
+        for (int i = 0; i < MaxFramesToLevel; i++)
         {
             if (condition())
             {

@@ -14,7 +14,7 @@ namespace Quellin.Bench;
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 10)]
 public class GestureRecognizerBenchmark
 {
-    private const int CYCLE_FRAMES = 120;
+    private const int CycleFrames = 120;
 
     private HeadlessHost host = null!;
     private int frame;
@@ -43,7 +43,7 @@ public class GestureRecognizerBenchmark
             }
         });
         host.Scenes.LoadMain("Bench");
-        for (int i = 0; i < CYCLE_FRAMES; i++)
+        for (int i = 0; i < CycleFrames; i++)
         {
             Frame();
         }
@@ -61,7 +61,7 @@ public class GestureRecognizerBenchmark
     {
         // The world origin lies on "enemy9" at the screen's centre.
         var centre = new Vector2(540f, 960f);
-        switch (frame % CYCLE_FRAMES)
+        switch (frame % CycleFrames)
         {
             case 0:
             case 10:
@@ -74,7 +74,7 @@ public class GestureRecognizerBenchmark
                 host.Release();
                 break;
             case > 60 and < 100:
-                host.MoveTo(centre + new Vector2((frame % CYCLE_FRAMES) - 60, 0f));
+                host.MoveTo(centre + new Vector2((frame % CycleFrames) - 60, 0f));
                 break;
         }
         frame++;

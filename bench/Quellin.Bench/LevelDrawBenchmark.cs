@@ -14,8 +14,8 @@ namespace Quellin.Bench;
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
 public class LevelDrawBenchmark
 {
-    private const int ENEMIES = 200;
-    private const int SETTLE_FRAMES = 120;
+    private const int Enemies = 200;
+    private const int SettleFrames = 120;
 
     private HostOptions? options;
     private EngineHost? host;
@@ -30,8 +30,8 @@ public class LevelDrawBenchmark
         host = new EngineHost(options);
         app = new RaylibApp(host, frameLimit: false);
         LevelScene level = BenchLevel.EnterLevel(host, app.Step);
-        BenchLevel.Populate(host, level, ENEMIES);
-        for (int i = 0; i < SETTLE_FRAMES; i++)
+        BenchLevel.Populate(host, level, Enemies);
+        for (int i = 0; i < SettleFrames; i++)
         {
             app.Step();
         }
@@ -48,8 +48,8 @@ public class LevelDrawBenchmark
         using (var headless = new HeadlessHost(options))
         {
             LevelScene level = BenchLevel.EnterLevel(headless, headless.Step);
-            BenchLevel.Populate(headless, level, ENEMIES);
-            headless.StepFrames(SETTLE_FRAMES);
+            BenchLevel.Populate(headless, level, Enemies);
+            headless.StepFrames(SettleFrames);
             commands = headless.DrawList.Commands.ToArray();
         }
         yardstick = new RaylibQuadYardstick(commands);

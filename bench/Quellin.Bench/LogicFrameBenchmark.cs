@@ -15,9 +15,9 @@ namespace Quellin.Bench;
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 public class LogicFrameBenchmark
 {
-    private const int SCREEN_WIDTH = 1080;
-    private const int SCREEN_HEIGHT = 1920;
-    private const int WARM_FRAMES = 600;
+    private const int ScreenWidth = 1080;
+    private const int ScreenHeight = 1920;
+    private const int WarmFrames = 600;
     private static readonly Vector2 Drag = new(80f, 0f);
 
     private HostOptions options = null!;
@@ -36,13 +36,13 @@ public class LogicFrameBenchmark
     public void Setup()
     {
         Log.EchoToConsole = false;
-        options = BenchLevel.PrepareOptions(SCREEN_WIDTH, SCREEN_HEIGHT);
+        options = BenchLevel.PrepareOptions(ScreenWidth, ScreenHeight);
         host = new HeadlessHost(options);
         LevelScene level = BenchLevel.EnterLevel(host, host.Step);
         camera = level.LevelCamera!;
         field = BenchLevel.Populate(host, level, Enemies);
         level.GetComponent<InputManager>()!.OnHit += (_, _) => hits++;
-        for (int i = 0; i < WARM_FRAMES; i++)
+        for (int i = 0; i < WarmFrames; i++)
         {
             Frame();
         }
@@ -51,7 +51,7 @@ public class LogicFrameBenchmark
         {
             throw new InvalidOperationException($"After warming up {live} of {Enemies} enemies are live and {hits} hits were reported.");
         }
-        Console.WriteLine($"// {live} enemies, {host.ComponentCount} components, {hits} hits in {WARM_FRAMES} frames");
+        Console.WriteLine($"// {live} enemies, {host.ComponentCount} components, {hits} hits in {WarmFrames} frames");
     }
 
     [GlobalCleanup]

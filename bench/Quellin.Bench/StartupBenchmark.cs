@@ -15,7 +15,7 @@ namespace Quellin.Bench;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 20)]
 public class StartupBenchmark
 {
-    private const string TAGLINE = "Tap, swipe and squash the falling viruses";
+    private const string Tagline = "Tap, swipe and squash the falling viruses";
 
     private string game = "";
     private string bare = "";
@@ -55,7 +55,7 @@ public class StartupBenchmark
     public void BareEmptyFrame() => Run(bare, "--screenshot", screenshot);
 
     [Benchmark]
-    public void BareSplashFrame() => Run(bare, "--screenshot", screenshot, "--image", picture, "--text", TAGLINE);
+    public void BareSplashFrame() => Run(bare, "--screenshot", screenshot, "--image", picture, "--text", Tagline);
 
     private static void Run(string program, params string[] arguments)
     {

@@ -9,7 +9,7 @@ namespace Quellin.Fuzz;
 /// </summary>
 internal static class LoaderTarget
 {
-    private const long MOST_BYTES_PER_LOAD = 4L << 20;
+    private const long MostBytesPerLoad = 4L << 20;
 
     private static readonly string Url = Path.Combine(Path.GetTempPath(), $"quellin-fuzz-{Environment.ProcessId}", "user-data");
     private static readonly string Fresh = Describe(new UserData());
@@ -38,7 +38,7 @@ internal static class LoaderTarget
         {
             throw new LoaderFault($"the callback ran {calls} times");
         }
-        if (allocated > MOST_BYTES_PER_LOAD)
+        if (allocated > MostBytesPerLoad)
         {
             throw new LoaderFault($"the load allocated {allocated} bytes");
         }

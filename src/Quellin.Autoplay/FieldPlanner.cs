@@ -75,7 +75,7 @@ internal sealed class FieldPlanner
     // Seconds to the target line; bats stop above it, so they wait until nothing else does.
     private static float Urgency(Enemy enemy, float floorY)
     {
-        const float batWait = 1000f;
+        const float BatWait = 1000f;
         float height = enemy.Transform.Position.Y - floorY;
         return enemy switch
         {

@@ -45,10 +45,10 @@ internal static class PressPoints
     /// <summary>Whether a drag along the line meets no collider but the target and stays on screen.</summary>
     public static bool IsClear(EngineHost host, Camera camera, BoxCollider2D target, Vector2 from, Vector2 to)
     {
-        const int samples = 8;
-        for (int i = 1; i <= samples; i++)
+        const int Samples = 8;
+        for (int i = 1; i <= Samples; i++)
         {
-            Vector2 point = Vector2.Lerp(from, to, i / (float)samples);
+            Vector2 point = Vector2.Lerp(from, to, i / (float)Samples);
             if (!OnScreen(host, point))
             {
                 return false;

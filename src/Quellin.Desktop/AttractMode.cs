@@ -11,7 +11,7 @@ namespace Quellin.Desktop;
 internal sealed class AttractMode
 {
     /// <summary>Game seconds the window stays after the goal, so that the screen reached is seen and pictured.</summary>
-    private const double LINGER_SECONDS = 1.5;
+    private const double LingerSeconds = 1.5;
 
     private readonly EngineHost host;
     private readonly RaylibApp app;
@@ -46,7 +46,7 @@ internal sealed class AttractMode
             player.IsResting = true;
             Log.Message($"Autoplay: reached {goal} after {player.LevelsWon} levels won and {player.LevelsLost} lost.");
         }
-        if (IsGoalReached && host.Time.Clock - reachedAt >= LINGER_SECONDS && (shots?.IsIdle ?? true))
+        if (IsGoalReached && host.Time.Clock - reachedAt >= LingerSeconds && (shots?.IsIdle ?? true))
         {
             app.Stop();
         }

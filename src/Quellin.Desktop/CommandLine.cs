@@ -35,7 +35,7 @@ internal static class CommandLine
         """;
 
     private static readonly string[] ValueOptions =
-        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", SettingsBurst.OPTION];
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", SettingsBurst.Option];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -73,7 +73,7 @@ internal static class CommandLine
                         frames = value;
                         continue;
                     }
-                    if (arg == SettingsBurst.OPTION)
+                    if (arg == SettingsBurst.Option)
                     {
                         burst = value;
                         continue;
@@ -93,7 +93,7 @@ internal static class CommandLine
                     i++;
                     options = options with { AdFailure = failure };
                     continue;
-                case var link when link.StartsWith(DeepLinkParser.SCHEME + "://", StringComparison.OrdinalIgnoreCase):
+                case var link when link.StartsWith(DeepLinkParser.Scheme + "://", StringComparison.OrdinalIgnoreCase):
                     options = options with { DeepLink = link };
                     continue;
                 default:
@@ -107,12 +107,12 @@ internal static class CommandLine
     {
         if (!int.TryParse(burst, NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count < 1)
         {
-            return (null, $"{SettingsBurst.OPTION} needs a whole number of 1 or more, not '{Describe(burst)}'.");
+            return (null, $"{SettingsBurst.Option} needs a whole number of 1 or more, not '{Describe(burst)}'.");
         }
         if (options.DataDir == null)
         {
             // Never flips the settings of the player's own data folder.
-            return (null, $"{SettingsBurst.OPTION} needs --data-dir DIR as well.");
+            return (null, $"{SettingsBurst.Option} needs --data-dir DIR as well.");
         }
         return (options with { SettingsBurst = count }, null);
     }

@@ -16,7 +16,7 @@ namespace Quellin.Desktop;
 /// </summary>
 internal sealed class MemoryLog : IDisposable
 {
-    private const double INTERVAL_SECONDS = 15;
+    private const double IntervalSeconds = 15;
 
     private readonly RaylibBackend backend;
     private readonly EngineHost host;
@@ -49,7 +49,7 @@ internal sealed class MemoryLog : IDisposable
             return;
         }
         sampledLastFrame = true;
-        nextAt += INTERVAL_SECONDS;
+        nextAt += IntervalSeconds;
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         writer.Write(string.Create(CultureInfo.InvariantCulture,
             $"sample\t{seconds:0.0}\t{Environment.WorkingSet}\t{heap}\t{main?.CurrentScene}\t{main?.CurrentLevel}\n"));

@@ -12,13 +12,13 @@ internal sealed class PoliteStop : IDisposable
 
     private PoliteStop(RaylibApp app)
     {
-        void stop(PosixSignalContext context)
+        void Stop(PosixSignalContext context)
         {
             context.Cancel = true;
             app.Stop();
         }
-        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop);
-        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop);
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
     }
 
     public static PoliteStop Register(RaylibApp app) => new(app);

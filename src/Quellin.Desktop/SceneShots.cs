@@ -14,11 +14,11 @@ namespace Quellin.Desktop;
 internal sealed class SceneShots
 {
     /// <summary>Game seconds a screen is given to settle (fades, panels sliding in) before its picture.</summary>
-    private const double SETTLE_SECONDS = 0.8;
+    private const double SettleSeconds = 0.8;
 
-    private const double DEFEAT_SECONDS = 0.12;
-    private const double BOARD_SECONDS = 0.6;
-    private const double END_SECONDS = 1.0;
+    private const double DefeatSeconds = 0.12;
+    private const double BoardSeconds = 0.6;
+    private const double EndSeconds = 1.0;
 
     private readonly EngineHost host;
     private readonly RaylibBackend backend;
@@ -58,7 +58,7 @@ internal sealed class SceneShots
             visit = screens.Visits;
             defeatShot = false;
             levelNumber = Singleton<Main>.Instance?.CurrentLevel ?? 0;
-            Schedule(SETTLE_SECONDS, NameOf(screens.Screen));
+            Schedule(SettleSeconds, NameOf(screens.Screen));
         }
         int due = pending.FindIndex(shot => shot.At <= host.Time.Clock);
         if (due >= 0)
@@ -75,13 +75,13 @@ internal sealed class SceneShots
         if (!defeatShot)
         {
             defeatShot = true;
-            Schedule(DEFEAT_SECONDS, LevelName("play"));
+            Schedule(DefeatSeconds, LevelName("play"));
         }
     }
 
-    private void OnShowTicTacToe() => Schedule(BOARD_SECONDS, LevelName("board"));
+    private void OnShowTicTacToe() => Schedule(BoardSeconds, LevelName("board"));
 
-    private void OnLevelCompleted(bool isUserWin) => Schedule(END_SECONDS, LevelName(isUserWin ? "won" : "lost"));
+    private void OnLevelCompleted(bool isUserWin) => Schedule(EndSeconds, LevelName(isUserWin ? "won" : "lost"));
 
     private void Schedule(double seconds, string name) => pending.Add((host.Time.Clock + seconds, name));
 

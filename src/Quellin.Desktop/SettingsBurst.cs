@@ -11,12 +11,12 @@ namespace Quellin.Desktop;
 /// </summary>
 internal static class SettingsBurst
 {
-    public const string OPTION = "--settings-burst";
-    public const string SAVED = "settings-burst saved ";
-    public const string FAILED = "settings-burst failed ";
+    public const string Option = "--settings-burst";
+    public const string Saved = "settings-burst saved ";
+    public const string Failed = "settings-burst failed ";
 
-    private const int CHANGES_PER_ROUND = 5;
-    private const int DIFFICULTIES = 3;
+    private const int ChangesPerRound = 5;
+    private const int Difficulties = 3;
 
     public static int Run(DesktopOptions options)
     {
@@ -29,20 +29,20 @@ internal static class SettingsBurst
             return 1;
         }
         bool failed = false;
-        void onLine(LogLevel level, string text) => failed |= level == LogLevel.Warning;
-        Log.LineWritten += onLine;
+        void OnLine(LogLevel level, string text) => failed |= level == LogLevel.Warning;
+        Log.LineWritten += OnLine;
         try
         {
             for (int sequence = 1; sequence <= options.SettingsBurst; sequence++)
             {
                 failed = false;
                 Change(main, sequence);
-                Console.Out.WriteLine((failed ? FAILED : SAVED) + sequence);
+                Console.Out.WriteLine((failed ? Failed : Saved) + sequence);
             }
         }
         finally
         {
-            Log.LineWritten -= onLine;
+            Log.LineWritten -= OnLine;
         }
         return 0;
     }
@@ -52,7 +52,7 @@ internal static class SettingsBurst
     public static void Change(Main main, int sequence)
     {
         ArgumentNullException.ThrowIfNull(main);
-        switch (sequence % CHANGES_PER_ROUND)
+        switch (sequence % ChangesPerRound)
         {
             case 1:
                 main.IsMusicOn = !main.IsMusicOn;
@@ -64,7 +64,7 @@ internal static class SettingsBurst
                 main.IsIncludeInstructions = !main.IsIncludeInstructions;
                 break;
             case 4:
-                main.Difficulty = (main.Difficulty + 1) % DIFFICULTIES;
+                main.Difficulty = (main.Difficulty + 1) % Difficulties;
                 break;
             default:
                 main.ExtraEnemiesCompleted = ["burst " + sequence];

@@ -11,23 +11,23 @@ internal static unsafe class AlsaErrorSilencer
 {
     private const string Library = "libasound.so.2";
 
-    private static readonly delegate* unmanaged[Cdecl]<nint, void> setHandler = Find();
+    private static readonly delegate* unmanaged[Cdecl]<nint, void> SetHandler = Find();
 
     /// <summary>Sends libasound's error lines nowhere.</summary>
     public static void Silence()
     {
-        if (setHandler != null)
+        if (SetHandler != null)
         {
-            setHandler((nint)(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>)&Ignore);
+            SetHandler((nint)(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>)&Ignore);
         }
     }
 
     /// <summary>Gives libasound its own error printer back.</summary>
     public static void Restore()
     {
-        if (setHandler != null)
+        if (SetHandler != null)
         {
-            setHandler(0);
+            SetHandler(0);
         }
     }
 

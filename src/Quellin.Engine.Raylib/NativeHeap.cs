@@ -9,15 +9,15 @@ namespace Quellin.Engine.Raylib;
 /// </summary>
 internal static partial class NativeHeap
 {
-    private const int ARENA_LIMIT_OPTION = -8;
-    private const int ARENAS = 2;
+    private const int ArenaLimitOption = -8;
+    private const int Arenas = 2;
 
     /// <summary>Caps the heap arenas; to be called before any worker decodes an image.</summary>
     public static void LimitArenas()
     {
         if (OperatingSystem.IsLinux())
         {
-            Try(() => MallOpt(ARENA_LIMIT_OPTION, ARENAS));
+            Try(() => MallOpt(ArenaLimitOption, Arenas));
         }
     }
 

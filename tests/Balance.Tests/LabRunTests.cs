@@ -43,7 +43,7 @@ public sealed class LabRunTests : IDisposable
             Assert.Equal(2, cell.Runs);
             Assert.InRange(cell.WinRate, 0.0, 1.0);
             Assert.InRange(cell.HealthLeft ?? 0.0, 0.0, cell.HealthStart);
-            Assert.InRange(cell.Seconds, 1.0, LevelRun.MOST_SECONDS);
+            Assert.InRange(cell.Seconds, 1.0, LevelRun.MostSeconds);
         }
         // The second pass starts with more health, as the game's pass modifiers give.
         Assert.True(cells.Where(static c => c.Cell.Pass == 1).Min(static c => c.HealthStart) > cells.Where(static c => c.Cell.Pass == 0).Max(static c => c.HealthStart));

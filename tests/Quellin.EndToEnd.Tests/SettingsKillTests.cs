@@ -54,7 +54,7 @@ public sealed class SettingsKillTests : IDisposable
             burst.Kill();
 
             int last = burst.LastSaved;
-            midSave += Directory.EnumerateFiles(folder, "user-data" + SafeFile.TEMP_MARK + "*").Any() ? 1 : 0;
+            midSave += Directory.EnumerateFiles(folder, "user-data" + SafeFile.TempMark + "*").Any() ? 1 : 0;
             (UserData after, string? warning) = Load();
             string context = $"kill {kill} of {kills} (seed {seed}) after change {last} was reported saved";
             Assert.True(warning == null, $"{context}: {warning}");
@@ -112,7 +112,7 @@ public sealed class SettingsKillTests : IDisposable
     private (UserData User, string? Warning) Load()
     {
         string? warning = null;
-        void onLine(LogLevel level, string text) => warning ??= level == LogLevel.Warning ? text : null;
+        void OnLine(LogLevel level, string text) => warning ??= level == LogLevel.Warning ? text : null;
         UserData? loaded = null;
         bool isFirstLoad = false;
         TestLog.LineWritten += onLine;

@@ -39,13 +39,13 @@ public sealed class LogFileTests : IDisposable
         }
 
         Assert.Equal(["log.1.txt", "log.2.txt", "log.3.txt", "log.txt"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
-        Assert.All(Directory.GetFiles(folder), file => Assert.InRange(new FileInfo(file).Length, 1, LogFile.ROLL_BYTES));
+        Assert.All(Directory.GetFiles(folder), file => Assert.InRange(new FileInfo(file).Length, 1, LogFile.RollBytes));
         Assert.Equal("last\n", File.ReadAllText(LogPath));
     }
 
     [Theory]
-    [InlineData(LogFile.ROLL_BYTES + 10, true)]
-    [InlineData(LogFile.OVERSIZED_BYTES + 10, false)]
+    [InlineData(LogFile.RollBytes + 10, true)]
+    [InlineData(LogFile.OversizedBytes + 10, false)]
     public void A_large_log_found_at_start_is_rolled_away_and_an_oversized_one_removed(long size, bool isKept)
     {
         using (var stream = new FileStream(LogPath, FileMode.CreateNew))

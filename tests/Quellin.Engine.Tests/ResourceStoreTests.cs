@@ -45,18 +45,18 @@ public sealed class ResourceStoreTests : IDisposable
     public void A_missing_resource_gives_null_and_a_warning(string kind)
     {
         using var log = new LogCapture();
-        const string path = "data/missing";
+        const string MissingPath = "data/missing";
 
         object? resource = kind switch
         {
-            "text" => host.Resources.LoadText(path),
-            "sprite" => host.Resources.LoadSprite(path),
-            "audio" => host.Resources.LoadAudio(path),
-            _ => host.Resources.Instantiate(path),
+            "text" => host.Resources.LoadText(MissingPath),
+            "sprite" => host.Resources.LoadSprite(MissingPath),
+            "audio" => host.Resources.LoadAudio(MissingPath),
+            _ => host.Resources.Instantiate(MissingPath),
         };
 
         Assert.Null(resource);
-        Assert.Contains(log.Warnings, static text => text.Contains(path, StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, static text => text.Contains(MissingPath, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class SafeFileTests : IDisposable
         File.WriteAllText(victim, "mine");
         File.CreateSymbolicLink(Target, victim);
         File.CreateSymbolicLink(Target + ".tmp", victim);
-        File.CreateSymbolicLink(Target + SafeFile.TEMP_MARK + "0011223344556677", victim);
+        File.CreateSymbolicLink(Target + SafeFile.TempMark + "0011223344556677", victim);
 
         SafeFile.RemoveLeftovers(Target);
         SafeFile.Write(Target, stream => stream.Write("new"u8));

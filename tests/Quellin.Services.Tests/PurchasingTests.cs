@@ -67,7 +67,7 @@ public sealed class PurchasingTests : ServiceHostFixture, IStoreListener
     {
         CatalogueBuilder builder = CatalogueBuilder.Create(StoreModule.Standard)
             .AddProduct("coins", ProductType.Consumable)
-            .AddProduct(productId, ProductType.NonConsumable, new Dictionary<string, string> { [StoreModule.DESKTOP_STORE] = "desktop." + productId });
+            .AddProduct(productId, ProductType.NonConsumable, new Dictionary<string, string> { [StoreModule.DesktopStore] = "desktop." + productId });
         InAppPurchasing.Initialize(this, builder);
         Host.Step();
     }

@@ -10,9 +10,9 @@ internal static class ContactSheet
         AssetEntry[] shown = [.. entries];
         int columns = Math.Max(1, Math.Min(6, shown.Length));
         int rows = (shown.Length + columns - 1) / columns;
-        const int label = 26;
+        const int Label = 26;
         int width = columns * cell;
-        int height = Math.Max(1, rows) * (cell + label);
+        int height = Math.Max(1, rows) * (cell + Label);
         using SKSurface surface = SKSurface.Create(new SKImageInfo(width, height));
         SKCanvas canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x8E, 0xA8, 0xC8));
@@ -31,7 +31,7 @@ internal static class ContactSheet
         {
             AssetEntry entry = shown[i];
             float x0 = i % columns * cell;
-            float y0 = i / columns * (cell + label);
+            float y0 = i / columns * (cell + Label);
             using SKImage? image = SKImage.FromEncodedData(Path.Combine(root, entry.Path + ".png"));
             if (image != null)
             {

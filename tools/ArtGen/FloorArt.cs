@@ -13,7 +13,7 @@ internal static class FloorArt
 
     private static void Draw(SKCanvas canvas)
     {
-        const float mid = Height / 2f;
+        const float Mid = Height / 2f;
         using (SKPaint glow = Ink.Fill(Tone.Alpha(Tone.Rgb(0xFF6FB5), 0.5f)))
         {
             glow.Shader = SKShader.CreateLinearGradient(
@@ -22,7 +22,7 @@ internal static class FloorArt
                 null, SKShaderTileMode.Clamp);
             canvas.DrawRect(new SKRect(0f, 0f, Width, Height), glow);
         }
-        var tube = new SKRect(-10f, mid - 20f, Width + 10f, mid + 20f);
+        var tube = new SKRect(-10f, Mid - 20f, Width + 10f, Mid + 20f);
         using SKPaint edge = Ink.Fill(Tone.Rgb(0x2A1638));
         canvas.DrawRect(new SKRect(tube.Left, tube.Top - 6f, tube.Right, tube.Bottom + 6f), edge);
         using SKPaint body = Ink.Fill(Tone.Rgb(0xFFFFFF));
@@ -33,8 +33,8 @@ internal static class FloorArt
         canvas.Save();
         canvas.ClipRect(tube);
         using SKPaint stripe = Ink.Fill(Tone.Rgb(0xFF4F8B));
-        const float period = 72f;
-        for (float x = -period; x < Width + period; x += period)
+        const float Period = 72f;
+        for (float x = -Period; x < Width + Period; x += Period)
         {
             using var band = new SKPath();
             band.MoveTo(x, tube.Bottom);

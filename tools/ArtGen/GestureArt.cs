@@ -35,17 +35,17 @@ internal static class GestureArt
         });
         Draw(sink, "swipe", "swipe: a stroke across, with a motion trail", c =>
         {
-            Arrow(c, new SKPoint(-150f, -40f), new SKPoint(150f, -150f), double_: false);
+            Arrow(c, new SKPoint(-150f, -40f), new SKPoint(150f, -150f), isDouble: false);
             Hand(c, 20f);
         });
         Draw(sink, "swipe-h", "horizontal swipe: a left-right double arrow", c =>
         {
-            Arrow(c, new SKPoint(-160f, -130f), new SKPoint(160f, -130f), double_: true);
+            Arrow(c, new SKPoint(-160f, -130f), new SKPoint(160f, -130f), isDouble: true);
             Hand(c, 0f);
         });
         Draw(sink, "swipe-v", "vertical swipe: an up-down double arrow beside the glove", c =>
         {
-            Arrow(c, new SKPoint(-120f, -170f), new SKPoint(-120f, 110f), double_: true);
+            Arrow(c, new SKPoint(-120f, -170f), new SKPoint(-120f, 110f), isDouble: true);
             Hand(c, 0f);
         });
     }
@@ -74,7 +74,7 @@ internal static class GestureArt
         canvas.DrawPath(letters, fill);
     }
 
-    private static void Arrow(SKCanvas canvas, SKPoint from, SKPoint to, bool double_)
+    private static void Arrow(SKCanvas canvas, SKPoint from, SKPoint to, bool isDouble)
     {
         var d = new SKPoint(to.X - from.X, to.Y - from.Y);
         float length = MathF.Sqrt((d.X * d.X) + (d.Y * d.Y));
@@ -84,7 +84,7 @@ internal static class GestureArt
         path.MoveTo(from);
         path.LineTo(to);
         AddHead(path, to, u, n);
-        if (double_)
+        if (isDouble)
         {
             AddHead(path, from, new SKPoint(-u.X, -u.Y), n);
         }

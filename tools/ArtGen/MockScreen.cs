@@ -79,16 +79,16 @@ internal static class MockScreen
             ["virus09/body", "virus09/face-angry"], ["virus10/body", "virus10/face-hurt"], ["bat/body-flap", "bat/face-idle"],
             ["scarecrow/body", "scarecrow/face-sleepy"], ["scarecrow/body", "scarecrow/face-scared"],
         ];
-        const int cell = 260;
-        const int columns = 5;
-        int rows = (stacks.Length + columns - 1) / columns;
-        using SKSurface surface = SKSurface.Create(new SKImageInfo(cell * columns, cell * rows));
+        const int Cell = 260;
+        const int Columns = 5;
+        int rows = (stacks.Length + Columns - 1) / Columns;
+        using SKSurface surface = SKSurface.Create(new SKImageInfo(Cell * Columns, Cell * rows));
         SKCanvas canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x9C, 0xD8, 0xFF));
         for (int i = 0; i < stacks.Length; i++)
         {
-            float x = (i % columns * cell) + (cell / 2f);
-            float y = (i / columns * cell) + (cell / 2f);
+            float x = (i % Columns * Cell) + (Cell / 2f);
+            float y = (i / Columns * Cell) + (Cell / 2f);
             foreach (string layer in stacks[i])
             {
                 Place(canvas, root, entries, "images/enemies/" + layer, x, y, 0.6f, centred: true);

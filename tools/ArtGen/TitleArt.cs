@@ -16,12 +16,12 @@ internal static class TitleArt
     {
         IReadOnlyList<SKPath> letters = Lettering.Letters("Quell\u0131n", 330f, out float width);
         float x0 = -width / 2f;
-        const float baseline = 120f;
+        const float Baseline = 120f;
         var placed = new List<SKPath>();
         for (int i = 0; i < letters.Count; i++)
         {
             SKRect b = letters[i].Bounds;
-            var matrix = SKMatrix.CreateTranslation(x0, baseline + Lift[i]);
+            var matrix = SKMatrix.CreateTranslation(x0, Baseline + Lift[i]);
             matrix = matrix.PreConcat(SKMatrix.CreateRotationDegrees(Tilt[i], b.MidX, b.MidY));
             var path = new SKPath(letters[i]);
             path.Transform(matrix);

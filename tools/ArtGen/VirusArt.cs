@@ -17,10 +17,10 @@ internal sealed class VirusArt : EnemyArt
 
     private static void Body(SKCanvas canvas)
     {
-        const int stalks = 9;
-        for (int i = 0; i < stalks; i++)
+        const int Stalks = 9;
+        for (int i = 0; i < Stalks; i++)
         {
-            float a = (-MathF.PI / 2f) + (i * MathF.Tau / stalks);
+            float a = (-MathF.PI / 2f) + (i * MathF.Tau / Stalks);
             Parts.Knob(canvas, a, 100f, 160f, 13f, 22f, Knob);
         }
         using SKPath body = Ink.Blob(0f, 4f, 128f, 124f, 0.012f, 7, 0.6f);

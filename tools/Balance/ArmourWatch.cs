@@ -9,7 +9,7 @@ namespace Quellin.Balance;
 /// </summary>
 internal sealed class ArmourWatch
 {
-    private const double TENTH = 0.1;
+    private const double Tenth = 0.1;
 
     private readonly Dictionary<Enemy, (bool Closed, double Since, bool IsFirst)> seen = [];
 
@@ -53,10 +53,10 @@ internal sealed class ArmourWatch
 
     private static double? OpenSeconds(Enemy enemy, bool isFirst) => enemy switch
     {
-        Shell => (isFirst ? Shell.INIT_SHELL_DELAY : Shell.SHELL_INTERVAL) * TENTH,
-        Shield => (isFirst ? Shield.INIT_SHELL_DELAY : Shield.SHELL_INTERVAL) * TENTH,
-        Spike => isFirst ? Spike.INIT_ARMED_DELAY * TENTH : Spike.ARMED_INTERVAL,
-        Blade => (isFirst ? Blade.INIT_ARMED_DELAY : Blade.ARMED_INTERVAL) * TENTH,
+        Shell => (isFirst ? Shell.INIT_SHELL_DELAY : Shell.SHELL_INTERVAL) * Tenth,
+        Shield => (isFirst ? Shield.INIT_SHELL_DELAY : Shield.SHELL_INTERVAL) * Tenth,
+        Spike => isFirst ? Spike.INIT_ARMED_DELAY * Tenth : Spike.ARMED_INTERVAL,
+        Blade => (isFirst ? Blade.INIT_ARMED_DELAY : Blade.ARMED_INTERVAL) * Tenth,
         _ => null,
     };
 }

@@ -5,7 +5,7 @@ namespace Quellin.Balance;
 /// <summary>The command line of the lab; a worker process gets the same options plus its worker number.</summary>
 internal sealed record BalanceOptions
 {
-    public const string USAGE = """
+    public const string Usage = """
         Plays every level of the game data with simulated players and writes balance.csv, balance.png and balance.md.
           --runs N            runs of each level, pass, difficulty and player (default 100)
           --out DIR           where the three files go (default docs/balance)

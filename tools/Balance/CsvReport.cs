@@ -6,11 +6,11 @@ namespace Quellin.Balance;
 /// <summary>balance.csv: a row for each level, pass, difficulty and player.</summary>
 internal static class CsvReport
 {
-    public const string HEADER = "level,pass,difficulty,player,runs,wins,win_rate,health_left,health_start,seconds,boss,band_low,band_high,in_band";
+    public const string Header = "level,pass,difficulty,player,runs,wins,win_rate,health_left,health_start,seconds,boss,band_low,band_high,in_band";
 
     public static string Write(IReadOnlyList<CellSummary> cells)
     {
-        var text = new StringBuilder(HEADER).Append('\n');
+        var text = new StringBuilder(Header).Append('\n');
         foreach (CellSummary c in cells)
         {
             text.Append(CultureInfo.InvariantCulture,

@@ -7,7 +7,7 @@ namespace Quellin.Balance;
 internal static class EnemySight
 {
     // Further than the whole field is high, in world units.
-    private const float BOMBER_FIRST = 1000f;
+    private const float BomberFirst = 1000f;
 
     /// <summary>The gesture that helps against the enemy now, or null when none does (it is busy spawning or splitting).</summary>
     public static InputType? WantedGesture(Enemy enemy) =>
@@ -38,7 +38,7 @@ internal static class EnemySight
             if (enemy is Bomber)
             {
                 // A bomber drops a child faster than a player can strike them, so it goes first.
-                height -= BOMBER_FIRST;
+                height -= BomberFirst;
             }
             if (height < nearestHeight)
             {

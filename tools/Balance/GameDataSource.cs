@@ -8,7 +8,7 @@ namespace Quellin.Balance;
 /// </summary>
 internal sealed class GameDataSource : IDisposable
 {
-    private const string DATA_FILE = "game.json";
+    private const string DataFile = "game.json";
 
     private readonly string? ownFolder;
 
@@ -32,7 +32,7 @@ internal sealed class GameDataSource : IDisposable
 
     public static GameDataSource Shipped()
     {
-        string file = Path.Combine(ShippedAssets, "data", DATA_FILE);
+        string file = Path.Combine(ShippedAssets, "data", DataFile);
         return new GameDataSource(ShippedAssets, null, GameDataFile.Parse(File.ReadAllText(file), file));
     }
 
@@ -42,7 +42,7 @@ internal sealed class GameDataSource : IDisposable
         GameJSON data = GameDataFile.Parse(text, fileName);
         string folder = Directory.CreateTempSubdirectory("quellin-balance-").FullName;
         Directory.CreateDirectory(Path.Combine(folder, "data"));
-        using (var stream = new FileStream(Path.Combine(folder, "data", DATA_FILE), FileMode.CreateNew, FileAccess.Write))
+        using (var stream = new FileStream(Path.Combine(folder, "data", DataFile), FileMode.CreateNew, FileAccess.Write))
         using (var writer = new StreamWriter(stream))
         {
             writer.Write(text);

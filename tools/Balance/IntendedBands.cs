@@ -7,9 +7,9 @@ namespace Quellin.Balance;
 /// </summary>
 internal static class IntendedBands
 {
-    private const double BOSS_STEP = 0.15;
-    private const double PASS_STEP = 0.1;
-    private const double LOWEST = 0.05;
+    private const double BossStep = 0.15;
+    private const double PassStep = 0.1;
+    private const double Lowest = 0.05;
 
     // By difficulty: easy, normal, hard.
     private static readonly Dictionary<string, Band[]> FirstPass = new()
@@ -21,7 +21,7 @@ internal static class IntendedBands
     public static Band For(string player, int difficulty, int pass, bool isBoss)
     {
         Band band = FirstPass.TryGetValue(player, out Band[]? bands) ? bands[difficulty] : new Band(0.0, 1.0);
-        double step = (isBoss ? BOSS_STEP : 0.0) + (pass > 0 ? PASS_STEP : 0.0);
-        return new Band(Math.Max(LOWEST, band.Low - step), band.High >= 1.0 ? 1.0 : Math.Max(LOWEST, band.High - step));
+        double step = (isBoss ? BossStep : 0.0) + (pass > 0 ? PassStep : 0.0);
+        return new Band(Math.Max(Lowest, band.Low - step), band.High >= 1.0 ? 1.0 : Math.Max(Lowest, band.High - step));
     }
 }

@@ -12,7 +12,7 @@ namespace Quellin.Balance;
 internal static class LevelRun
 {
     /// <summary>Game seconds after start-up by which a level that has not ended counts as lost.</summary>
-    public const double MOST_SECONDS = 900;
+    public const double MostSeconds = 900;
 
     private static readonly SceneType[] StandIns = [SceneType.Splash, SceneType.Game, SceneType.Settings, SceneType.Rate, SceneType.Ad];
 
@@ -47,7 +47,7 @@ internal static class LevelRun
 
         var player = new SimulatedPlayer(host, profile, seed ^ 0x5bd1e995);
         double? startedAt = null;
-        while (won == null && host.Time.Clock < MOST_SECONDS)
+        while (won == null && host.Time.Clock < MostSeconds)
         {
             player.Drive(level);
             host.Step();

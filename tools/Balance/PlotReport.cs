@@ -8,8 +8,8 @@ namespace Quellin.Balance;
 /// </summary>
 internal static class PlotReport
 {
-    private const int WIDTH = 1600;
-    private const int PANEL_HEIGHT = 380;
+    private const int Width = 1600;
+    private const int PanelHeight = 380;
 
     private static readonly Dictionary<string, Color> PlayerColours = new()
     {
@@ -28,7 +28,7 @@ internal static class PlotReport
             Panel(plot, [.. cells.Where(c => c.Cell.Difficulty == difficulties[i])], levelCount);
             plot.Title(i == 0 ? $"{title}: {Difficulty.Name(difficulties[i])}" : Difficulty.Name(difficulties[i]));
         }
-        return multiplot.Render(WIDTH, PANEL_HEIGHT * Math.Max(1, difficulties.Length)).GetImageBytes(ImageFormat.Png);
+        return multiplot.Render(Width, PanelHeight * Math.Max(1, difficulties.Length)).GetImageBytes(ImageFormat.Png);
     }
 
     private static void Panel(Plot plot, CellSummary[] cells, int levelCount)

@@ -16,12 +16,12 @@ internal static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(BalanceOptions.USAGE);
+            Console.Error.WriteLine(BalanceOptions.Usage);
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(BalanceOptions.USAGE);
+            Console.WriteLine(BalanceOptions.Usage);
             return 0;
         }
         Log.EchoToConsole = false;

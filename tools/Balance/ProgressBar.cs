@@ -5,7 +5,7 @@ namespace Quellin.Balance;
 /// <summary>A bar on the console of the runs done, with the time left estimated from the pace so far.</summary>
 internal sealed class ProgressBar
 {
-    private const int WIDTH = 40;
+    private const int Width = 40;
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan LogInterval = TimeSpan.FromSeconds(15);
 
@@ -41,9 +41,9 @@ internal sealed class ProgressBar
     public static string Line(int done, int total, TimeSpan elapsed)
     {
         double part = total == 0 ? 1.0 : Math.Clamp(done / (double)total, 0.0, 1.0);
-        int filled = (int)Math.Round(part * WIDTH);
+        int filled = (int)Math.Round(part * Width);
         string left = done == 0 ? "?" : Clock(TimeSpan.FromSeconds(elapsed.TotalSeconds * (total - done) / done));
-        return $"[{new string('#', filled)}{new string('.', WIDTH - filled)}] {done}/{total} runs, {Clock(elapsed)} gone, {left} left ";
+        return $"[{new string('#', filled)}{new string('.', Width - filled)}] {done}/{total} runs, {Clock(elapsed)} gone, {left} left ";
     }
 
     private static string Clock(TimeSpan span) => span.TotalHours >= 1 ? span.ToString(@"h\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture) : span.ToString(@"m\:ss", System.Globalization.CultureInfo.InvariantCulture);

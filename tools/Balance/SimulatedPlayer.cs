@@ -13,7 +13,7 @@ namespace Quellin.Balance;
 /// </summary>
 internal sealed class SimulatedPlayer
 {
-    private const double ENEMY_WIDTH = 130;
+    private const double EnemyWidth = 130;
 
     // Parts of an enemy's box, its size taken as 1, from the middle outward.
     private static readonly Vector2[] VisibleParts =
@@ -149,7 +149,7 @@ internal sealed class SimulatedPlayer
 
     // Fitts's law: a fixed part and a part that grows with the bits of the distance over the width of an enemy.
     private double MoveSeconds(Vector2 to) =>
-        profile.MoveBase + (profile.MovePerBit * Math.Log2(1.0 + (Vector2.Distance(position, to) / ENEMY_WIDTH)));
+        profile.MoveBase + (profile.MovePerBit * Math.Log2(1.0 + (Vector2.Distance(position, to) / EnemyWidth)));
 
     private static SceneObject? Clickable(SceneObject? element) =>
         element is { ActiveInHierarchy: true } && element.GetComponent<UiButton>() is { IsClickable: true } ? element : null;

@@ -15,30 +15,30 @@ internal static class KindSheet
     public const int Frames = 100;
     public const int PageCount = 3;
 
-    private const string IS_HURT = EnemyUI.IS_HURT_ANIMATION_PARAM;
-    private const string IS_KILLED = EnemyUI.IS_KILLED_ANIMATION_PARAM;
+    private const string IsHurt = EnemyUI.IS_HURT_ANIMATION_PARAM;
+    private const string IsKilled = EnemyUI.IS_KILLED_ANIMATION_PARAM;
 
     // The defeat fades out, so it is set shortly before the picture is taken.
-    private const int KILL_FRAME = Frames - 18;
-    private const float ROW_HEIGHT = 4.4f;
-    private const float COLUMN_WIDTH = 2.1f;
-    private const float ENEMY_SCALE = 0.9f;
+    private const int KillFrame = Frames - 18;
+    private const float RowHeight = 4.4f;
+    private const float ColumnWidth = 2.1f;
+    private const float EnemyScale = 0.9f;
     private static readonly Color LabelColor = Color.White;
 
     private static readonly Kind[] Kinds =
     [
-        new("Virus", "virus01", [S("idle"), S("hurt", IS_HURT), S("killed", IS_KILLED)]),
-        new("Shell", "virus02", [S("open"), S("closed", Shell.IS_SHIELDED_PARAM), S("killed", IS_KILLED)]),
-        new("Shield", "virus03", [S("open"), S("shield up", Shield.IS_SHIELDED_PARAM), S("up, hurt", Shield.IS_SHIELDED_PARAM, IS_HURT), S("hurt", IS_HURT), S("killed", IS_KILLED)]),
-        new("Spike", "virus04", [S("open"), S("armed", Spike.IS_ARMED_PARAM), S("armed, hurt", Spike.IS_ARMED_PARAM, IS_HURT), S("hurt", IS_HURT), S("killed", IS_KILLED)]),
-        new("Blade", "virus05", [S("open"), S("armed", Blade.IS_ARMED_PARAM), S("armed, hurt", Blade.IS_ARMED_PARAM, IS_HURT), S("hurt", IS_HURT), S("killed", IS_KILLED)]),
-        new("Mother", "virus06", [S("whole"), S("swelling", Mother.IS_SPAWNING_PARAM), S("burst", Mother.IS_SPAWNING_PARAM, IS_KILLED), Other("child", Mother.SPAWN_TEMPLATE_PATH)]),
-        new("Bomber", "virus07", [S("idle"), S("hurt", IS_HURT), S("killed", IS_KILLED), Other("child", Bomber.SPAWN_TEMPLATE_PATH)]),
-        new("Twin", "virus08", Scale: 0.72f, States: [S("whole"), S("splitting", Twin.IS_SPLITTING_PARAM), S("split", Twin.IS_SPLITTING_PARAM, Twin.IS_SPLIT_PARAM), S("split, hurt", Twin.IS_SPLITTING_PARAM, Twin.IS_SPLIT_PARAM, IS_HURT), S("killed", Twin.IS_SPLIT_PARAM, IS_KILLED)]),
-        new("Bruiser", "virus09", [S("idle"), S("hurt", IS_HURT), S("killed", IS_KILLED)]),
-        new("Hefty", "virus10", [S("idle"), S("hurt", IS_HURT), S("killed", IS_KILLED)]),
-        new("Bat", "bat01", Scale: 0.8f, States: [S("flying"), S("hurt", IS_HURT), S("killed", IS_KILLED), Other("second bat", "bat02")]),
-        new("Scarecrow", "scarecrow", [S("inert"), S("active", Scarecrow.ACTIVE_ANIMATION_PARAMETER), S("active, hurt", Scarecrow.ACTIVE_ANIMATION_PARAMETER, IS_HURT), S("killed", Scarecrow.ACTIVE_ANIMATION_PARAMETER, IS_KILLED)]),
+        new("Virus", "virus01", [S("idle"), S("hurt", IsHurt), S("killed", IsKilled)]),
+        new("Shell", "virus02", [S("open"), S("closed", Shell.IS_SHIELDED_PARAM), S("killed", IsKilled)]),
+        new("Shield", "virus03", [S("open"), S("shield up", Shield.IS_SHIELDED_PARAM), S("up, hurt", Shield.IS_SHIELDED_PARAM, IsHurt), S("hurt", IsHurt), S("killed", IsKilled)]),
+        new("Spike", "virus04", [S("open"), S("armed", Spike.IS_ARMED_PARAM), S("armed, hurt", Spike.IS_ARMED_PARAM, IsHurt), S("hurt", IsHurt), S("killed", IsKilled)]),
+        new("Blade", "virus05", [S("open"), S("armed", Blade.IS_ARMED_PARAM), S("armed, hurt", Blade.IS_ARMED_PARAM, IsHurt), S("hurt", IsHurt), S("killed", IsKilled)]),
+        new("Mother", "virus06", [S("whole"), S("swelling", Mother.IS_SPAWNING_PARAM), S("burst", Mother.IS_SPAWNING_PARAM, IsKilled), Other("child", Mother.SPAWN_TEMPLATE_PATH)]),
+        new("Bomber", "virus07", [S("idle"), S("hurt", IsHurt), S("killed", IsKilled), Other("child", Bomber.SPAWN_TEMPLATE_PATH)]),
+        new("Twin", "virus08", Scale: 0.72f, States: [S("whole"), S("splitting", Twin.IS_SPLITTING_PARAM), S("split", Twin.IS_SPLITTING_PARAM, Twin.IS_SPLIT_PARAM), S("split, hurt", Twin.IS_SPLITTING_PARAM, Twin.IS_SPLIT_PARAM, IsHurt), S("killed", Twin.IS_SPLIT_PARAM, IsKilled)]),
+        new("Bruiser", "virus09", [S("idle"), S("hurt", IsHurt), S("killed", IsKilled)]),
+        new("Hefty", "virus10", [S("idle"), S("hurt", IsHurt), S("killed", IsKilled)]),
+        new("Bat", "bat01", Scale: 0.8f, States: [S("flying"), S("hurt", IsHurt), S("killed", IsKilled), Other("second bat", "bat02")]),
+        new("Scarecrow", "scarecrow", [S("inert"), S("active", Scarecrow.ACTIVE_ANIMATION_PARAMETER), S("active, hurt", Scarecrow.ACTIVE_ANIMATION_PARAMETER, IsHurt), S("killed", Scarecrow.ACTIVE_ANIMATION_PARAMETER, IsKilled)]),
     ];
 
     public static void Set(EngineHost host, RaylibApp app, int page)
@@ -54,18 +54,18 @@ internal static class KindSheet
         for (int row = 0; row < 4; row++)
         {
             Kind kind = Kinds[(page * 4) + row];
-            float y = 9.6f - (ROW_HEIGHT * 0.5f) - 0.3f - (row * ROW_HEIGHT);
+            float y = 9.6f - (RowHeight * 0.5f) - 0.3f - (row * RowHeight);
             Label(canvas.Transform, new Vector2(0f, y + 1.75f), kind.Name, 58f);
             for (int column = 0; column < kind.States.Length; column++)
             {
                 State state = kind.States[column];
-                float x = (column - ((kind.States.Length - 1) * 0.5f)) * COLUMN_WIDTH;
+                float x = (column - ((kind.States.Length - 1) * 0.5f)) * ColumnWidth;
                 EnemyUI display = Place(host, holder, state.Template ?? kind.Type, new Vector2(x, y), kind.Scale);
-                foreach (string parameter in state.Parameters.Where(parameter => parameter != IS_KILLED))
+                foreach (string parameter in state.Parameters.Where(parameter => parameter != IsKilled))
                 {
                     Show(display, parameter);
                 }
-                if (state.Parameters.Contains(IS_KILLED))
+                if (state.Parameters.Contains(IsKilled))
                 {
                     killed.Add((display, state));
                 }
@@ -74,9 +74,9 @@ internal static class KindSheet
         }
         app.FrameDone += frame =>
         {
-            if (frame == KILL_FRAME)
+            if (frame == KillFrame)
             {
-                killed.ForEach(entry => entry.Display.SetParameter(IS_KILLED, true));
+                killed.ForEach(entry => entry.Display.SetParameter(IsKilled, true));
             }
         };
     }
@@ -127,7 +127,7 @@ internal static class KindSheet
         label.AddComponent(new UiText { Text = text, FontSize = size, Color = LabelColor, Outline = true });
     }
 
-    private sealed record Kind(string Name, string Type, State[] States, float Scale = ENEMY_SCALE);
+    private sealed record Kind(string Name, string Type, State[] States, float Scale = EnemyScale);
 
     private sealed record State(string Name, string[] Parameters, string? Template);
 }

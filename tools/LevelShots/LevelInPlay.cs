@@ -13,12 +13,12 @@ internal static class LevelInPlay
 {
     public const int Frames = 560;
 
-    private const int LEVEL_INDEX = 3;
+    private const int LevelIndex = 3;
 
     public static void Set(EngineHost host, RaylibApp app)
     {
         GameContent.Register(host);
-        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { CurrentLevelIndex = LEVEL_INDEX, IsIncludeInstructions = false, IsFirstPlay = false });
+        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { CurrentLevelIndex = LevelIndex, IsIncludeInstructions = false, IsFirstPlay = false });
         host.Scenes.LoadMain(GameContent.MainSceneName);
         bool started = false;
         bool struck = false;

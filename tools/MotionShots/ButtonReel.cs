@@ -10,9 +10,9 @@ namespace Quellin.MotionShots;
 /// <summary>The title's Play key as the pointer comes over it, presses it and slides off it again before letting go.</summary>
 internal sealed class ButtonReel : Reel
 {
-    private const int AWAY_UNTIL = 200;
-    private const int OVER_UNTIL = 240;
-    private const int PRESSED_UNTIL = 280;
+    private const int AwayUntil = 200;
+    private const int OverUntil = 240;
+    private const int PressedUntil = 280;
 
     public override SKRect Crop => new(0.1f, 0.55f, 0.9f, 0.9f);
 
@@ -29,9 +29,9 @@ internal sealed class ButtonReel : Reel
             Vector2 play = host.Find(TitleSceneContent.PLAY_BUTTON)?.GetComponent<UiRect>()?.ScreenRect.Center ?? away;
             return frame switch
             {
-                < AWAY_UNTIL => (false, away),
-                < OVER_UNTIL => (false, play),
-                < PRESSED_UNTIL => (true, play),
+                < AwayUntil => (false, away),
+                < OverUntil => (false, play),
+                < PressedUntil => (true, play),
                 _ => (true, away),
             };
         });
@@ -40,19 +40,19 @@ internal sealed class ButtonReel : Reel
         {
             switch (frame)
             {
-                case AWAY_UNTIL - 2:
+                case AwayUntil - 2:
                     plan.After(frame, "normal", 1);
                     break;
-                case AWAY_UNTIL:
+                case AwayUntil:
                     plan.After(frame, "hover", 2, 6, 30);
                     break;
-                case OVER_UNTIL:
+                case OverUntil:
                     plan.After(frame, "pressed", 2, 6, 30);
                     break;
-                case PRESSED_UNTIL:
+                case PressedUntil:
                     plan.After(frame, "slid off", 2, 10);
                     break;
-                case PRESSED_UNTIL + 20:
+                case PressedUntil + 20:
                     app.Stop();
                     break;
             }

@@ -16,8 +16,8 @@ internal sealed class FeelReel(string part) : Reel
 {
     public static readonly string[] Parts = ["tell", "wrong", "hit", "pause", "end"];
 
-    private const int LEVEL_INDEX = 13;
-    private const int PRESS_FRAMES = 3;
+    private const int LevelIndex = 13;
+    private const int PressFrames = 3;
 
     private FeelStep step;
     private long stepAt;
@@ -33,9 +33,9 @@ internal sealed class FeelReel(string part) : Reel
     public override void Set(EngineHost host, RaylibApp app, Film film)
     {
         GameContent.Register(host);
-        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { CurrentLevelIndex = LEVEL_INDEX, IsFirstPlay = false, IsIncludeInstructions = true });
+        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { CurrentLevelIndex = LevelIndex, IsFirstPlay = false, IsIncludeInstructions = true });
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        host.Backend = new PointerScript(app.Backend, frame => (pressFrom >= 0 && frame >= pressFrom && frame < pressFrom + PRESS_FRAMES, pressAt));
+        host.Backend = new PointerScript(app.Backend, frame => (pressFrom >= 0 && frame >= pressFrom && frame < pressFrom + PressFrames, pressAt));
         var plan = new Planner(film);
         EventCenter.Instance.OnLevelCompleted += _ => Shoot(plan, host.Time.FrameCount, "end", "lost", 2, 30, 60, 125, 140);
         int answered = 0;

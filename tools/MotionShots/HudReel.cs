@@ -9,9 +9,9 @@ namespace Quellin.MotionShots;
 /// <summary>The head-up health in the real level: a hit that leaves one health, the low-health pulse after it, then a bonus "+1" rising.</summary>
 internal sealed class HudReel : Reel
 {
-    private const int HIT_AT = 60;
-    private const int BONUS_AT = 200;
-    private const int END_AT = 340;
+    private const int HitAt = 60;
+    private const int BonusAt = 200;
+    private const int EndAt = 340;
 
     public override SKRect Crop => new(0.25f, 0f, 0.8f, 0.2f);
 
@@ -35,20 +35,20 @@ internal sealed class HudReel : Reel
                 health = host.Find("LevelScene")?.GetComponent<LevelScene>()?.playerHealthUI;
                 shownAt = health == null ? -1 : frame;
             }
-            else if (frame == shownAt + HIT_AT)
+            else if (frame == shownAt + HitAt)
             {
                 health!.UpdateHealth(1);
                 plan.After(frame, "hit", 1, 5, 10, 20);
                 plan.After(frame, "low", 75, 82, 89, 96, 104);
             }
-            else if (frame == shownAt + BONUS_AT)
+            else if (frame == shownAt + BonusAt)
             {
                 health!.UpdateHealth(2);
                 health.PlayBonusHealthAnimation(1);
                 plan.After(frame, "bonus", 1, 6, 12, 24, 40, 60, 90, 112);
             }
             plan.OnFrameDone(frame);
-            if (shownAt >= 0 && frame > shownAt + END_AT && plan.IsEmpty)
+            if (shownAt >= 0 && frame > shownAt + EndAt && plan.IsEmpty)
             {
                 app.Stop();
             }

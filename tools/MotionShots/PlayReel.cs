@@ -14,7 +14,7 @@ namespace Quellin.MotionShots;
 /// </summary>
 internal sealed class PlayReel(int levelIndex, bool loses) : Reel
 {
-    private const int AFTER_END = 120;
+    private const int AfterEnd = 120;
 
     public override SKRect Crop => new(0f, 0.1f, 1f, 0.9f);
 
@@ -82,7 +82,7 @@ internal sealed class PlayReel(int levelIndex, bool loses) : Reel
                 player.IsResting = true;
             }
             plan.OnFrameDone(frame);
-            if (endedAt >= 0 && frame > endedAt + AFTER_END && plan.IsEmpty)
+            if (endedAt >= 0 && frame > endedAt + AfterEnd && plan.IsEmpty)
             {
                 app.Stop();
             }

@@ -96,13 +96,13 @@ public sealed class AppEnvironment
         {
             return "(none)";
         }
-        const int limit = 200;
+        const int Limit = 200;
         var builder = new System.Text.StringBuilder();
-        foreach (char c in text.Length > limit ? text[..limit] : text)
+        foreach (char c in text.Length > Limit ? text[..Limit] : text)
         {
             builder.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
         }
-        if (text.Length > limit)
+        if (text.Length > Limit)
         {
             builder.Append($"... ({text.Length} characters)");
         }

@@ -8,7 +8,7 @@ namespace Quellin.Engine;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FILE_NAME = "quellin.lock";
+    public const string FileName = "quellin.lock";
 
     private readonly SafeFileHandle handle;
 
@@ -18,7 +18,7 @@ public sealed class DataFolderLock : IDisposable
     /// <exception cref="IOException">The lock file cannot be opened.</exception>
     public static DataFolderLock? TryAcquire(string folder)
     {
-        string path = Path.Combine(folder, FILE_NAME);
+        string path = Path.Combine(folder, FileName);
         SafeFileHandle handle = NativeFile.Open(path, NativeFile.O_RDWR | NativeFile.O_CREAT | NativeFile.O_NOFOLLOW | NativeFile.O_NONBLOCK, out int errno);
         if (handle.IsInvalid)
         {

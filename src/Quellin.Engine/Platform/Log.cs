@@ -5,11 +5,11 @@ namespace Quellin.Engine;
 public static class Log
 {
     /// <summary>The longest text one line carries; longer text is cut.</summary>
-    public const int MAX_TEXT = 1000;
+    public const int MaxText = 1000;
 
-    private const string CONTINUATION = "\n    ";
+    private const string Continuation = "\n    ";
 
-    private static readonly object gate = new();
+    private static readonly object Gate = new();
     private static LogFile? file;
     private static string? filePath;
 
@@ -32,7 +32,7 @@ public static class Log
     public static void OpenFile(string path)
     {
         long removed;
-        lock (gate)
+        lock (Gate)
         {
             file?.Dispose();
             file = LogFile.Open(path);
@@ -61,13 +61,13 @@ public static class Log
 
     /// <summary>Text as it is logged: control characters escaped, and every further line of a many-line text indented,
     /// so that outside text in a message can neither forge a line of its own nor drive the terminal.</summary>
-    private static string printable(string text)
+    private static string Printable(string text)
     {
-        if (text.Length > MAX_TEXT)
+        if (text.Length > MaxText)
         {
-            text = $"{text[..MAX_TEXT]}... ({text.Length} characters)";
+            text = $"{text[..MaxText]}... ({text.Length} characters)";
         }
-        if (!needsEscapes(text))
+        if (!NeedsEscapes(text))
         {
             return text;
         }
@@ -76,7 +76,7 @@ public static class Log
         {
             if (c == '\n')
             {
-                builder.Append(CONTINUATION);
+                builder.Append(Continuation);
             }
             else if (char.IsControl(c) && c != '\t')
             {
@@ -90,7 +90,7 @@ public static class Log
         return builder.ToString();
     }
 
-    private static bool needsEscapes(string text)
+    private static bool NeedsEscapes(string text)
     {
         foreach (char c in text)
         {
@@ -104,14 +104,14 @@ public static class Log
 
     private static void Write(LogLevel level, string raw)
     {
-        string text = printable(raw);
+        string text = Printable(raw);
         string line = level switch
         {
             LogLevel.Warning => "[warning] " + text,
             LogLevel.Error => "[error] " + text,
             _ => text,
         };
-        lock (gate)
+        lock (Gate)
         {
             if (EchoToConsole)
             {

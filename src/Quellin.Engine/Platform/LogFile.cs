@@ -9,11 +9,11 @@ namespace Quellin.Engine;
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
-    public const long ROLL_BYTES = 1 << 20;
-    public const int OLD_FILES_KEPT = 3;
+    public const long RollBytes = 1 << 20;
+    public const int OldFilesKept = 3;
 
     /// <summary>A log found this large at start is removed instead of kept among the older files.</summary>
-    public const long OVERSIZED_BYTES = 2 * ROLL_BYTES;
+    public const long OversizedBytes = 2 * RollBytes;
 
     private readonly string path;
     private SafeFileHandle handle = new();
@@ -33,11 +33,11 @@ internal sealed class LogFile : IDisposable
     {
         var file = new LogFile(path);
         file.Reopen();
-        if (file.length >= OVERSIZED_BYTES)
+        if (file.length >= OversizedBytes)
         {
             file.Remove();
         }
-        else if (file.length >= ROLL_BYTES)
+        else if (file.length >= RollBytes)
         {
             file.Roll();
         }
@@ -66,7 +66,7 @@ internal sealed class LogFile : IDisposable
             Fail($"cannot be written: {e.Message}");
             return;
         }
-        if (length >= ROLL_BYTES)
+        if (length >= RollBytes)
         {
             Roll();
         }
@@ -79,8 +79,8 @@ internal sealed class LogFile : IDisposable
         handle.Dispose();
         try
         {
-            File.Delete(OldFile(path, OLD_FILES_KEPT));
-            for (int age = OLD_FILES_KEPT - 1; age >= 1; age--)
+            File.Delete(OldFile(path, OldFilesKept));
+            for (int age = OldFilesKept - 1; age >= 1; age--)
             {
                 if (File.Exists(OldFile(path, age)))
                 {

@@ -33,7 +33,7 @@ internal static partial class NativeFile
     /// <summary>Opens <paramref name="path"/>; an invalid handle and the errno when it fails.</summary>
     public static SafeFileHandle Open(string path, int flags, out int errno)
     {
-        int fd = open(path, flags | O_CLOEXEC, CREATE_MODE);
+        int fd = LibcOpen(path, flags | O_CLOEXEC, CREATE_MODE);
         errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
         return new SafeFileHandle(fd, ownsHandle: true);
     }
@@ -64,8 +64,8 @@ internal static partial class NativeFile
     // Where st_mode sits in struct stat.
     private static int ModeOffset => RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? 16 : 24;
 
-    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int open(string path, int flags, uint mode);
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LibcOpen(string path, int flags, uint mode);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fstat(SafeFileHandle fd, ref byte stat);

@@ -11,9 +11,9 @@ namespace Quellin.Engine;
 public static class SafeFile
 {
     /// <summary>What a temporary file's name adds to the target's name, before its unique part.</summary>
-    public const string TEMP_MARK = ".tmp-";
+    public const string TempMark = ".tmp-";
 
-    private const int MAX_ERRNO = 4096;
+    private const int MaxErrno = 4096;
 
     /// <summary>Reads the whole file at <paramref name="path"/> when it is a regular file of at most <paramref name="maxBytes"/>.</summary>
     public static FileRead ReadAll(string path, int maxBytes)
@@ -55,7 +55,7 @@ public static class SafeFile
     public static void Write(string path, Action<Stream> write)
     {
         ArgumentNullException.ThrowIfNull(write);
-        string temp = path + TEMP_MARK + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+        string temp = path + TempMark + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
         try
         {
             var options = new FileStreamOptions
@@ -84,7 +84,7 @@ public static class SafeFile
     {
         ArgumentNullException.ThrowIfNull(e);
         // On Linux the runtime puts the system's error number into an I/O error.
-        return e is IOException && e.HResult is > 0 and < MAX_ERRNO ? NativeFile.Describe(e.HResult) : e.Message;
+        return e is IOException && e.HResult is > 0 and < MaxErrno ? NativeFile.Describe(e.HResult) : e.Message;
     }
 
     /// <summary>Writes the folder's entries to disk, so that a rename in it survives a power cut.</summary>

@@ -18,8 +18,8 @@ public sealed class Chance
     public float Range(float min, float max)
     {
         // NextDouble never returns 1, so spread over 2^24 + 1 steps to let max be drawn too.
-        const int steps = 1 << 24;
-        float t = random.Next(steps + 1) / (float)steps;
+        const int Steps = 1 << 24;
+        float t = random.Next(Steps + 1) / (float)Steps;
         return min + ((max - min) * t);
     }
 

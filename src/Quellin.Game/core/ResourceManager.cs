@@ -14,8 +14,8 @@ public class ResourceManager : Component
     /// <summary>An instance of the template at <paramref name="path"/>: the object itself, or its first component of type T.</summary>
     public static T? Load<T>(string path) where T : class
     {
-        SceneObject? instance = Store?.Instantiate(path);
-        return instance == null ? null : As<T>(instance, path);
+        SceneObject? instance = runningStore?.Instantiate(path);
+        return instance == null ? null : asType<T>(instance, path);
     }
 
     /// <summary>
@@ -53,7 +53,7 @@ public class ResourceManager : Component
     public static SceneObject? Load(string path, Transform parentTransform, Vector3 location, Vector3 localScale)
     {
         ArgumentNullException.ThrowIfNull(parentTransform);
-        SceneObject? instance = Store?.BuildTemplate(path);
+        SceneObject? instance = runningStore?.BuildTemplate(path);
         if (instance == null)
         {
             return null;
@@ -81,7 +81,7 @@ public class ResourceManager : Component
     /// <summary>An instance of the one template under the folder <paramref name="path"/> (at any depth) whose name is <paramref name="target"/>.</summary>
     public static T? LoadFromMulti<T>(string path, string target) where T : class
     {
-        ResourceStore? store = Store;
+        ResourceStore? store = runningStore;
         if (store == null)
         {
             return null;
@@ -101,7 +101,7 @@ public class ResourceManager : Component
 
     private static ResourceStore? Store => EngineHost.Running?.Resources;
 
-    private static T? As<T>(SceneObject instance, string path) where T : class
+    private static T? asType<T>(SceneObject instance, string path) where T : class
     {
         T? result = instance as T ?? instance.GetComponent<T>();
         if (result == null)

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using Quellin.Engine;
 
 namespace quellin;
 
 /// <summary>Loads a screen's sub-scene beside the loaded scenes, or unloads it, and reports when the engine is done.</summary>
+[SuppressMessage("Naming", "CA1708", Justification = "LoadSubScene and UnloadSubScene start the routines that loadSubScene and unloadSubScene only make.")]
 public class SceneController : Component
 {
     public void LoadSubScene(SceneType target, Action<bool> callback) => StartRoutine(loadSubScene(target, callback));

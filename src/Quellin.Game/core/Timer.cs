@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quellin.Engine;
 
 namespace quellin;
@@ -6,6 +7,7 @@ namespace quellin;
 /// Runs delays in tenths of a second and countdowns in whole seconds as waiting routines of this component.
 /// Starting a new one does not stop the one running; only the newest can be stopped through its handle.
 /// </summary>
+[SuppressMessage("Naming", "CA1708", Justification = "StartTimer and StartCountDown start the routines that startTimer and startCountDown only make.")]
 public class Timer : Component
 {
     private const float STEP_SECONDS = 0.1f;

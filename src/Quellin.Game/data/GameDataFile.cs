@@ -21,14 +21,14 @@ public static class GameDataFile
         {
             if (!known.TryGetValue(path, out GameJSON root))
             {
-                root = Read(resources, path);
+                root = read(resources, path);
                 known[path] = root;
             }
             return root;
         }
     }
 
-    private static GameJSON Read(ResourceStore resources, string path)
+    private static GameJSON read(ResourceStore resources, string path)
     {
         string? text;
         try

@@ -28,7 +28,7 @@ public sealed class SettingsFile
     {
         string path = System.IO.Path.Combine(dataFolder, FILE_NAME);
         SafeFile.RemoveLeftovers(path);
-        return new SettingsFile(path, Read(path));
+        return new SettingsFile(path, read(path));
     }
 
     /// <summary>Writes the settings through a temporary file, so a failed write leaves the old file whole.
@@ -47,7 +47,7 @@ public sealed class SettingsFile
         }
     }
 
-    private static GameSettings Read(string path)
+    private static GameSettings read(string path)
     {
         FileRead file = SafeFile.ReadAll(path, MAX_FILE_BYTES);
         if (file.Kind == FileReadKind.Missing)

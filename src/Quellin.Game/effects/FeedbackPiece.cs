@@ -39,7 +39,7 @@ internal sealed class FeedbackPiece
         color = tint;
         spin = degreesPerSecond;
         sceneObject.SetActive(true);
-        Show(0f);
+        show(0f);
     }
 
     /// <summary>Shows the piece held at a scale and an opacity, until it is played or hidden.</summary>
@@ -67,10 +67,10 @@ internal sealed class FeedbackPiece
             Hide();
             return;
         }
-        Show(MathF.Max(age, 0f) / life);
+        show(MathF.Max(age, 0f) / life);
     }
 
-    private void Show(float t)
+    private void show(float t)
     {
         float eased = 1f - ((1f - t) * (1f - t));
         float scale = fromScale + ((toScale - fromScale) * eased);

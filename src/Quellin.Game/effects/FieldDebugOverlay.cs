@@ -73,7 +73,7 @@ public sealed class FieldDebugOverlay : Component, IDebugDrawable, IFrameHook
         host = Host;
         if (Recognizer != null)
         {
-            Recognizer.OnHit += OnHit;
+            Recognizer.OnHit += onHit;
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class FieldDebugOverlay : Component, IDebugDrawable, IFrameHook
     {
         if (Recognizer.IsAlive())
         {
-            Recognizer.OnHit -= OnHit;
+            Recognizer.OnHit -= onHit;
         }
     }
 

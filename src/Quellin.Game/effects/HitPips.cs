@@ -37,12 +37,12 @@ public sealed class HitPips : Component, IFrameHook
     protected override void OnStart()
     {
         enemy = GetComponent<Enemy>();
-        show();
+        Show();
     }
 
     void IFrameHook.OnFrame() => show();
 
-    private void show()
+    private void Show()
     {
         int hits = enemy?.HitsLeft ?? 0;
         int count = hits > 1 ? Math.Min(hits, MAX_PIPS) : 0;

@@ -39,7 +39,7 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
     {
         cameraMain = Camera.Main;
         this.offset = offset;
-        period = RepeatPeriod();
+        period = repeatPeriod();
         if (!FitViewHeight && Cells.Length > 0)
         {
             cellScale = Cells[0].Transform.LocalScale.Y;
@@ -70,14 +70,14 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
     }
 
     /// <summary>The shortest run of cells whose pictures the whole row repeats.</summary>
-    private int RepeatPeriod()
+    private int repeatPeriod()
     {
         for (int p = 1; p < Cells.Length; p++)
         {
             bool repeats = true;
             for (int i = p; i < Cells.Length && repeats; i++)
             {
-                repeats = SpriteOf(Cells[i]) == SpriteOf(Cells[i % p]);
+                repeats = spriteOf(Cells[i]) == spriteOf(Cells[i % p]);
             }
             if (repeats)
             {
@@ -87,7 +87,7 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
         return Math.Max(1, Cells.Length);
     }
 
-    private static Sprite? SpriteOf(SceneObject cell) => cell.GetComponent<SpriteRenderer>()?.Sprite;
+    private static Sprite? spriteOf(SceneObject cell) => cell.GetComponent<SpriteRenderer>()?.Sprite;
 
     private void sizeCells()
     {
@@ -97,7 +97,7 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
         }
         worldScreenHeight = CameraUtils.GetVisibleHeight(cameraMain);
         worldScreenWidth = CameraUtils.GetVisibleWidth(cameraMain);
-        Vector2 size = PictureSize();
+        Vector2 size = pictureSize();
         if (FitViewHeight && size.Y > 0f)
         {
             cellScale = worldScreenHeight / size.Y;
@@ -114,20 +114,20 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
         }
         for (int i = 0; i < Cells.Length; i++)
         {
-            Place(Cells[i], i);
+            place(Cells[i], i);
         }
         for (int i = 0; i < before.Count; i++)
         {
-            Place(before[i], -1 - i);
+            place(before[i], -1 - i);
         }
         for (int i = 0; i < after.Count; i++)
         {
-            Place(after[i], Cells.Length + i);
+            place(after[i], Cells.Length + i);
         }
     }
 
     /// <summary>The size at scale 1 of the first cell with a picture, or zero.</summary>
-    private Vector2 PictureSize()
+    private Vector2 pictureSize()
     {
         for (int i = 0; i < Cells.Length; i++)
         {
@@ -140,7 +140,7 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
         return Vector2.Zero;
     }
 
-    private void Place(SceneObject cell, int index)
+    private void place(SceneObject cell, int index)
     {
         Vector3 layer = Transform.Position;
         cell.Transform.LocalScale = new Vector3(cellScale, cellScale, 0f);
@@ -160,15 +160,15 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
         int last = (int)MathF.Ceiling(((fromOrigin + half) / cellWidth) - 0.5f);
         while (-before.Count > first)
         {
-            before.Add(Extra(-1 - before.Count));
+            before.Add(extra(-1 - before.Count));
         }
         while (Cells.Length - 1 + after.Count < last)
         {
-            after.Add(Extra(Cells.Length + after.Count));
+            after.Add(extra(Cells.Length + after.Count));
         }
     }
 
-    private SceneObject Extra(int index)
+    private SceneObject extra(int index)
     {
         SceneObject model = Cells[((index % period) + period) % period];
         SceneObject cell = SceneObject.Create(model.Name + "-repeat", Transform);
@@ -177,7 +177,7 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
         {
             cell.AddComponent(new SpriteRenderer { Sprite = renderer.Sprite, SortingOrder = renderer.SortingOrder, Color = renderer.Color });
         }
-        Place(cell, index);
+        place(cell, index);
         return cell;
     }
 }

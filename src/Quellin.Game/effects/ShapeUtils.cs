@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quellin.Engine;
 
@@ -66,6 +67,7 @@ public static class ShapeUtils
     /// Adds the length of the curve A, B, C, D to <paramref name="length"/>: halved <paramref name="subdiv"/> more
     /// times, each piece counting the mean of its control polygon and its chord, which bound it from above and below.
     /// </summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "A to D are the usual names of a cubic curve's control points.")]
     public static void ArcLengthUtil(Vector3 A, Vector3 B, Vector3 C, Vector3 D, uint subdiv, ref float length)
     {
         if (subdiv > 0)

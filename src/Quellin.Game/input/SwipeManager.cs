@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quellin.Engine;
 
@@ -74,6 +75,7 @@ public sealed class SwipeManager : Component, IFrameHook
         CheckSwipe();
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The swipe test keeps the name the game's design gives it.")]
     private void CheckSwipe()
     {
         double duration = (fingerUpTime - fingerDownTime).TotalSeconds;

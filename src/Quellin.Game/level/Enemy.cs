@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quellin.Engine;
 
 namespace quellin;
@@ -6,6 +7,7 @@ namespace quellin;
 /// Base of every enemy kind: its health, the one gesture that hurts it, the damage it does at the target line,
 /// and the ways out of the field. An enemy is known by its object's name.
 /// </summary>
+[SuppressMessage("Naming", "CA1708", Justification = "Hit and Kill are what the kinds override; hit and kill are the shared steps beneath them.")]
 public class Enemy : Component
 {
     protected internal int damage = 1;

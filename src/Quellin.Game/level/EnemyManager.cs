@@ -55,16 +55,16 @@ public class EnemyManager : Component
     /// too small a range of sums, a previous position near the middle leaves no admissible point and the draw would
     /// never end.
     /// </summary>
-    internal bool HasAdmissibleBounds => SumRange > 2f * MIN_X_Y_VARIANCE;
+    internal bool HasAdmissibleBounds => sumRange > 2f * MIN_X_Y_VARIANCE;
 
-    private float SumRange => MaxEnemyX - MinEnemyX + (MaxEnemyY - MinEnemyY);
+    private float sumRange => MaxEnemyX - MinEnemyX + (MaxEnemyY - MinEnemyY);
 
     public void Init(LevelData data, bool isLevelScene, Camera? targetCamera, bool isBossLevel, int iteration)
     {
         if (!HasAdmissibleBounds)
         {
             throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
-                $"The enemy bounds of '{Name}' (x {MinEnemyX} to {MaxEnemyX}, y {MinEnemyY} to {MaxEnemyY}) span coordinate sums of {SumRange}; they must span more than {2f * MIN_X_Y_VARIANCE}, or the placement of an enemy may never find a position far enough from the last one."));
+                $"The enemy bounds of '{Name}' (x {MinEnemyX} to {MaxEnemyX}, y {MinEnemyY} to {MaxEnemyY}) span coordinate sums of {sumRange}; they must span more than {2f * MIN_X_Y_VARIANCE}, or the placement of an enemy may never find a position far enough from the last one."));
         }
         timer = GetComponent<Timer>();
         inputManager = GetComponent<InputManager>();

@@ -42,8 +42,8 @@ public class PurchaseController : Component, IStoreListener
         addProducts(builder, ProductType.NonConsumable, products.nonConsumables ?? []);
         builder.AddProduct(productIDSubscription, ProductType.Subscription, new Dictionary<string, string>
         {
-            [StoreModule.APPLE_APP_STORE] = productNameAppleSubscription,
-            [StoreModule.GOOGLE_PLAY] = productNameGooglePlaySubscription,
+            [StoreModule.AppleAppStore] = productNameAppleSubscription,
+            [StoreModule.GooglePlay] = productNameGooglePlaySubscription,
         });
         InAppPurchasing.Initialize(this, builder);
     }

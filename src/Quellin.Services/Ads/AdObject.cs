@@ -44,7 +44,7 @@ public abstract class AdObject : Component, IFrameHook
     public void LoadAd()
     {
         Log.Message($"MobileAds: '{AdName}' loading");
-        StartRoutine(load());
+        StartRoutine(Load());
     }
 
     /// <summary>Shows the house ad when one has loaded; does nothing otherwise.</summary>
@@ -73,7 +73,7 @@ public abstract class AdObject : Component, IFrameHook
         }
         Log.Message($"MobileAds: '{AdName}' showing a house ad");
         Opening?.Invoke();
-        StartRoutine(allowClose(close));
+        StartRoutine(AllowClose(close));
     }
 
     /// <summary>Closes the house ad, as its close button does once it can be pressed.</summary>
@@ -124,7 +124,7 @@ public abstract class AdObject : Component, IFrameHook
         }
     }
 
-    private IEnumerator<Wait> load()
+    private IEnumerator<Wait> Load()
     {
         yield return Wait.Seconds(LoadDelaySeconds);
         if (MobileAds.Of(Host).FailureMode == AdFailureMode.Load)
@@ -138,7 +138,7 @@ public abstract class AdObject : Component, IFrameHook
         Loaded?.Invoke();
     }
 
-    private IEnumerator<Wait> allowClose(UiButton close)
+    private IEnumerator<Wait> AllowClose(UiButton close)
     {
         UiText? label = close.GetComponentInChildren<UiText>();
         float left = CloseDelaySeconds;

@@ -6,7 +6,7 @@ namespace Quellin.Services;
 /// <summary>The query parameters of a deep link. Those whose names start with "$" are its control parameters.</summary>
 public sealed class LinkProperties
 {
-    public const string CONTROL_PREFIX = "$";
+    public const string ControlPrefix = "$";
 
     public LinkProperties(IReadOnlyList<KeyValuePair<string, string>> parameters)
     {
@@ -38,7 +38,7 @@ public sealed class LinkProperties
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach ((string name, string value) in parameters)
         {
-            if (name.StartsWith(CONTROL_PREFIX, StringComparison.Ordinal) == isControl)
+            if (name.StartsWith(ControlPrefix, StringComparison.Ordinal) == isControl)
             {
                 result[name] = value;
             }

@@ -5,8 +5,8 @@ namespace Quellin.Services;
 /// <summary>The store of the desktop build: a dialog asks the player to confirm or cancel each purchase. Nothing is charged.</summary>
 internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppleExtensions
 {
-    private const float BUY_BUTTON_X = -210f;
-    private const float CANCEL_BUTTON_X = 210f;
+    private const float BuyButtonX = -210f;
+    private const float CancelButtonX = 210f;
 
     private readonly EngineHost host;
     private readonly IStoreListener listener;
@@ -51,7 +51,7 @@ internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppl
         FrameLoop.Post(host, () => completed(true));
     }
 
-    private void finish(Product product, bool confirmed)
+    private void Finish(Product product, bool confirmed)
     {
         if (!dialog.IsAlive())
         {

@@ -5,9 +5,9 @@ namespace Quellin.Services;
 /// <summary>The store the purchase package talks to: named after the platform's store, served on desktop by a dialog.</summary>
 public sealed class StoreModule
 {
-    public const string APPLE_APP_STORE = "AppleAppStore";
-    public const string GOOGLE_PLAY = "GooglePlay";
-    public const string DESKTOP_STORE = "DesktopStore";
+    public const string AppleAppStore = "AppleAppStore";
+    public const string GooglePlay = "GooglePlay";
+    public const string DesktopStore = "DesktopStore";
 
     private StoreModule(string storeName)
     {
@@ -19,8 +19,8 @@ public sealed class StoreModule
     /// <summary>The standard module of the platform of the host running on this thread.</summary>
     public static StoreModule Standard => new((EngineHost.Running?.App.Platform ?? RuntimePlatform.Desktop) switch
     {
-        RuntimePlatform.iOS or RuntimePlatform.macOS => APPLE_APP_STORE,
-        RuntimePlatform.Android => GOOGLE_PLAY,
-        _ => DESKTOP_STORE,
+        RuntimePlatform.iOS or RuntimePlatform.macOS => AppleAppStore,
+        RuntimePlatform.Android => GooglePlay,
+        _ => DesktopStore,
     });
 }

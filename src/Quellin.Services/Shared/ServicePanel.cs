@@ -7,7 +7,7 @@ namespace Quellin.Services;
 internal static class ServicePanel
 {
     // Above the game's own canvases and its fade overlay.
-    private const int SORTING_ORDER = 2000;
+    private const int PanelSortingOrder = 2000;
 
     private static readonly Vector2 CardSize = new(900f, 900f);
     private static readonly Vector2 ButtonSize = new(380f, 140f);
@@ -18,7 +18,7 @@ internal static class ServicePanel
     public static SceneObject Create(string name, string title, string text)
     {
         var panel = new SceneObject(name);
-        panel.AddComponent(new Canvas { SortingOrder = SORTING_ORDER });
+        panel.AddComponent(new Canvas { SortingOrder = PanelSortingOrder });
         panel.AddComponent<UiRect>().Fill();
         panel.AddComponent(new UiImage { Color = Backdrop, BlocksPointer = true });
         SceneObject card = SceneObject.Create("card", panel.Transform);

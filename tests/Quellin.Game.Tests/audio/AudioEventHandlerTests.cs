@@ -61,9 +61,9 @@ public sealed class AudioEventHandlerTests : AudioFixture
     {
         Start();
         GoTo(SceneType.Level);
-        raise(gameEvent);
+        Raise(gameEvent);
         GoTo(SceneType.Game);
-        raise(gameEvent);
+        Raise(gameEvent);
 
         List<(string, string?)> expected = [(TITLE_MUSIC, "Music"), (inLevel, "FX 1")];
         if (onTitle != null)
@@ -82,7 +82,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
         Start(saved: new UserData { IsFxOn = false });
         GoTo(SceneType.Level);
 
-        raise(gameEvent);
+        Raise(gameEvent);
 
         Assert.Equal([(TITLE_MUSIC, "Music")], Plays);
     }
@@ -176,7 +176,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
         Assert.True(MusicSource.IsPlaying);
     }
 
-    private static void raise(string gameEvent)
+    private static void Raise(string gameEvent)
     {
         switch (gameEvent)
         {

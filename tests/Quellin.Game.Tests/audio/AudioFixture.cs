@@ -50,7 +50,7 @@ public abstract class AudioFixture : IDisposable
     /// <summary>Loads the main scene with its audio components and runs the first frame, which makes the sources.</summary>
     protected void Boot(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null, IAudioDevice? device = null)
     {
-        host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = copyAssets(changeAudioFiles) });
+        host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = CopyAssets(changeAudioFiles) });
         host.Audio.RecordPlays = true;
         host.Audio.Device = device;
         GameContent.Register(host);
@@ -78,7 +78,7 @@ public abstract class AudioFixture : IDisposable
 
     protected static JsonObject AudioEntry(AudioType type, string path) => new() { ["type"] = (int)type, ["path"] = path };
 
-    private string copyAssets(Action<JsonArray>? changeAudioFiles)
+    private string CopyAssets(Action<JsonArray>? changeAudioFiles)
     {
         string shipped = Path.Combine(AppContext.BaseDirectory, "assets");
         JsonNode root = JsonNode.Parse(File.ReadAllText(Path.Combine(shipped, "data", "game.json")))!;

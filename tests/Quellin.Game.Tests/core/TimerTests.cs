@@ -98,7 +98,7 @@ public sealed class TimerTests : HostFixture
     public void A_delay_started_again_from_its_own_completion_keeps_its_timing(bool stopFirst)
     {
         int rounds = 0;
-        void next()
+        void Next()
         {
             calls.Add($"done @{Host.Time.Clock:0.0}");
             if (++rounds < 3)
@@ -107,10 +107,10 @@ public sealed class TimerTests : HostFixture
                 {
                     timer.StopTimer();
                 }
-                timer.StartTimer(2, next);
+                timer.StartTimer(2, Next);
             }
         }
-        timer.StartTimer(2, next);
+        timer.StartTimer(2, Next);
         Host.RunFor(1f);
 
         Assert.Equal("done @0.2|done @0.4|done @0.6", string.Join('|', calls));

@@ -113,5 +113,5 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.Equal(clean, File.ReadAllBytes(Url + UserDataStore.PREVIOUS_SUFFIX));
     }
 
-    private static string SafeFileMark => Quellin.Engine.SafeFile.TEMP_MARK + "00";
+    private static string SafeFileMark => Quellin.Engine.SafeFile.TempMark + "00";
 }

@@ -61,8 +61,8 @@ public sealed class BackgroundContentTests : HostFixture
             left = MathF.Min(left, cell.Position.X - (viewWidth / 2f));
             right = MathF.Max(right, cell.Position.X + (viewWidth / 2f));
         }
-        const float slack = 1e-3f;
-        Assert.True(left <= cameraX - (viewWidth / 2f) + slack && right >= cameraX + (viewWidth / 2f) - slack,
+        const float Slack = 1e-3f;
+        Assert.True(left <= cameraX - (viewWidth / 2f) + Slack && right >= cameraX + (viewWidth / 2f) - Slack,
             $"{layer.Owner.Name} spans {left}..{right}, the view {cameraX - (viewWidth / 2f)}..{cameraX + (viewWidth / 2f)}");
     }
 }
