@@ -79,8 +79,8 @@ internal sealed class FieldPlanner
         float height = enemy.Transform.Position.Y - floorY;
         return enemy switch
         {
-            Bat => batWait + height,
-            Virus virus => height / MathF.Max(virus.Speed, 0.05f),
+            Bat => BatWait + height,
+            Virus virus => height / MathF.Max(virus.FallSpeed, 0.05f),
             _ => height,
         };
     }

@@ -115,14 +115,14 @@ public sealed class SettingsKillTests : IDisposable
         void OnLine(LogLevel level, string text) => warning ??= level == LogLevel.Warning ? text : null;
         UserData? loaded = null;
         bool isFirstLoad = false;
-        TestLog.LineWritten += onLine;
+        TestLog.LineWritten += OnLine;
         try
         {
             DataIOController.Load<UserData>(UserDataFile, (user, first) => (loaded, isFirstLoad) = (user, first));
         }
         finally
         {
-            TestLog.LineWritten -= onLine;
+            TestLog.LineWritten -= OnLine;
         }
         return (loaded!, isFirstLoad ? "there is no user data file" : warning);
     }

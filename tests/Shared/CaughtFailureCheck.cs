@@ -17,25 +17,25 @@ public sealed class CaughtFailureCheckAttribute : BeforeAfterTestAttribute
     private static readonly string[] GuardTexts = ["A hook of ", "The contact hook of ", "A routine of ", "A click handler of "];
 
     // One list per test: tests run side by side, and each hears only its own lines.
-    private static readonly AsyncLocal<Caught?> current = new();
+    private static readonly AsyncLocal<Caught?> Current = new();
 
     public override void Before(MethodInfo methodUnderTest)
     {
         var caught = new Caught();
-        current.Value = caught;
+        Current.Value = caught;
         TestLog.LineWritten += caught.OnLine;
     }
 
     public override void After(MethodInfo methodUnderTest)
     {
         ArgumentNullException.ThrowIfNull(methodUnderTest);
-        Caught? caught = current.Value;
+        Caught? caught = Current.Value;
         if (caught == null)
         {
             return;
         }
         TestLog.LineWritten -= caught.OnLine;
-        current.Value = null;
+        Current.Value = null;
         IReadOnlyList<string> lines = caught.Lines;
         if (lines.Count > 0 && methodUnderTest.GetCustomAttribute<ExpectsCaughtFailuresAttribute>() == null)
         {

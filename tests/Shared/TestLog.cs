@@ -8,18 +8,18 @@ namespace Quellin.Tests.Shared;
 /// </summary>
 public static class TestLog
 {
-    private static readonly AsyncLocal<Listeners?> current = new();
+    private static readonly AsyncLocal<Listeners?> Current = new();
 
     static TestLog()
     {
-        Log.LineWritten += static (level, text) => current.Value?.Raise(level, text);
+        Log.LineWritten += static (level, text) => Current.Value?.Raise(level, text);
     }
 
     /// <summary>Raised for each later line of this flow, with its level and its text.</summary>
     public static event Action<LogLevel, string>? LineWritten
     {
-        add => (current.Value ??= new Listeners()).Add(value);
-        remove => current.Value?.Remove(value);
+        add => (Current.Value ??= new Listeners()).Add(value);
+        remove => Current.Value?.Remove(value);
     }
 
     private sealed class Listeners

@@ -48,7 +48,7 @@ public static class Log
     /// <summary>Stops writing to the file at <paramref name="path"/>, when it is still the one written.</summary>
     public static void CloseFile(string path)
     {
-        lock (gate)
+        lock (Gate)
         {
             if (file != null && filePath == path)
             {

@@ -99,7 +99,7 @@ public class ResourceManager : Component
         return Load<T>(matches[0]);
     }
 
-    private static ResourceStore? Store => EngineHost.Running?.Resources;
+    private static ResourceStore? runningStore => EngineHost.Running?.Resources;
 
     private static T? asType<T>(SceneObject instance, string path) where T : class
     {

@@ -38,17 +38,17 @@ public sealed class ButtonFeel : IFrameSystem
         {
             if (element.Kind == UiElementKind.Button)
             {
-                Answer((UiButton)element.Component, element.Interactable, ease);
+                answer((UiButton)element.Component, element.Interactable, ease);
             }
         }
-        Forget();
+        forget();
     }
 
     public void Draw(EngineHost host)
     {
     }
 
-    private void Answer(UiButton button, bool interactable, float ease)
+    private void answer(UiButton button, bool interactable, float ease)
     {
         if (!feels.TryGetValue(button, out Feel feel))
         {
@@ -62,7 +62,7 @@ public sealed class ButtonFeel : IFrameSystem
         }
         bool live = interactable && button.Interactable;
         UiImage? image = feel.Image;
-        if (image?.Sprite is Sprite shown && shown != feel.Normal && !IsVariantOf(shown, feel.Normal))
+        if (image?.Sprite is Sprite shown && shown != feel.Normal && !isVariantOf(shown, feel.Normal))
         {
             // The game changed the picture (an icon switched on or off): that is the key's picture now.
             feel = feel with { Normal = shown };
@@ -72,7 +72,7 @@ public sealed class ButtonFeel : IFrameSystem
         rect.AnimatedScale = new Vector2(feel.Scale, feel.Scale);
         if (image != null && feel.Normal is Sprite normal)
         {
-            (Sprite? hover, Sprite? pressed) = VariantsOf(normal);
+            (Sprite? hover, Sprite? pressed) = variantsOf(normal);
             if (hover != null || pressed != null)
             {
                 button.HoverTint = button.NormalTint;
@@ -83,24 +83,24 @@ public sealed class ButtonFeel : IFrameSystem
         feels[button] = feel;
     }
 
-    private bool IsVariantOf(Sprite shown, Sprite? normal) =>
-        normal != null && VariantsOf(normal) is var (hover, pressed) && (shown == hover || shown == pressed);
+    private bool isVariantOf(Sprite shown, Sprite? normal) =>
+        normal != null && variantsOf(normal) is var (hover, pressed) && (shown == hover || shown == pressed);
 
-    private (Sprite? Hover, Sprite? Pressed) VariantsOf(Sprite normal)
+    private (Sprite? Hover, Sprite? Pressed) variantsOf(Sprite normal)
     {
         if (!variants.TryGetValue(normal, out (Sprite? Hover, Sprite? Pressed) found))
         {
-            found = (Variant(normal, HOVER_SUFFIX), Variant(normal, PRESSED_SUFFIX));
+            found = (variant(normal, HOVER_SUFFIX), variant(normal, PRESSED_SUFFIX));
             variants[normal] = found;
         }
         return found;
     }
 
-    private Sprite? Variant(Sprite normal, string suffix) =>
+    private Sprite? variant(Sprite normal, string suffix) =>
         resources.HasSprite(normal.Name + suffix) ? resources.LoadSprite(normal.Name + suffix) : null;
 
     // Keys of screens that were unloaded.
-    private void Forget()
+    private void forget()
     {
         foreach (UiButton button in feels.Keys)
         {

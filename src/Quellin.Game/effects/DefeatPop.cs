@@ -29,10 +29,10 @@ public sealed class DefeatPop : Component, IFrameHook
     {
         var pop = new DefeatPop
         {
-            puff = Layer(displayObject, "defeat-puff", host.Resources.LoadSprite(PUFF_IMAGE), sortingOrder + ABOVE_THE_ENEMY),
+            puff = layer(displayObject, "defeat-puff", host.Resources.LoadSprite(PUFF_IMAGE), sortingOrder + ABOVE_THE_ENEMY),
         };
         Sprite? sparkle = host.Resources.LoadSprite(SPARKLE_IMAGE);
-        pop.glints = [.. GlintWays.Select(_ => Layer(displayObject, "defeat-glint", sparkle, sortingOrder + ABOVE_THE_ENEMY + 1))];
+        pop.glints = [.. GlintWays.Select(_ => layer(displayObject, "defeat-glint", sparkle, sortingOrder + ABOVE_THE_ENEMY + 1))];
         displayObject.AddComponent(pop);
     }
 
@@ -52,34 +52,34 @@ public sealed class DefeatPop : Component, IFrameHook
         {
             age += Owner.Host?.Time.Delta ?? 0f;
         }
-        Puff(Math.Clamp(age / PUFF_SECONDS, 0f, 1f));
+        puffOut(Math.Clamp(age / PUFF_SECONDS, 0f, 1f));
         for (int i = 0; i < glints.Length; i++)
         {
-            Glint(glints[i], Vector2.Normalize(GlintWays[i]) * GLINT_REACH, Math.Clamp(age / GLINT_SECONDS, 0f, 1f));
+            flyGlint(glints[i], Vector2.Normalize(GlintWays[i]) * GLINT_REACH, Math.Clamp(age / GLINT_SECONDS, 0f, 1f));
         }
     }
 
     // Unseen from the start: an enemy made during a frame is drawn once before its first frame hook.
-    private static SpriteRenderer Layer(SceneObject displayObject, string name, Sprite? sprite, int sortingOrder) =>
+    private static SpriteRenderer layer(SceneObject displayObject, string name, Sprite? sprite, int sortingOrder) =>
         SceneObject.Create(name, displayObject.Transform).AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder, Color = Color.Clear });
 
-    private static float EaseOut(float t) => 1f - ((1f - t) * (1f - t));
+    private static float easeOut(float t) => 1f - ((1f - t) * (1f - t));
 
-    private void Puff(float t)
+    private void puffOut(float t)
     {
         if (puff == null)
         {
             return;
         }
-        float scale = t < 0.3f ? 0.4f + (0.85f * EaseOut(t / 0.3f)) : 1.25f + (0.35f * ((t - 0.3f) / 0.7f));
+        float scale = t < 0.3f ? 0.4f + (0.85f * easeOut(t / 0.3f)) : 1.25f + (0.35f * ((t - 0.3f) / 0.7f));
         puff.Transform.LocalScale = new Vector3(scale, scale, 1f);
         float alpha = t < 0.08f ? t / 0.08f * PUFF_PEAK : PUFF_PEAK * (1f - ((t - 0.08f) / 0.92f));
         puff.Color = Color.White with { A = alpha };
     }
 
-    private static void Glint(SpriteRenderer glint, Vector2 reach, float t)
+    private static void flyGlint(SpriteRenderer glint, Vector2 reach, float t)
     {
-        glint.Transform.LocalPosition = new Vector3(reach * (0.3f + (0.7f * EaseOut(t))), 0f);
+        glint.Transform.LocalPosition = new Vector3(reach * (0.3f + (0.7f * easeOut(t))), 0f);
         float scale = t < 0.3f ? 0.3f + (0.6f * (t / 0.3f)) : 0.9f - (0.7f * ((t - 0.3f) / 0.7f));
         glint.Transform.LocalScale = new Vector3(scale, scale, 1f);
         glint.Transform.LocalRotationZ = 200f * t;

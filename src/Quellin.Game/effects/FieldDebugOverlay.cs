@@ -99,7 +99,7 @@ public sealed class FieldDebugOverlay : Component, IDebugDrawable, IFrameHook
         }
     }
 
-    private void OnHit(InputType type, SceneObject target)
+    private void onHit(InputType type, SceneObject target)
     {
         if (type is InputType.SWIPE_H or InputType.SWIPE_V)
         {

@@ -37,12 +37,12 @@ public sealed class HitPips : Component, IFrameHook
     protected override void OnStart()
     {
         enemy = GetComponent<Enemy>();
-        Show();
+        show();
     }
 
     void IFrameHook.OnFrame() => show();
 
-    private void Show()
+    private void show()
     {
         int hits = enemy?.HitsLeft ?? 0;
         int count = hits > 1 ? Math.Min(hits, MAX_PIPS) : 0;

@@ -50,7 +50,7 @@ public sealed class StateGlow : Component, IFrameHook
             target = BonusColor with { A = 0.65f + (0.3f * beat) };
         }
         float ease = 1f - MathF.Exp(-FADE_RATE * (Owner.Host?.Time.Delta ?? 0f));
-        shown = target.A > shown.A ? target : Lerp(shown, target, ease);
+        shown = target.A > shown.A ? target : lerp(shown, target, ease);
         image.Color = shown;
         if (rect != null)
         {
@@ -58,6 +58,6 @@ public sealed class StateGlow : Component, IFrameHook
         }
     }
 
-    private static Color Lerp(Color from, Color to, float t) =>
+    private static Color lerp(Color from, Color to, float t) =>
         new(from.R + ((to.R - from.R) * t), from.G + ((to.G - from.G) * t), from.B + ((to.B - from.B) * t), from.A + ((to.A - from.A) * t));
 }

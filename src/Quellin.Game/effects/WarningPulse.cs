@@ -55,7 +55,7 @@ public sealed class WarningPulse : Component, IFrameHook
         {
             if (age >= 0f)
             {
-                Rest();
+                rest();
             }
             return;
         }
@@ -75,7 +75,7 @@ public sealed class WarningPulse : Component, IFrameHook
         }
     }
 
-    private void Rest()
+    private void rest()
     {
         age = -1f;
         for (int i = 0; i < layers.Length; i++)

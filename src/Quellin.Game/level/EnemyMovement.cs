@@ -26,12 +26,12 @@ internal static class EnemyMovement
     public static float Drift(Transform transform, Vector2 target, float speed, float delta)
     {
         float step = speed * delta;
-        MoveToward(transform, target, step);
+        moveToward(transform, target, step);
         return step;
     }
 
     /// <summary>Moves the world position toward the target by at most the step, landing on it when closer; z becomes 0.</summary>
-    private static void MoveToward(Transform transform, Vector2 target, float step)
+    private static void moveToward(Transform transform, Vector2 target, float step)
     {
         Vector3 position = transform.Position;
         var current = new Vector2(position.X, position.Y);

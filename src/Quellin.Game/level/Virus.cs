@@ -12,7 +12,7 @@ public class Virus : Enemy, IFrameHook
     protected Main? main;
 
     /// <summary>World units a second toward the target line.</summary>
-    public float Speed => speed;
+    public float FallSpeed => speed;
 
     public override void Init(EnemyData data)
     {

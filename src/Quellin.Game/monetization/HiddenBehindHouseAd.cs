@@ -10,11 +10,11 @@ public sealed class HiddenBehindHouseAd : Component, IFrameHook
 
     protected override void OnCreated() => group = Owner.GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
 
-    protected override void OnEnable() => Follow();
+    protected override void OnEnable() => follow();
 
-    void IFrameHook.OnFrame() => Follow();
+    void IFrameHook.OnFrame() => follow();
 
-    private void Follow()
+    private void follow()
     {
         bool covered = MobileAds.Of(Host).IsAnyAdShowing;
         group!.Alpha = covered ? 0f : 1f;

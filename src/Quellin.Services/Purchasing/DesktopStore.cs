@@ -31,8 +31,8 @@ internal sealed class DesktopStore : IStoreController, IExtensionProvider, IAppl
             return;
         }
         SceneObject panel = ServicePanel.Create("purchase-dialog", "Confirm purchase", $"Buy '{product.Id}'?\nThis is a test store: nothing is charged.");
-        ServicePanel.AddButton(panel, "buy", "Buy", BUY_BUTTON_X).Clicked += () => finish(product, confirmed: true);
-        ServicePanel.AddButton(panel, "cancel", "Cancel", CANCEL_BUTTON_X).Clicked += () => finish(product, confirmed: false);
+        ServicePanel.AddButton(panel, "buy", "Buy", BuyButtonX).Clicked += () => Finish(product, confirmed: true);
+        ServicePanel.AddButton(panel, "cancel", "Cancel", CancelButtonX).Clicked += () => Finish(product, confirmed: false);
         if (!ServicePanel.Show(host, panel))
         {
             FrameLoop.Post(host, () => listener.OnPurchaseFailed(product, PurchaseFailureReason.ProductUnavailable));

@@ -117,8 +117,8 @@ public sealed class AudioEventHandlerTests : AudioFixture
     public void Without_a_music_entry_the_game_is_silent_of_music_and_reports_nothing()
     {
         var lines = new List<string>();
-        void record(LogLevel level, string text) => lines.Add($"{level}: {text}");
-        TestLog.LineWritten += record;
+        void Record(LogLevel level, string text) => lines.Add($"{level}: {text}");
+        TestLog.LineWritten += Record;
         try
         {
             Start(files =>
@@ -133,7 +133,7 @@ public sealed class AudioEventHandlerTests : AudioFixture
         }
         finally
         {
-            TestLog.LineWritten -= record;
+            TestLog.LineWritten -= Record;
         }
 
         Assert.Empty(Plays);

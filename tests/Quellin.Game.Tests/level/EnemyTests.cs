@@ -137,7 +137,7 @@ public sealed class EnemyTests : IDisposable
 
         field.Host.RunFor(1f);
 
-        Assert.Equal(speed, enemy.Speed);
+        Assert.Equal(speed, enemy.FallSpeed);
         Assert.Equal(2f - expectedDistance, EnemyField.PositionOf(enemy).Y, 3);
     }
 

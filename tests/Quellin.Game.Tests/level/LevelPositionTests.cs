@@ -52,11 +52,11 @@ public sealed class LevelPositionTests
     private static GameJSON ShortList()
     {
         JsonNode data = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "data", "game.json")))!;
-        shorten(data);
+        Shorten(data);
         return System.Text.Json.JsonSerializer.Deserialize(data.ToJsonString(), GameJsonContext.Default.GameJSON)!;
     }
 
-    private static void shorten(JsonNode data)
+    private static void Shorten(JsonNode data)
     {
         JsonArray levels = data["levels"]!.AsArray();
         while (levels.Count > LEVEL_COUNT)
@@ -65,7 +65,7 @@ public sealed class LevelPositionTests
         }
     }
 
-    private static LevelWorld World(int savedIndex) => new(shorten, user =>
+    private static LevelWorld World(int savedIndex) => new(Shorten, user =>
     {
         user.CurrentLevelIndex = savedIndex;
         user.IsIncludeInstructions = true;

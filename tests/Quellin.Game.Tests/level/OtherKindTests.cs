@@ -18,14 +18,14 @@ public sealed class OtherKindTests
         Assert.Equal(damage, enemy.damage);
 
         enemy.Hit(TAP_1);
-        Assert.Equal(0.5f, enemy.Speed);
+        Assert.Equal(0.5f, enemy.FallSpeed);
         enemy.Hit(DOUBLE_TAP_1);
-        Assert.Equal(0.5f * multiplier, enemy.Speed);
+        Assert.Equal(0.5f * multiplier, enemy.FallSpeed);
         Assert.Equal(2, enemy.health);
         Assert.Empty(field.Events);
 
         enemy.Hit(DOUBLE_TAP_1);
-        Assert.Equal(0.5f * multiplier, enemy.Speed);
+        Assert.Equal(0.5f * multiplier, enemy.FallSpeed);
         enemy.Hit(DOUBLE_TAP_1);
         Assert.Equal(["hit", "hit", "killed enemy0"], field.Events);
     }

@@ -27,7 +27,7 @@ public sealed class SpawningKindTests
         Assert.All(added, child =>
         {
             Virus virus = Assert.IsType<Virus>(child);
-            Assert.Equal(3f, virus.Speed);
+            Assert.Equal(3f, virus.FallSpeed);
             Assert.Equal(1, virus.health);
             Assert.Equal(DOUBLE_TAP_1, virus.Gesture);
             Assert.Equal(new Vector3(0.5f, 0.5f, 1f), virus.Transform.LocalScale);
@@ -84,7 +84,7 @@ public sealed class SpawningKindTests
             Assert.Equal(expected.X, drops[i].At.X, 4);
             Assert.Equal(expected.Y, drops[i].At.Y, 4);
         }
-        Assert.All(drops, drop => Assert.Equal(1.8f, ((Virus)drop.Child).Speed, 4));
+        Assert.All(drops, drop => Assert.Equal(1.8f, ((Virus)drop.Child).FallSpeed, 4));
     }
 
     [Fact]

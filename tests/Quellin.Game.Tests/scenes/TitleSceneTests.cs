@@ -57,12 +57,12 @@ public sealed class TitleSceneTests : MenuFixture
     {
         Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = played });
         Assert.True(RunUntilShown(SceneType.Game));
-        (string?, float) expected = seen();
+        (string?, float) expected = Seen();
 
         Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = saved });
         Assert.True(RunUntilShown(SceneType.Game));
 
-        Assert.Equal(expected, seen());
+        Assert.Equal(expected, Seen());
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public sealed class TitleSceneTests : MenuFixture
         Assert.Equal(1, LevelInits);
     }
 
-    private (string?, float) seen()
+    private (string?, float) Seen()
     {
         GameScene title = Controller<GameScene>(SceneType.Game);
         return (title.NextLevelText!.Text, title.BackgroundController!.CameraMaxX);
