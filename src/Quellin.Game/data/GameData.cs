@@ -116,9 +116,10 @@ public sealed class GameData
         }
     }
 
+    /// <summary>The difficulty played: a saved value outside the list is read as the nearest one.</summary>
     public int Difficulty
     {
-        get => user.CurrentDifficulty;
+        get => Math.Clamp(user.CurrentDifficulty, 0, difficultyModifiers.Length - 1);
         set => user.CurrentDifficulty = value;
     }
 
@@ -170,7 +171,7 @@ public sealed class GameData
 
     private int pass => Math.Clamp(user.Iteration, 0, LevelBounds.MAX_PASS);
 
-    private Modifiers difficulty => difficultyModifiers[Math.Clamp(user.CurrentDifficulty, 0, difficultyModifiers.Length - 1)];
+    private Modifiers difficulty => difficultyModifiers[Difficulty];
 
     public void SetUserData(UserData userData)
     {

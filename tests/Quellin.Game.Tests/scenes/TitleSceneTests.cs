@@ -40,6 +40,9 @@ public sealed class TitleSceneTests : MenuFixture
     [Theory]
     [InlineData(0, 0, "Level 1 (Easy)")]
     [InlineData(6, 2, "Level 7 (Hard)")]
+    [InlineData(0, -1, "Level 1 (Easy)")]
+    [InlineData(0, 3, "Level 1 (Hard)")]
+    [InlineData(0, int.MaxValue, "Level 1 (Hard)")]
     public void The_title_says_which_level_play_starts_and_at_which_difficulty(int levelIndex, int difficulty, string words)
     {
         Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = levelIndex, CurrentDifficulty = difficulty });
