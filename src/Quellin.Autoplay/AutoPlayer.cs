@@ -13,9 +13,9 @@ namespace Quellin.Autoplay;
 public sealed class AutoPlayer
 {
     /// <summary>The close control of a house ad shown over any screen.</summary>
-    public const string AD_CLOSE_BUTTON = "close";
+    public const string AdCloseButton = "close";
 
-    private const double AD_READING_SECONDS = 0.5;
+    private const double AdReadingSeconds = 0.5;
 
     private readonly EngineHost host;
     private readonly Hand hand;
@@ -89,7 +89,7 @@ public sealed class AutoPlayer
 
     private IEnumerable<PointerFrame>? NextGesture()
     {
-        if (host.Scenes.MainScene is Scene main && presser.Press(main, AD_CLOSE_BUTTON, AD_READING_SECONDS) is { } closeAd)
+        if (host.Scenes.MainScene is Scene main && presser.Press(main, AdCloseButton, AdReadingSeconds) is { } closeAd)
         {
             return closeAd;
         }

@@ -9,8 +9,8 @@ namespace Quellin.Autoplay;
 /// </summary>
 public sealed class AutoplayGoal
 {
-    private const string LEVEL = "level=";
-    private const string WINS = "wins=";
+    private const string Level = "level=";
+    private const string Wins = "wins=";
 
     private readonly bool isLevel;
     private readonly int count;
@@ -27,12 +27,12 @@ public sealed class AutoplayGoal
     public static AutoplayGoal? Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        bool level = text.StartsWith(LEVEL, StringComparison.Ordinal);
-        if (!level && !text.StartsWith(WINS, StringComparison.Ordinal))
+        bool level = text.StartsWith(Level, StringComparison.Ordinal);
+        if (!level && !text.StartsWith(Wins, StringComparison.Ordinal))
         {
             return null;
         }
-        string number = text[(level ? LEVEL : WINS).Length..];
+        string number = text[(level ? Level : Wins).Length..];
         return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= 1
             ? new AutoplayGoal(level, value)
             : null;
@@ -50,5 +50,5 @@ public sealed class AutoplayGoal
         return player.LevelsWon >= count && player.Screens.Screen == SceneType.Game;
     }
 
-    public override string ToString() => (isLevel ? LEVEL : WINS) + count.ToString(CultureInfo.InvariantCulture);
+    public override string ToString() => (isLevel ? Level : Wins) + count.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,7 +8,7 @@ namespace Quellin.Autoplay;
 /// </summary>
 internal static class BoardPlanner
 {
-    private const int SIZE = 3;
+    private const int Size = 3;
 
     private static readonly (int X, int Y)[] Preference =
         [(1, 1), (0, 0), (0, 2), (2, 0), (2, 2), (0, 1), (1, 0), (1, 2), (2, 1)];
@@ -26,7 +26,7 @@ internal static class BoardPlanner
         ArgumentNullException.ThrowIfNull(board);
         int mine = Count(board, TicTacToe.PLAYER_MOVE);
         int theirs = Count(board, TicTacToe.ENEMY_MOVE);
-        if (mine != theirs || mine + theirs >= SIZE * SIZE || HasLine(board, TicTacToe.PLAYER_MOVE) || HasLine(board, TicTacToe.ENEMY_MOVE))
+        if (mine != theirs || mine + theirs >= Size * Size || HasLine(board, TicTacToe.PLAYER_MOVE) || HasLine(board, TicTacToe.ENEMY_MOVE))
         {
             return null;
         }
@@ -39,7 +39,7 @@ internal static class BoardPlanner
         {
             int marked = line.Count(cell => board[cell.X, cell.Y] == mark);
             (int X, int Y)[] free = line.Where(cell => board[cell.X, cell.Y] == 0).ToArray();
-            if (marked == SIZE - 1 && free.Length == 1)
+            if (marked == Size - 1 && free.Length == 1)
             {
                 return free[0];
             }

@@ -10,10 +10,10 @@ namespace Quellin.Autoplay;
 internal sealed class ButtonPresser
 {
     /// <summary>Game seconds a button is looked at before it is pressed.</summary>
-    public const double READING_SECONDS = 1.2;
+    public const double ReadingSeconds = 1.2;
 
     /// <summary>Game seconds between two presses on the interface.</summary>
-    public const double PRESS_GAP_SECONDS = 0.6;
+    public const double PressGapSeconds = 0.6;
 
     private readonly EngineHost host;
     private readonly Hand hand;
@@ -26,7 +26,7 @@ internal sealed class ButtonPresser
     }
 
     /// <summary>The press of the button if it is due now; null while it cannot or should not be pressed yet.</summary>
-    public IEnumerable<PointerFrame>? Press(UiButton? button, double readingSeconds = READING_SECONDS)
+    public IEnumerable<PointerFrame>? Press(UiButton? button, double readingSeconds = ReadingSeconds)
     {
         if (button == null || !button.IsClickable)
         {
@@ -42,7 +42,7 @@ internal sealed class ButtonPresser
             firstSeen[button] = since;
             ForgetGone();
         }
-        if (hand.Now - since < readingSeconds || hand.SinceLastPress < PRESS_GAP_SECONDS)
+        if (hand.Now - since < readingSeconds || hand.SinceLastPress < PressGapSeconds)
         {
             return null;
         }
@@ -51,7 +51,7 @@ internal sealed class ButtonPresser
     }
 
     /// <summary>The press of the named button of a scene, if it is due now.</summary>
-    public IEnumerable<PointerFrame>? Press(Scene scene, string name, double readingSeconds = READING_SECONDS) =>
+    public IEnumerable<PointerFrame>? Press(Scene scene, string name, double readingSeconds = ReadingSeconds) =>
         Press(Find(scene, name), readingSeconds);
 
     /// <summary>The first button of that name below the roots of a scene.</summary>

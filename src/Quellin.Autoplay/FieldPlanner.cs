@@ -12,13 +12,13 @@ namespace Quellin.Autoplay;
 internal sealed class FieldPlanner
 {
     /// <summary>Added to the recognizer's double-tap time between two presses, so that a tap is never read as a double tap.</summary>
-    private const double TAP_GAP_MARGIN = 0.06;
+    private const double TapGapMargin = 0.06;
 
     /// <summary>Game seconds an armoured enemy must stay open after the gesture would land.</summary>
-    private const double LANDING_MARGIN = 0.3;
+    private const double LandingMargin = 0.3;
 
     /// <summary>Game seconds a long press is held beyond the recognizer's threshold.</summary>
-    private const double LONG_PRESS_EXTRA = 0.15;
+    private const double LongPressExtra = 0.15;
 
     /// <summary>A swipe travels this many times the recognizer's threshold, or less when the way is not clear.</summary>
     private static readonly float[] SwipeLengths = [2.2f, 1.5f];
@@ -37,7 +37,7 @@ internal sealed class FieldPlanner
 
     public IEnumerable<PointerFrame>? Next(EnemyManager manager, InputManager recognizer, Camera camera, Scarecrow? scarecrow)
     {
-        if (hand.SinceLastPress < recognizer.DoubleTapThreshold + TAP_GAP_MARGIN)
+        if (hand.SinceLastPress < recognizer.DoubleTapThreshold + TapGapMargin)
         {
             return null;
         }
@@ -93,15 +93,15 @@ internal sealed class FieldPlanner
             return null;
         }
         double frame = Math.Max(host.Time.Delta, 1.0 / 60.0);
-        double hold = recognizer.LongPressThreshold + LONG_PRESS_EXTRA;
-        double lands = Gestures.APPROACH_SECONDS + gesture switch
+        double hold = recognizer.LongPressThreshold + LongPressExtra;
+        double lands = Gestures.ApproachSeconds + gesture switch
         {
             InputType.LONG_PRESS_1 => hold,
             InputType.DOUBLE_TAP_1 => 3 * frame,
             InputType.TAP_1 => frame,
-            _ => Gestures.SWIPE_SECONDS + (2 * frame),
+            _ => Gestures.SwipeSeconds + (2 * frame),
         };
-        if (!phases.StaysOpenFor(enemy, lands + LANDING_MARGIN, hand.Now))
+        if (!phases.StaysOpenFor(enemy, lands + LandingMargin, hand.Now))
         {
             return null;
         }

@@ -9,23 +9,23 @@ namespace Quellin.Autoplay;
 internal static class Gestures
 {
     /// <summary>Game seconds the pointer takes to glide to where a gesture begins.</summary>
-    public const double APPROACH_SECONDS = 0.12;
+    public const double ApproachSeconds = 0.12;
 
     /// <summary>Game seconds a swipe takes from press to release.</summary>
-    public const double SWIPE_SECONDS = 0.1;
+    public const double SwipeSeconds = 0.1;
 
     /// <summary>Glides the pointer, not held, from where it is to the target.</summary>
     public static IEnumerable<PointerFrame> Approach(Hand hand, Func<Vector2?> target)
     {
         Vector2 from = hand.Position;
         double start = hand.Now;
-        while (hand.Now - start < APPROACH_SECONDS)
+        while (hand.Now - start < ApproachSeconds)
         {
             if (target() is not Vector2 to)
             {
                 yield break;
             }
-            float t = (float)((hand.Now - start) / APPROACH_SECONDS);
+            float t = (float)((hand.Now - start) / ApproachSeconds);
             yield return PointerFrame.Up(Vector2.Lerp(from, to, Ease(t)));
         }
     }
@@ -83,9 +83,9 @@ internal static class Gestures
         }
         double start = hand.Now;
         yield return PointerFrame.Down(from);
-        while (hand.Now - start < SWIPE_SECONDS)
+        while (hand.Now - start < SwipeSeconds)
         {
-            float t = (float)((hand.Now - start) / SWIPE_SECONDS);
+            float t = (float)((hand.Now - start) / SwipeSeconds);
             yield return PointerFrame.Down(from + (travel * t));
         }
         yield return PointerFrame.Down(from + travel);

@@ -11,8 +11,8 @@ namespace Quellin.Autoplay;
 /// </summary>
 internal sealed class LevelPlanner
 {
-    private const double PROMPT_READING_SECONDS = 1.0;
-    private const double MOVE_THINKING_SECONDS = 0.8;
+    private const double PromptReadingSeconds = 1.0;
+    private const double MoveThinkingSeconds = 0.8;
 
     private readonly EngineHost host;
     private readonly Hand hand;
@@ -63,7 +63,7 @@ internal sealed class LevelPlanner
             return null;
         }
         UiButton? confirm = ButtonOf(level.ConfirmButton);
-        if (presser.Press(ButtonOf(level.SmallConfirmButton), PROMPT_READING_SECONDS) is { } accept)
+        if (presser.Press(ButtonOf(level.SmallConfirmButton), PromptReadingSeconds) is { } accept)
         {
             return accept;
         }
@@ -100,6 +100,6 @@ internal sealed class LevelPlanner
         {
             return null;
         }
-        return presser.Press(board.Rows[x].Columns[y], MOVE_THINKING_SECONDS);
+        return presser.Press(board.Rows[x].Columns[y], MoveThinkingSeconds);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellin.Autoplay;
 internal sealed class MenuPlanner
 {
     /// <summary>The difficulty a first-time player picks.</summary>
-    public const int CHOSEN_DIFFICULTY = 0;
+    public const int ChosenDifficulty = 0;
 
     private readonly ButtonPresser presser;
 
@@ -21,7 +21,7 @@ internal sealed class MenuPlanner
         this.presser = presser;
     }
 
-    /// <summary>The difficulty asked for, or null to keep the game's and pick <see cref="CHOSEN_DIFFICULTY"/> when asked.</summary>
+    /// <summary>The difficulty asked for, or null to keep the game's and pick <see cref="ChosenDifficulty"/> when asked.</summary>
     public int? Difficulty { get; set; }
 
     public IEnumerable<PointerFrame>? Next(ScreenWatch screens)
@@ -34,8 +34,8 @@ internal sealed class MenuPlanner
         {
             SceneType.Settings => Settings(scene),
             SceneType.Game => Title(scene),
-            SceneType.Ad => presser.Press(scene, AdSceneContent.CLOSE_BUTTON),
-            SceneType.Rate => presser.Press(scene, RateSceneContent.CLOSE_BUTTON),
+            SceneType.Ad => presser.Press(scene, AdSceneContent.CloseButton),
+            SceneType.Rate => presser.Press(scene, RateSceneContent.CloseButton),
             _ => null,
         };
     }
@@ -43,16 +43,16 @@ internal sealed class MenuPlanner
     private IEnumerable<PointerFrame>? Title(Scene scene)
     {
         bool isOtherDifficulty = Difficulty is int wanted && Singleton<Main>.Instance is { } main && main.Difficulty != wanted;
-        return presser.Press(scene, isOtherDifficulty ? TitleSceneContent.SETTINGS_BUTTON : TitleSceneContent.PLAY_BUTTON);
+        return presser.Press(scene, isOtherDifficulty ? TitleSceneContent.SettingsButton : TitleSceneContent.PlayButton);
     }
 
     private IEnumerable<PointerFrame>? Settings(Scene scene)
     {
-        int wanted = Difficulty ?? CHOSEN_DIFFICULTY;
+        int wanted = Difficulty ?? ChosenDifficulty;
         if (Singleton<Main>.Instance is { } main && main.Difficulty != wanted)
         {
             return presser.Press(scene, SettingsSceneContent.DifficultyButton(wanted));
         }
-        return presser.Press(scene, SettingsSceneContent.CONFIRM_BUTTON);
+        return presser.Press(scene, SettingsSceneContent.ConfirmButton);
     }
 }

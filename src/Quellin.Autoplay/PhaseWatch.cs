@@ -10,7 +10,7 @@ namespace Quellin.Autoplay;
 /// </summary>
 internal sealed class PhaseWatch
 {
-    private const double TENTH = 0.1;
+    private const double Tenth = 0.1;
 
     private readonly Dictionary<Enemy, Phase> phases = [];
 
@@ -62,18 +62,18 @@ internal sealed class PhaseWatch
 
     private static double FirstOpenSeconds(Enemy enemy) => enemy switch
     {
-        Shell => Shell.INIT_SHELL_DELAY * TENTH,
-        Shield => Shield.INIT_SHELL_DELAY * TENTH,
-        Spike => Spike.INIT_ARMED_DELAY * TENTH,
-        _ => Blade.INIT_ARMED_DELAY * TENTH,
+        Shell => Shell.INIT_SHELL_DELAY * Tenth,
+        Shield => Shield.INIT_SHELL_DELAY * Tenth,
+        Spike => Spike.INIT_ARMED_DELAY * Tenth,
+        _ => Blade.INIT_ARMED_DELAY * Tenth,
     };
 
     private static double OpenSeconds(Enemy enemy) => enemy switch
     {
-        Shell => Shell.SHELL_INTERVAL * TENTH,
-        Shield => Shield.SHELL_INTERVAL * TENTH,
+        Shell => Shell.SHELL_INTERVAL * Tenth,
+        Shield => Shield.SHELL_INTERVAL * Tenth,
         Spike => Spike.ARMED_INTERVAL,
-        _ => Blade.ARMED_INTERVAL * TENTH,
+        _ => Blade.ARMED_INTERVAL * Tenth,
     };
 
     private readonly record struct Phase(bool IsProtected, double Since, bool IsFirst);

@@ -9,7 +9,7 @@ namespace Quellin.Autoplay;
 /// </summary>
 internal static class PressPoints
 {
-    private const float EDGE = 2f;
+    private const float Edge = 2f;
 
     // Tried in order: the middle first, then ever further out, never at the rim where the enemy may move away.
     private static readonly Vector2[] Offsets =
@@ -64,5 +64,5 @@ internal static class PressPoints
     }
 
     private static bool OnScreen(EngineHost host, Vector2 point) =>
-        point.X >= EDGE && point.Y >= EDGE && point.X <= host.ScreenWidth - EDGE && point.Y <= host.ScreenHeight - EDGE;
+        point.X >= Edge && point.Y >= Edge && point.X <= host.ScreenWidth - Edge && point.Y <= host.ScreenHeight - Edge;
 }

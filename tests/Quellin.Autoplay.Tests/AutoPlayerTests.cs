@@ -18,7 +18,7 @@ public sealed class AutoPlayerTests
         Assert.Equal([SceneType.Splash, SceneType.Settings, SceneType.Game, SceneType.Level, SceneType.Game], game.Screens);
         Assert.Equal(["won"], game.Events);
         UserData saved = game.SavedUser;
-        Assert.Equal((1, MenuPlanner.CHOSEN_DIFFICULTY, false), (saved.CurrentLevelIndex, saved.CurrentDifficulty, saved.IsFirstPlay));
+        Assert.Equal((1, MenuPlanner.ChosenDifficulty, false), (saved.CurrentLevelIndex, saved.CurrentDifficulty, saved.IsFirstPlay));
         Assert.Equal(["bat01", "bat02"], (saved.ExtraEnemiesCompleted ?? []).Order());
     }
 

@@ -23,12 +23,12 @@ public sealed class RealInputTests : IClassFixture<DemoScreenshotTests.Display>
     {
         using var game = new WindowedGame(display.Name, new UserData { IsAdFree = true, IsIncludeInstructions = false });
         Assert.True(game.WaitFor(SceneType.Settings));
-        game.StepUntil(() => game.Host.Find(SettingsSceneContent.CONFIRM_BUTTON)?.GetComponent<UiButton>() is { IsClickable: true });
+        game.StepUntil(() => game.Host.Find(SettingsSceneContent.ConfirmButton)?.GetComponent<UiButton>() is { IsClickable: true });
 
-        game.ClickAt(game.CenterOf(SettingsSceneContent.CONFIRM_BUTTON));
+        game.ClickAt(game.CenterOf(SettingsSceneContent.ConfirmButton));
         Assert.True(game.WaitFor(SceneType.Game), "the click on OK was lost");
 
-        game.StepUntil(() => game.Host.Find(TitleSceneContent.PLAY_BUTTON)?.GetComponent<UiButton>() is { IsClickable: true });
+        game.StepUntil(() => game.Host.Find(TitleSceneContent.PlayButton)?.GetComponent<UiButton>() is { IsClickable: true });
         game.TapKey("Return");
         Assert.True(game.WaitFor(SceneType.Level), "the tap of Enter on the title was lost");
 
@@ -45,7 +45,7 @@ public sealed class RealInputTests : IClassFixture<DemoScreenshotTests.Display>
             IsFirstPlay = false, IsAdFree = true, IsIncludeInstructions = false, CurrentLevelIndex = DoubleTapLevelIndex,
         });
         Assert.True(game.WaitFor(SceneType.Game));
-        game.StepUntil(() => game.Host.Find(TitleSceneContent.PLAY_BUTTON)?.GetComponent<UiButton>() is { IsClickable: true });
+        game.StepUntil(() => game.Host.Find(TitleSceneContent.PlayButton)?.GetComponent<UiButton>() is { IsClickable: true });
         game.TapKey("Return");
         Assert.True(game.WaitFor(SceneType.Level));
         Start(game);

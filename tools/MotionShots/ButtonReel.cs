@@ -26,7 +26,7 @@ internal sealed class ButtonReel : Reel
         var away = new Vector2(40f, 40f);
         host.Backend = new PointerScript(app.Backend, frame =>
         {
-            Vector2 play = host.Find(TitleSceneContent.PLAY_BUTTON)?.GetComponent<UiRect>()?.ScreenRect.Center ?? away;
+            Vector2 play = host.Find(TitleSceneContent.PlayButton)?.GetComponent<UiRect>()?.ScreenRect.Center ?? away;
             return frame switch
             {
                 < AwayUntil => (false, away),

@@ -30,7 +30,7 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
         // The ad screen is asked for straight from the title, so the tour does not depend on when the game brings an ad.
         return Shoot(SceneType.Splash, "splash", afterFrames: 20, TwoSizes)
             && Shoot(SceneType.Settings, "settings", afterFrames: 30, AllSizes)
-            && Press(SettingsSceneContent.CONFIRM_BUTTON)
+            && Press(SettingsSceneContent.ConfirmButton)
             && Shoot(SceneType.Game, "title", afterFrames: 150, AllSizes)
             && Request(SceneType.Ad)
             && Shoot(SceneType.Ad, "ad", afterFrames: 200, TwoSizes)
@@ -98,8 +98,8 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
             StepUntil(() => HouseAdClose() is { IsClickable: true });
             return Press(HouseAdClose(), "house ad close");
         }
-        StepUntil(() => host.Find(AdSceneContent.CLOSE_BUTTON)?.GetComponent<UiButton>() is { IsClickable: true });
-        return Press(AdSceneContent.CLOSE_BUTTON);
+        StepUntil(() => host.Find(AdSceneContent.CloseButton)?.GetComponent<UiButton>() is { IsClickable: true });
+        return Press(AdSceneContent.CloseButton);
     }
 
     /// <summary>Presses the level's start key and waits for the first enemy.</summary>

@@ -7,13 +7,13 @@ namespace Quellin.Content;
 /// <summary>The scene that stays loaded for the whole run: the main camera and the root object with Main and its siblings.</summary>
 public static class MainScene
 {
-    public const string ROOT_OBJECT = "Main";
-    public const string CAMERA_OBJECT = "Main Camera";
-    public const float CAMERA_SIZE = 9.6f;
-    public const string SAVE_NOTICE_OBJECT = "save-notice-canvas";
+    public const string RootObject = "Main";
+    public const string CameraObject = "Main Camera";
+    public const float CameraSize = 9.6f;
+    public const string SaveNoticeObject = "save-notice-canvas";
 
     // Over every screen and over the fade to black.
-    private const int NOTICE_SORTING_ORDER = 1100;
+    private const int NoticeSortingOrder = 1100;
     private static readonly Vector2 NoticeSize = new(1000f, 150f);
 
     public static void Register(EngineHost host)
@@ -24,10 +24,10 @@ public static class MainScene
 
     private static void Build(Scene scene)
     {
-        scene.CreateObject(CAMERA_OBJECT).AddComponent(new Camera { OrthographicSize = CAMERA_SIZE });
+        scene.CreateObject(CameraObject).AddComponent(new Camera { OrthographicSize = CameraSize });
         scene.CreateObject("fullscreen-key").AddComponent<FullscreenKey>();
         scene.CreateObject("quit-key").AddComponent<QuitKey>();
-        SceneObject root = scene.CreateObject(ROOT_OBJECT);
+        SceneObject root = scene.CreateObject(RootObject);
         AddSiblings(root, scene.Host.Audio.Mixer);
         root.AddComponent<Main>();
         AddSaveNotice(scene);
@@ -36,8 +36,8 @@ public static class MainScene
     // A strip at the top of the screen that never takes the pointer.
     private static void AddSaveNotice(Scene scene)
     {
-        SceneObject canvas = scene.CreateObject(SAVE_NOTICE_OBJECT);
-        canvas.AddComponent(new Canvas { SortingOrder = NOTICE_SORTING_ORDER });
+        SceneObject canvas = scene.CreateObject(SaveNoticeObject);
+        canvas.AddComponent(new Canvas { SortingOrder = NoticeSortingOrder });
         canvas.AddComponent<UiRect>().Fill();
         SceneObject panel = SceneObject.Create("panel", canvas.Transform);
         panel.AddComponent<UiRect>().At(new Vector2(0.5f, 1f), new Vector2(0f, -40f - (NoticeSize.Y / 2f)), NoticeSize);

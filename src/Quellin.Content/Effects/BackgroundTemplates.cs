@@ -11,11 +11,11 @@ namespace Quellin.Content;
 /// </summary>
 public static class BackgroundTemplates
 {
-    public const string BASE_TEMPLATE_PATH = "backgrounds/";
-    public const string BACKGROUND_OBJECT_NAME = "background";
+    public const string BaseTemplatePath = "backgrounds/";
+    public const string BackgroundObjectName = "background";
 
-    private const string CELL_IMAGE_FOLDER = "images/backgrounds/";
-    private const int CELL_IMAGES_PER_LAYER = 2;
+    private const string CellImageFolder = "images/backgrounds/";
+    private const int CellImagesPerLayer = 2;
 
     /// <summary>The settings named by the game data file's levels.</summary>
     public static readonly IReadOnlyList<string> Settings = ["meadow", "desert", "night", "candy"];
@@ -37,7 +37,7 @@ public static class BackgroundTemplates
         {
             foreach (LayerStyle style in LayerStyles)
             {
-                host.Resources.RegisterTemplate(BASE_TEMPLATE_PATH + setting + "/" + style.Name, () => BuildLayer(host.Resources, setting, style));
+                host.Resources.RegisterTemplate(BaseTemplatePath + setting + "/" + style.Name, () => BuildLayer(host.Resources, setting, style));
             }
         }
     }
@@ -49,14 +49,14 @@ public static class BackgroundTemplates
     public static ParallaxController CreateBackground(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        SceneObject root = scene.CreateObject(BACKGROUND_OBJECT_NAME);
-        root.AddComponent(new MultiSpriteBackgroundController { BaseTemplatePath = BASE_TEMPLATE_PATH, Layers = [.. Layers] });
+        SceneObject root = scene.CreateObject(BackgroundObjectName);
+        root.AddComponent(new MultiSpriteBackgroundController { BaseTemplatePath = BaseTemplatePath, Layers = [.. Layers] });
         return root.AddComponent<ParallaxController>();
     }
 
     /// <summary>The image of the cell at a place in a layer's row.</summary>
     public static string CellImagePath(string setting, string layer, int cell) =>
-        $"{CELL_IMAGE_FOLDER}{setting}/{layer}-{cell % CELL_IMAGES_PER_LAYER}";
+        $"{CellImageFolder}{setting}/{layer}-{cell % CellImagesPerLayer}";
 
     private static SceneObject BuildLayer(ResourceStore resources, string setting, LayerStyle style)
     {

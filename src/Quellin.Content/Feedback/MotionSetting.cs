@@ -6,10 +6,10 @@ namespace Quellin.Content;
 internal static class MotionSetting
 {
     /// <summary>How much of the full shake and burst is kept when motion is reduced.</summary>
-    public const float REDUCED_STRENGTH = 0.3f;
+    public const float ReducedStrength = 0.3f;
 
     public static bool IsReduced => Singleton<Main>.Instance?.Settings?.Settings.ReducedMotion == true;
 
-    /// <summary>1 for full motion, <see cref="REDUCED_STRENGTH"/> when reduced.</summary>
-    public static float Strength => IsReduced ? REDUCED_STRENGTH : 1f;
+    /// <summary>1 for full motion, <see cref="ReducedStrength"/> when reduced.</summary>
+    public static float Strength => IsReduced ? ReducedStrength : 1f;
 }

@@ -9,19 +9,19 @@ namespace Quellin.Content;
 /// </summary>
 internal static class PressFeedbackContent
 {
-    public const string OBJECT_NAME = "press-feedback";
-    public const string WRONG_OBJECT_NAME = "wrong-gesture";
-    public const string WRONG_SOUND = "audio/wrong_gesture";
+    public const string ObjectName = "press-feedback";
+    public const string WrongObjectName = "wrong-gesture";
+    public const string WrongSound = "audio/wrong_gesture";
 
     // Soft: it answers every slip, and may come often.
-    private const float WRONG_VOLUME = 0.45f;
+    private const float WrongVolume = 0.45f;
 
     // Over the enemies and the end-of-level effects.
-    private const int SORTING_ORDER = 40;
+    private const int SortingOrder = 40;
 
     public static void Add(EngineHost host, Scene scene, InputManager recognizer, Camera? camera)
     {
-        scene.CreateObject(OBJECT_NAME).AddComponent(new PressFeedback
+        scene.CreateObject(ObjectName).AddComponent(new PressFeedback
         {
             Recognizer = recognizer,
             TargetCamera = camera,
@@ -29,21 +29,21 @@ internal static class PressFeedbackContent
             HoldSprite = host.Resources.LoadSprite("images/effects/ring-hold"),
             TrailSprite = host.Resources.LoadSprite("images/effects/trail"),
             BurstSprite = host.Resources.LoadSprite("images/effects/burst"),
-            SortingOrder = SORTING_ORDER,
+            SortingOrder = SortingOrder,
             BurstStrength = MotionSetting.Strength,
         });
-        SceneObject wrong = scene.CreateObject(WRONG_OBJECT_NAME);
+        SceneObject wrong = scene.CreateObject(WrongObjectName);
         AudioSource sound = wrong.AddComponent(new AudioSource
         {
-            Clip = host.Resources.LoadAudio(WRONG_SOUND),
+            Clip = host.Resources.LoadAudio(WrongSound),
             Group = host.Audio.Mixer.Group(MainAudio.FxGroupNames[0]),
-            Volume = WRONG_VOLUME,
+            Volume = WrongVolume,
         });
         wrong.AddComponent(new WrongGesture
         {
             Recognizer = recognizer,
             CrossSprite = host.Resources.LoadSprite("images/controls/close"),
-            SortingOrder = SORTING_ORDER + 2,
+            SortingOrder = SortingOrder + 2,
             Sound = sound,
         });
     }

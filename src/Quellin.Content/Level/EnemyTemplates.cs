@@ -10,30 +10,30 @@ namespace Quellin.Content;
 /// </summary>
 internal static class EnemyTemplates
 {
-    public const string BODY = "body";
-    public const string FACE = "face";
-    public const string BLADES = "blades";
+    public const string BodyName = "body";
+    public const string FaceName = "face";
+    public const string BladesName = "blades";
 
     /// <summary>The scarecrow of the level scene: an enemy the factory never makes, placed by the scene itself.</summary>
-    public const string SCARECROW_TEMPLATE = "sprites/scenery/scarecrow";
+    public const string ScarecrowTemplate = "sprites/scenery/scarecrow";
 
     // Enemies draw above the scarecrow and below the end-of-level effects.
-    public const int ENEMY_SORTING_ORDER = 10;
-    private const int SCARECROW_SORTING_ORDER = 6;
+    public const int EnemySortingOrder = 10;
+    private const int ScarecrowSortingOrder = 6;
 
     // Enemies only care about touching the floor: their own layer ignores itself, so a crowded field costs no
     // more per enemy than a sparse one.
-    public const int ENEMY_PHYSICS_LAYER = 8;
+    public const int EnemyPhysicsLayer = 8;
 
-    private const string IS_HURT = EnemyUI.IS_HURT_ANIMATION_PARAM;
-    private const string IS_KILLED = EnemyUI.IS_KILLED_ANIMATION_PARAM;
+    private const string IsHurt = EnemyUI.IS_HURT_ANIMATION_PARAM;
+    private const string IsKilled = EnemyUI.IS_KILLED_ANIMATION_PARAM;
     private static readonly string[] Always = [];
     private static readonly Vector2 BodySize = new(1.3f, 1.3f);
     private static readonly Color SecondBatTint = new(1f, 0.72f, 0.78f);
 
     public static void Register(EngineHost host)
     {
-        host.Physics.IgnoreLayerContacts(ENEMY_PHYSICS_LAYER, ENEMY_PHYSICS_LAYER);
+        host.Physics.IgnoreLayerContacts(EnemyPhysicsLayer, EnemyPhysicsLayer);
         Add<Virus>(host, "virus01", Plain(host, "virus01"));
         Add<Shell>(host, "virus02", ShellLook(host));
         Add<Shield>(host, "virus03", ShieldLook(host), root => AddShieldPiece(host, root));
@@ -49,25 +49,25 @@ internal static class EnemyTemplates
         Add<Bat>(host, "bat01", BatLook(host));
         Add<Bat>(host, "bat02", BatLook(host), root => Body(root).Color = SecondBatTint);
         EnemyLook scarecrow = ScarecrowLook(host);
-        host.Resources.RegisterTemplate(SCARECROW_TEMPLATE, () => BuildScarecrow(scarecrow));
+        host.Resources.RegisterTemplate(ScarecrowTemplate, () => BuildScarecrow(scarecrow));
     }
 
     private static EnemyLook ScarecrowLook(EngineHost host) => new EnemyLook(host, "scarecrow")
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body"), L(FACE, "face-dead"))
-        .State("active-hurt", [Scarecrow.ACTIVE_ANIMATION_PARAMETER, IS_HURT], Motion.Hurt, L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("active", [Scarecrow.ACTIVE_ANIMATION_PARAMETER], Motion.Sway, L(BODY, "body"), L(FACE, "face-idle", "face-blink"))
-        .State("inert", Always, Motion.Inert, L(BODY, "body"), L(FACE, "face-sleepy"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "body"), L(FaceName, "face-dead"))
+        .State("active-hurt", [Scarecrow.ACTIVE_ANIMATION_PARAMETER, IsHurt], Motion.Hurt, L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("active", [Scarecrow.ACTIVE_ANIMATION_PARAMETER], Motion.Sway, L(BodyName, "body"), L(FaceName, "face-idle", "face-blink"))
+        .State("inert", Always, Motion.Inert, L(BodyName, "body"), L(FaceName, "face-sleepy"));
 
     /// <summary>Builds the layered display of a look under a parent: the body with the display component, the other layers below it.</summary>
     private static SceneObject AddDisplay(Transform parent, EnemyLook look, int sortingOrder)
     {
         SceneObject display = SceneObject.Create("display", parent);
-        AddLayerParts(display, look, BODY, sortingOrder);
+        AddLayerParts(display, look, BodyName, sortingOrder);
         display.AddComponent<LayeredEnemyUI>();
         foreach ((string name, int order) in look.Layers)
         {
-            if (name != BODY)
+            if (name != BodyName)
             {
                 AddLayerParts(SceneObject.Create(name, display.Transform), look, name, sortingOrder + order);
             }
@@ -84,13 +84,13 @@ internal static class EnemyTemplates
             root.AddComponent<T>();
             root.AddComponent<quellin.Timer>();
             root.AddComponent<Body2D>();
-            root.AddComponent(new BoxCollider2D { Size = size ?? BodySize, Layer = ENEMY_PHYSICS_LAYER });
-            SceneObject display = AddDisplay(root.Transform, look, ENEMY_SORTING_ORDER);
-            DefeatPop.AddTo(host, display, ENEMY_SORTING_ORDER);
-            HitPips.AddTo(host, root, ENEMY_SORTING_ORDER + 3);
+            root.AddComponent(new BoxCollider2D { Size = size ?? BodySize, Layer = EnemyPhysicsLayer });
+            SceneObject display = AddDisplay(root.Transform, look, EnemySortingOrder);
+            DefeatPop.AddTo(host, display, EnemySortingOrder);
+            HitPips.AddTo(host, root, EnemySortingOrder + 3);
             if (typeof(T) == typeof(Shell) || typeof(T) == typeof(Shield) || typeof(T) == typeof(Spike) || typeof(T) == typeof(Blade))
             {
-                WarningPulse.AddTo(host, display, ENEMY_SORTING_ORDER);
+                WarningPulse.AddTo(host, display, EnemySortingOrder);
             }
             finish?.Invoke(root);
             return root;
@@ -103,7 +103,7 @@ internal static class EnemyTemplates
         scarecrow.AddComponent<quellin.Timer>();
         scarecrow.AddComponent<InputManager>();
         scarecrow.AddComponent(new BoxCollider2D { Size = new Vector2(1.6f, 2.2f), Offset = new Vector2(0f, 0.3f) });
-        AddDisplay(scarecrow.Transform, look, SCARECROW_SORTING_ORDER);
+        AddDisplay(scarecrow.Transform, look, ScarecrowSortingOrder);
         scarecrow.AddComponent<Scarecrow>();
         return scarecrow;
     }
@@ -125,7 +125,7 @@ internal static class EnemyTemplates
         piece.AddComponent(new SpriteRenderer
         {
             Sprite = host.Resources.LoadSprite("images/enemies/virus03/shell"),
-            SortingOrder = ENEMY_SORTING_ORDER + 2,
+            SortingOrder = EnemySortingOrder + 2,
         });
     }
 
@@ -134,58 +134,58 @@ internal static class EnemyTemplates
     private static LayerLook Hidden(string layer) => new(layer, null);
 
     private static EnemyLook Plain(EngineHost host, string art, string idleFace = "face-idle") => new EnemyLook(host, art)
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body"), L(FACE, "face-dead"))
-        .State("hurt", [IS_HURT], Motion.Hurt, L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("idle", Always, Motion.Idle, L(BODY, "body"), L(FACE, idleFace, "face-blink"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "body"), L(FaceName, "face-dead"))
+        .State("hurt", [IsHurt], Motion.Hurt, L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("idle", Always, Motion.Idle, L(BodyName, "body"), L(FaceName, idleFace, "face-blink"));
 
     private static EnemyLook ShellLook(EngineHost host) => new EnemyLook(host, "virus02")
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body"), L(FACE, "face-dead"))
-        .State("closed", [Shell.IS_SHIELDED_PARAM], Motion.Shielded, L(BODY, "closed"), Hidden(FACE))
-        .State("open", Always, Motion.Idle, L(BODY, "body"), L(FACE, "face-scared", "face-blink"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "body"), L(FaceName, "face-dead"))
+        .State("closed", [Shell.IS_SHIELDED_PARAM], Motion.Shielded, L(BodyName, "closed"), Hidden(FaceName))
+        .State("open", Always, Motion.Idle, L(BodyName, "body"), L(FaceName, "face-scared", "face-blink"));
 
     private static EnemyLook ShieldLook(EngineHost host) => new EnemyLook(host, "virus03")
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body"), L(FACE, "face-dead"))
-        .State("shielded-hurt", [Shield.IS_SHIELDED_PARAM, IS_HURT], Motion.Shielded, L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("shielded", [Shield.IS_SHIELDED_PARAM], Motion.Shielded, L(BODY, "body"), L(FACE, "face-smug"))
-        .State("hurt", [IS_HURT], Motion.Hurt, L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("open", Always, Motion.Idle, L(BODY, "body"), L(FACE, "face-idle", "face-blink"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "body"), L(FaceName, "face-dead"))
+        .State("shielded-hurt", [Shield.IS_SHIELDED_PARAM, IsHurt], Motion.Shielded, L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("shielded", [Shield.IS_SHIELDED_PARAM], Motion.Shielded, L(BodyName, "body"), L(FaceName, "face-smug"))
+        .State("hurt", [IsHurt], Motion.Hurt, L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("open", Always, Motion.Idle, L(BodyName, "body"), L(FaceName, "face-idle", "face-blink"));
 
     private static EnemyLook SpikeLook(EngineHost host) => new EnemyLook(host, "virus04")
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body"), L(FACE, "face-dead"))
-        .State("armed-hurt", [Spike.IS_ARMED_PARAM, IS_HURT], Motion.Armed, L(BODY, "body-armed"), L(FACE, "face-hurt"))
-        .State("armed", [Spike.IS_ARMED_PARAM], Motion.Armed, L(BODY, "body-armed"), L(FACE, "face-angry"))
-        .State("hurt", [IS_HURT], Motion.Hurt, L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("open", Always, Motion.Idle, L(BODY, "body"), L(FACE, "face-idle", "face-blink"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "body"), L(FaceName, "face-dead"))
+        .State("armed-hurt", [Spike.IS_ARMED_PARAM, IsHurt], Motion.Armed, L(BodyName, "body-armed"), L(FaceName, "face-hurt"))
+        .State("armed", [Spike.IS_ARMED_PARAM], Motion.Armed, L(BodyName, "body-armed"), L(FaceName, "face-angry"))
+        .State("hurt", [IsHurt], Motion.Hurt, L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("open", Always, Motion.Idle, L(BodyName, "body"), L(FaceName, "face-idle", "face-blink"));
 
     private static EnemyLook BladeLook(EngineHost host) => new EnemyLook(host, "virus05")
-        .Layer(BLADES, -1).Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, Hidden(BLADES), L(BODY, "body"), L(FACE, "face-dead"))
-        .State("armed-hurt", [Blade.IS_ARMED_PARAM, IS_HURT], Motion.Armed, new LayerLook(BLADES, ["blades"], IsSpinning: true), L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("armed", [Blade.IS_ARMED_PARAM], Motion.Armed, new LayerLook(BLADES, ["blades"], IsSpinning: true), L(BODY, "body"), L(FACE, "face-angry"))
-        .State("hurt", [IS_HURT], Motion.Hurt, Hidden(BLADES), L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("open", Always, Motion.Idle, Hidden(BLADES), L(BODY, "body"), L(FACE, "face-idle", "face-blink"));
+        .Layer(BladesName, -1).Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, Hidden(BladesName), L(BodyName, "body"), L(FaceName, "face-dead"))
+        .State("armed-hurt", [Blade.IS_ARMED_PARAM, IsHurt], Motion.Armed, new LayerLook(BladesName, ["blades"], IsSpinning: true), L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("armed", [Blade.IS_ARMED_PARAM], Motion.Armed, new LayerLook(BladesName, ["blades"], IsSpinning: true), L(BodyName, "body"), L(FaceName, "face-angry"))
+        .State("hurt", [IsHurt], Motion.Hurt, Hidden(BladesName), L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("open", Always, Motion.Idle, Hidden(BladesName), L(BodyName, "body"), L(FaceName, "face-idle", "face-blink"));
 
     private static EnemyLook MotherLook(EngineHost host) => new EnemyLook(host, "virus06")
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "swelling"), Hidden(FACE))
-        .State("spawning", [Mother.IS_SPAWNING_PARAM], Motion.Swelling, L(BODY, "swelling"), Hidden(FACE))
-        .State("whole", Always, Motion.Idle, L(BODY, "body"), L(FACE, "face-idle", "face-blink"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "swelling"), Hidden(FaceName))
+        .State("spawning", [Mother.IS_SPAWNING_PARAM], Motion.Swelling, L(BodyName, "swelling"), Hidden(FaceName))
+        .State("whole", Always, Motion.Idle, L(BodyName, "body"), L(FaceName, "face-idle", "face-blink"));
 
     private static EnemyLook TwinLook(EngineHost host) => new EnemyLook(host, "virus08")
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body-split"), L(FACE, "split-face-dead"))
-        .State("split-hurt", [Twin.IS_SPLIT_PARAM, IS_HURT], Motion.Hurt, L(BODY, "body-split"), L(FACE, "split-face-hurt"))
-        .State("split", [Twin.IS_SPLIT_PARAM], Motion.Idle, L(BODY, "body-split"), L(FACE, "split-face-idle", "split-face-blink"))
-        .State("splitting", [Twin.IS_SPLITTING_PARAM], Motion.Splitting, L(BODY, "splitting"), Hidden(FACE))
-        .State("whole", Always, Motion.Idle, L(BODY, "body"), L(FACE, "face-idle", "face-blink"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "body-split"), L(FaceName, "split-face-dead"))
+        .State("split-hurt", [Twin.IS_SPLIT_PARAM, IsHurt], Motion.Hurt, L(BodyName, "body-split"), L(FaceName, "split-face-hurt"))
+        .State("split", [Twin.IS_SPLIT_PARAM], Motion.Idle, L(BodyName, "body-split"), L(FaceName, "split-face-idle", "split-face-blink"))
+        .State("splitting", [Twin.IS_SPLITTING_PARAM], Motion.Splitting, L(BodyName, "splitting"), Hidden(FaceName))
+        .State("whole", Always, Motion.Idle, L(BodyName, "body"), L(FaceName, "face-idle", "face-blink"));
 
     private static EnemyLook BatLook(EngineHost host) => new EnemyLook(host, "bat")
-        .Layer(BODY, 0).Layer(FACE, 1)
-        .State("killed", [IS_KILLED], Motion.Killed, L(BODY, "body"), L(FACE, "face-dead"))
-        .State("hurt", [IS_HURT], Motion.Hurt, L(BODY, "body"), L(FACE, "face-hurt"))
-        .State("flying", Always, Motion.Flap, L(BODY, "body", "body-flap"), L(FACE, "face-idle"));
+        .Layer(BodyName, 0).Layer(FaceName, 1)
+        .State("killed", [IsKilled], Motion.Killed, L(BodyName, "body"), L(FaceName, "face-dead"))
+        .State("hurt", [IsHurt], Motion.Hurt, L(BodyName, "body"), L(FaceName, "face-hurt"))
+        .State("flying", Always, Motion.Flap, L(BodyName, "body", "body-flap"), L(FaceName, "face-idle"));
 }

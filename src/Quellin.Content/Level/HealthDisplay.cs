@@ -7,13 +7,13 @@ namespace Quellin.Content;
 /// <summary>The player's health in the head-up display: a beating heart with the number on it and the bonus label.</summary>
 internal static class HealthDisplay
 {
-    private const string HEART_FOLDER = "images/ui/health/";
+    private const string HeartFolder = "images/ui/health/";
 
     private static readonly Color BonusColor = new(0.55f, 1f, 0.5f);
 
-    public const string LOW_STATE = "low";
-    public const string BONUS_STATE = "bonus";
-    private const string RISE_STATE = "rise";
+    public const string LowState = "low";
+    public const string BonusState = "bonus";
+    private const string RiseState = "rise";
 
     public static PlayerHealthUI Build(EngineHost host, Transform parent, Vector2 anchor, Vector2 position)
     {
@@ -24,7 +24,7 @@ internal static class HealthDisplay
         UiParts.Image(heart, Heart(host, "heart"), Color.White);
         heart.AddComponent<quellin.Timer>();
         Animator beat = heart.AddComponent(new Animator { Controller = Machine(host) });
-        glow.AddComponent(new StateGlow { Source = beat, LowState = LOW_STATE, BonusState = BONUS_STATE });
+        glow.AddComponent(new StateGlow { Source = beat, LowState = LowState, BonusState = BonusState });
         heart.AddComponent<AnimationPlayer>();
         // The number stands beside the emblem, whose face it would hide.
         SceneObject number = UiParts.Rect("health-number", heart.Transform, new Vector2(1f, 0.5f), new Vector2(75f, 0f), new Vector2(150f, 120f));
@@ -32,8 +32,8 @@ internal static class HealthDisplay
         SceneObject bonus = UiParts.Rect("bonus", heart.Transform, UiParts.Bottom, new Vector2(0f, -50f), new Vector2(220f, 90f));
         UiText bonusText = UiParts.Text(bonus, "", 64f, BonusColor);
         bonusText.Outline = true;
-        bonus.AddComponent(new Animator { Controller = new AnimatorController().State(RISE_STATE, Rise()) });
-        bonus.AddComponent(new ReplayOnShow { State = RISE_STATE });
+        bonus.AddComponent(new Animator { Controller = new AnimatorController().State(RiseState, Rise()) });
+        bonus.AddComponent(new ReplayOnShow { State = RiseState });
         bonus.SetActive(false);
         return heart.AddComponent(new PlayerHealthUI { PlayerHealthText = text, PlayerHealthShadowText = shadow, BonusAmountText = bonusText });
     }
@@ -44,7 +44,7 @@ internal static class HealthDisplay
         .ScaleKey(0f, 0.5f).ScaleKey(0.15f, 1.3f).ScaleKey(0.35f, 1f)
         .Key(AnimationChannel.Alpha, 0f, 0f).Key(AnimationChannel.Alpha, 0.1f, 1f).Key(AnimationChannel.Alpha, 1f, 1f).Key(AnimationChannel.Alpha, 1.6f, 0f);
 
-    private static Sprite? Heart(EngineHost host, string name) => host.Resources.LoadSprite(HEART_FOLDER + name);
+    private static Sprite? Heart(EngineHost host, string name) => host.Resources.LoadSprite(HeartFolder + name);
 
     private static AnimationClip WithSprite(AnimationClip clip, Sprite? sprite) => sprite == null ? clip : clip.SpriteKey(0f, sprite);
 
@@ -62,9 +62,9 @@ internal static class HealthDisplay
             ("hurt", [PlayerHealthUI.HURT_PARAM], WithSprite(new AnimationClip(0.24f, loop: true)
                 .Key(AnimationChannel.OffsetX, 0f, -12f).Key(AnimationChannel.OffsetX, 0.12f, 12f).Key(AnimationChannel.OffsetX, 0.24f, -12f)
                 .ScaleKey(0f, 0.92f), Heart(host, "heart-hurt"))),
-            (BONUS_STATE, [PlayerHealthUI.BONUS_RECEIVED_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
+            (BonusState, [PlayerHealthUI.BONUS_RECEIVED_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
                 .ScaleKey(0f, 1f).ScaleKey(0.25f, 1.2f).ScaleKey(0.5f, 1f), Heart(host, "heart-bonus"))),
-            (LOW_STATE, [PlayerHealthUI.HEALTH_LOW_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
+            (LowState, [PlayerHealthUI.HEALTH_LOW_PARAM], WithSprite(new AnimationClip(0.5f, loop: true)
                 .ScaleKey(0f, 1f).ScaleKey(0.15f, 1.14f).ScaleKey(0.5f, 1f), Heart(host, "heart-low"))),
             ("idle", [PlayerHealthUI.IDLE_PARAM], idle),
             ("intro", [], WithSprite(new AnimationClip(0.6f, loop: false).ScaleKey(0f, 0f).ScaleKey(0.4f, 1.15f).ScaleKey(0.6f, 1f), Heart(host, "heart"))),

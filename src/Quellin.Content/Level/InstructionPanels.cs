@@ -11,7 +11,7 @@ namespace Quellin.Content;
 /// </summary>
 internal static class InstructionPanels
 {
-    private const string PANEL_IMAGE = "images/ui/panel";
+    private const string PanelImage = "images/ui/panel";
     private static readonly Color TitleColor = new(0.42f, 0.2f, 0.5f);
     private static readonly Color WordsColor = new(0.24f, 0.12f, 0.32f);
     private static readonly Color HintColor = new(0.4f, 0.3f, 0.5f);
@@ -93,7 +93,7 @@ internal static class InstructionPanels
         (string kind, string art, string hint) = Kinds.TryGetValue(record.type, out var known) ? known : (record.type, record.type, "");
         var panel = new SceneObject("instructions-" + record.type);
         panel.AddComponent<UiRect>().At(UiParts.Centre, Vector2.Zero, PanelSize);
-        UiParts.Image(panel, host.Resources.LoadSprite(PANEL_IMAGE), Color.White);
+        UiParts.Image(panel, host.Resources.LoadSprite(PanelImage), Color.White);
         UiParts.Text(UiParts.Rect("title", panel.Transform, UiParts.Top, new Vector2(0f, -110f), new Vector2(960f, 130f)), kind, 96f, TitleColor);
         SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 140f), new Vector2(380f, 380f));
         UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);

@@ -10,14 +10,14 @@ namespace Quellin.Content;
 /// </summary>
 internal static class LevelEffects
 {
-    public const string SKULL_IMAGE = "images/effects/skull";
+    public const string SkullImage = "images/effects/skull";
     private static readonly string[] StarImages = ["images/effects/star", "images/effects/star-pink", "images/effects/star-blue", "images/effects/star-green"];
 
     // Over the enemies.
-    private const int EFFECT_SORTING_ORDER = 30;
-    private const int STAR_COUNT = 8;
-    private const float STAR_RADIUS = 2.4f;
-    private const float SKULL_SCALE = 1.3f;
+    private const int EffectSortingOrder = 30;
+    private const int StarCount = 8;
+    private const float StarRadius = 2.4f;
+    private const float SkullScale = 1.3f;
     private static readonly float[] SkullXs = [-2f, 0f, 2f];
 
     public static void Register(EngineHost host)
@@ -29,11 +29,11 @@ internal static class LevelEffects
     private static SceneObject BuildStars(EngineHost host)
     {
         var root = new SceneObject("stars02");
-        for (int i = 0; i < STAR_COUNT; i++)
+        for (int i = 0; i < StarCount; i++)
         {
             Sprite? star = host.Resources.LoadSprite(StarImages[i % StarImages.Length]);
-            float angle = MathF.Tau * i / STAR_COUNT;
-            var to = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * STAR_RADIUS;
+            float angle = MathF.Tau * i / StarCount;
+            var to = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StarRadius;
             float delay = 0.05f * i;
             // Most of the way out in the first third, then drifting to rest: a burst rather than a slide.
             AnimationClip burst = new AnimationClip(1f + delay, loop: false)
@@ -53,7 +53,7 @@ internal static class LevelEffects
     private static SceneObject BuildSkulls(EngineHost host)
     {
         var root = new SceneObject("skulls03");
-        Sprite? skull = host.Resources.LoadSprite(SKULL_IMAGE);
+        Sprite? skull = host.Resources.LoadSprite(SkullImage);
         for (int i = 0; i < SkullXs.Length; i++)
         {
             float delay = 0.12f * i;
@@ -62,10 +62,10 @@ internal static class LevelEffects
             AnimationClip burst = new AnimationClip(0.5f + delay, loop: false)
                 .Key(AnimationChannel.OffsetX, 0f, 0f).Key(AnimationChannel.OffsetX, delay, 0f).Key(AnimationChannel.OffsetX, 0.35f + delay, x)
                 .Key(AnimationChannel.OffsetY, 0f, 0f).Key(AnimationChannel.OffsetY, delay, 0f).Key(AnimationChannel.OffsetY, 0.2f + delay, 0.9f).Key(AnimationChannel.OffsetY, 0.5f + delay, 0f)
-                .ScaleKey(0f, 0f).ScaleKey(delay, 0f).ScaleKey(0.25f + delay, SKULL_SCALE * 1.25f).ScaleKey(0.5f + delay, SKULL_SCALE)
+                .ScaleKey(0f, 0f).ScaleKey(delay, 0f).ScaleKey(0.25f + delay, SkullScale * 1.25f).ScaleKey(0.5f + delay, SkullScale)
                 .Key(AnimationChannel.Rotation, 0f, -40f).Key(AnimationChannel.Rotation, delay, -40f).Key(AnimationChannel.Rotation, 0.5f + delay, 0f);
             AnimationClip rock = new AnimationClip(1.2f, loop: true)
-                .Key(AnimationChannel.OffsetX, 0f, x).ScaleKey(0f, SKULL_SCALE)
+                .Key(AnimationChannel.OffsetX, 0f, x).ScaleKey(0f, SkullScale)
                 .Key(AnimationChannel.Rotation, 0f, -8f).Key(AnimationChannel.Rotation, 0.6f, 8f).Key(AnimationChannel.Rotation, 1.2f, -8f);
             AddPiece(root, "skull" + i, skull, Settling(burst, "rock", rock));
         }
@@ -80,7 +80,7 @@ internal static class LevelEffects
     private static void AddPiece(SceneObject root, string name, Sprite? sprite, AnimatorController controller)
     {
         SceneObject piece = SceneObject.Create(name, root.Transform);
-        piece.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = EFFECT_SORTING_ORDER });
+        piece.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = EffectSortingOrder });
         piece.AddComponent(new Animator { Controller = controller });
     }
 }

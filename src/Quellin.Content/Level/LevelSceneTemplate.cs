@@ -11,18 +11,18 @@ namespace Quellin.Content;
 /// </summary>
 internal static class LevelSceneTemplate
 {
-    public const string CONTROLLER_OBJECT = "LevelScene";
-    public const string CANVAS_OBJECT = "Canvas";
-    public const string INSTRUCTIONS_OBJECT = "instructions";
-    public const float FLOOR_Y = -6.9f;
-    public const float BAT_DESTINATION_Y = 4.6f;
-    public const string FLOOR_IMAGE = "images/level/floor";
+    public const string ControllerObject = "LevelScene";
+    public const string CanvasObject = "Canvas";
+    public const string InstructionsObject = "instructions";
+    public const float FloorY = -6.9f;
+    public const float BatDestinationY = 4.6f;
+    public const string FloorImage = "images/level/floor";
 
-    private const float VIEW_HEIGHT = 19.2f;
-    private const float SHAKE_SECONDS = 0.35f;
-    private const float SHAKE_AMOUNT = 0.14f;
-    private const int CANVAS_SORTING_ORDER = 10;
-    private const int FLOOR_SORTING_ORDER = 5;
+    private const float ViewHeight = 19.2f;
+    private const float ShakeSeconds = 0.35f;
+    private const float ShakeAmount = 0.14f;
+    private const int CanvasSortingOrder = 10;
+    private const int FloorSortingOrder = 5;
     private static readonly Vector3 ScarecrowPlace = new(-3.9f, -5.9f, 0f);
     private static readonly Vector3 EffectsPlace = new(0f, 1.5f, 0f);
     private static readonly Vector2 BigButton = new(340f, 170f);
@@ -39,7 +39,7 @@ internal static class LevelSceneTemplate
         background.BaseMaxX = 0f;
         Camera? camera = Camera.Main;
 
-        SceneObject controller = scene.CreateObject(CONTROLLER_OBJECT);
+        SceneObject controller = scene.CreateObject(ControllerObject);
         var level = new LevelScene { BackgroundController = background, LevelCamera = camera };
         controller.AddComponent(level);
         EnemyManager manager = controller.AddComponent<EnemyManager>();
@@ -48,21 +48,21 @@ internal static class LevelSceneTemplate
         controller.AddComponent<quellin.Timer>();
         SceneObject spriteHolder = SceneObject.Create("sprite-holder", controller.Transform);
         // A hit on the player jolts the field: the enemies and the effects, against the still background.
-        spriteHolder.AddComponent(new Shake { duration = SHAKE_SECONDS, amount = SHAKE_AMOUNT * MotionSetting.Strength });
+        spriteHolder.AddComponent(new Shake { duration = ShakeSeconds, amount = ShakeAmount * MotionSetting.Strength });
         SceneObject.Create("enemy-holder", spriteHolder.Transform);
         SceneObject.Create("effects-holder", spriteHolder.Transform).Transform.LocalPosition = EffectsPlace;
         manager.LeftWall = Wall("left-wall", controller.Transform);
         manager.RightWall = Wall("right-wall", controller.Transform);
 
         SceneObject floor = scene.CreateObject(EnemyManager.ENEMY_TARGET_NAME);
-        floor.Transform.LocalPosition = new Vector3(0f, FLOOR_Y, 0f);
+        floor.Transform.LocalPosition = new Vector3(0f, FloorY, 0f);
         floor.AddComponent(new BoxCollider2D { Size = new Vector2(40f, 0.3f) });
         // The line is one picture repeated sideways across however wide a view.
         SceneObject line = SceneObject.Create("floor-line", floor.Transform);
-        line.AddComponent(new SpriteRenderer { Sprite = host.Resources.LoadSprite(FLOOR_IMAGE), SortingOrder = FLOOR_SORTING_ORDER });
+        line.AddComponent(new SpriteRenderer { Sprite = host.Resources.LoadSprite(FloorImage), SortingOrder = FloorSortingOrder });
         floor.AddComponent(new MultiSpriteBackground { Cells = [line], FitViewHeight = false });
         controller.AddComponent(new FieldDebugOverlay { Recognizer = recognizer, Manager = manager, Floor = floor, TargetCamera = camera });
-        scene.CreateObject(Bat.TARGET_NAME).Transform.LocalPosition = new Vector3(0f, BAT_DESTINATION_Y, 0f);
+        scene.CreateObject(Bat.TARGET_NAME).Transform.LocalPosition = new Vector3(0f, BatDestinationY, 0f);
         AddScarecrow(host, scene);
 
         BuildCanvas(host, scene, level);
@@ -71,23 +71,23 @@ internal static class LevelSceneTemplate
     private static SceneObject Wall(string name, Transform parent)
     {
         SceneObject wall = SceneObject.Create(name, parent);
-        wall.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f, VIEW_HEIGHT) });
+        wall.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f, ViewHeight) });
         return wall;
     }
 
     // The scarecrow stands on the ground beside the field, clear of the enemies' lanes and of the floor.
     private static void AddScarecrow(EngineHost host, Scene scene)
     {
-        SceneObject scarecrow = host.Resources.BuildTemplate(EnemyTemplates.SCARECROW_TEMPLATE)
-            ?? throw new InvalidOperationException($"The template '{EnemyTemplates.SCARECROW_TEMPLATE}' is not registered.");
+        SceneObject scarecrow = host.Resources.BuildTemplate(EnemyTemplates.ScarecrowTemplate)
+            ?? throw new InvalidOperationException($"The template '{EnemyTemplates.ScarecrowTemplate}' is not registered.");
         scarecrow.Transform.LocalPosition = ScarecrowPlace;
         scene.AddRoot(scarecrow);
     }
 
     private static void BuildCanvas(EngineHost host, Scene scene, LevelScene level)
     {
-        SceneObject canvas = scene.CreateObject(CANVAS_OBJECT);
-        canvas.AddComponent(new Canvas { SortingOrder = CANVAS_SORTING_ORDER });
+        SceneObject canvas = scene.CreateObject(CanvasObject);
+        canvas.AddComponent(new Canvas { SortingOrder = CanvasSortingOrder });
         canvas.AddComponent<UiRect>().Fill();
         Transform root = canvas.Transform;
 
@@ -104,7 +104,7 @@ internal static class LevelSceneTemplate
         level.EnemyCountText.ShrinkToFit = true;
         level.EnemyCountShadowText.ShrinkToFit = true;
 
-        SceneObject instructions = UiParts.Rect(INSTRUCTIONS_OBJECT, root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
+        SceneObject instructions = UiParts.Rect(InstructionsObject, root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
         instructions.SetActive(false);
         level.LevelInstructionsHolder = instructions;
 

@@ -17,19 +17,19 @@ namespace Quellin.Content;
 /// </remarks>
 public static class TicTacToeBoard
 {
-    public const string NAME = "tic-tac-toe";
-    public const string BOARD_SPRITE = TicTacToeUI.SPRITE_PATH + "board";
+    public const string Name = "tic-tac-toe";
+    public const string BoardSprite = TicTacToeUI.SPRITE_PATH + "board";
 
-    private const int SIZE = 3;
+    private const int Size = 3;
 
     // The board art is drawn with cells of three tenths of its width and marks of eight ninths of a cell.
-    private const float GRID_SIZE = 640f;
-    private const float CELL_SIZE = GRID_SIZE * 0.3f;
-    private const float MARK_SIZE = CELL_SIZE * 8f / 9f;
+    private const float GridSize = 640f;
+    private const float CellSize = GridSize * 0.3f;
+    private const float MarkSize = CellSize * 8f / 9f;
 
     private static readonly Vector2 BoardSize = new(1000f, 960f);
     private static readonly Vector2 BoardCentre = new(0f, 262f);
-    private static readonly Vector2 GridCentre = new(0f, 10f + (GRID_SIZE / 2f));
+    private static readonly Vector2 GridCentre = new(0f, 10f + (GridSize / 2f));
     private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.4f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -39,7 +39,7 @@ public static class TicTacToeBoard
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(parent);
-        SceneObject board = SceneObject.Create(NAME, parent);
+        SceneObject board = SceneObject.Create(Name, parent);
         board.SetActive(false);
         board.AddComponent<UiRect>().At(Centre, BoardCentre, BoardSize);
         SceneObject panel = SceneObject.Create("panel", board.Transform);
@@ -47,16 +47,16 @@ public static class TicTacToeBoard
         panel.AddComponent(new UiImage { Color = PanelColor, BlocksPointer = true });
 
         TicTacToePlayer opponent = TicTacToeOpponent.Build(host, board.Transform);
-        SceneObject grid = Element(board, "grid", Bottom, GridCentre, new Vector2(GRID_SIZE));
-        grid.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(BOARD_SPRITE), PreserveAspect = true, BlocksPointer = true });
-        SceneObject cells = Element(board, "cells", Bottom, GridCentre, new Vector2(GRID_SIZE));
+        SceneObject grid = Element(board, "grid", Bottom, GridCentre, new Vector2(GridSize));
+        grid.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(BoardSprite), PreserveAspect = true, BlocksPointer = true });
+        SceneObject cells = Element(board, "cells", Bottom, GridCentre, new Vector2(GridSize));
         UiGroup cellGroup = cells.AddComponent<UiGroup>();
-        var rows = new GameRow[SIZE];
-        for (int x = 0; x < SIZE; x++)
+        var rows = new GameRow[Size];
+        for (int x = 0; x < Size; x++)
         {
             rows[x] = BuildRow(cells, x);
         }
-        SceneObject winningLine = Element(board, "winning-line", Bottom, GridCentre, new Vector2(GRID_SIZE));
+        SceneObject winningLine = Element(board, "winning-line", Bottom, GridCentre, new Vector2(GridSize));
         winningLine.SetActive(false);
         UiImage winningLineImage = winningLine.AddComponent(new UiImage { PreserveAspect = true });
 
@@ -69,17 +69,17 @@ public static class TicTacToeBoard
     // Row x = 0 is the top one; within a row, y = 0 is the leftmost cell.
     private static GameRow BuildRow(SceneObject cells, int x)
     {
-        SceneObject row = Element(cells, "row" + x, Centre, new Vector2(0f, (1 - x) * CELL_SIZE), new Vector2(GRID_SIZE, CELL_SIZE));
-        var columns = new UiButton[SIZE];
-        for (int y = 0; y < SIZE; y++)
+        SceneObject row = Element(cells, "row" + x, Centre, new Vector2(0f, (1 - x) * CellSize), new Vector2(GridSize, CellSize));
+        var columns = new UiButton[Size];
+        for (int y = 0; y < Size; y++)
         {
-            SceneObject cell = Element(row, $"cell-{x}-{y}", Centre, new Vector2((y - 1) * CELL_SIZE, 0f), new Vector2(CELL_SIZE));
+            SceneObject cell = Element(row, $"cell-{x}-{y}", Centre, new Vector2((y - 1) * CellSize, 0f), new Vector2(CellSize));
             TicTacToeButton cellButton = cell.AddComponent(new TicTacToeButton { x = x, y = y });
             UiButton button = cell.AddComponent(new UiButton());
             button.Clicked += cellButton.OnClick;
             SceneObject mark = SceneObject.Create("mark", cell.Transform);
             mark.SetActive(false);
-            mark.AddComponent<UiRect>().At(Centre, Vector2.Zero, new Vector2(MARK_SIZE));
+            mark.AddComponent<UiRect>().At(Centre, Vector2.Zero, new Vector2(MarkSize));
             mark.AddComponent(new UiImage { PreserveAspect = true });
             columns[y] = button;
         }

@@ -11,16 +11,16 @@ namespace Quellin.Content;
 /// </summary>
 internal static class TicTacToeOpponent
 {
-    public const string NAME = "opponent";
-    public const string IDLE_STATE = "idle";
-    public const string THINKING_STATE = "thinking";
-    public const string WINNER_STATE = "winner";
-    public const string LOSER_STATE = "loser";
+    public const string Name = "opponent";
+    public const string IdleState = "idle";
+    public const string ThinkingState = "thinking";
+    public const string WinnerState = "winner";
+    public const string LoserState = "loser";
 
-    private const string ART_FOLDER = "images/enemies/scarecrow/";
-    private const string THINKING = TicTacToePlayer.IS_CURRENT_PLAYER_PARAM;
-    private const string WINNER = TicTacToePlayer.IS_WINNER_PARAM;
-    private const string LOSER = TicTacToePlayer.IS_LOSER_PARAM;
+    private const string ArtFolder = "images/enemies/scarecrow/";
+    private const string Thinking = TicTacToePlayer.IS_CURRENT_PLAYER_PARAM;
+    private const string Winner = TicTacToePlayer.IS_WINNER_PARAM;
+    private const string Loser = TicTacToePlayer.IS_LOSER_PARAM;
 
     // The art is drawn at twice the reference size (440 x 600 px); shown here a tenth larger than that. The foot of
     // the pole goes behind the board.
@@ -30,9 +30,9 @@ internal static class TicTacToeOpponent
 
     public static TicTacToePlayer Build(EngineHost host, Transform board)
     {
-        SceneObject figure = SceneObject.Create(NAME, board);
+        SceneObject figure = SceneObject.Create(Name, board);
         figure.AddComponent<UiRect>().At(Top, FigureCentre, FigureSize);
-        figure.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(ART_FOLDER + "body"), PreserveAspect = true });
+        figure.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(ArtFolder + "body"), PreserveAspect = true });
         figure.AddComponent(new Animator { Controller = Controller(Breathing(), Swaying(), Hopping(), Slumping()) });
         figure.AddComponent<AnimationPlayer>();
 
@@ -57,25 +57,25 @@ internal static class TicTacToeOpponent
     // A result outranks thinking; the figure is idle only while no parameter is set.
     private static AnimatorController Controller(AnimationClip idle, AnimationClip thinking, AnimationClip winner, AnimationClip loser) =>
         new AnimatorController()
-            .Bool(THINKING).Bool(WINNER).Bool(LOSER)
-            .State(IDLE_STATE, idle)
-            .State(THINKING_STATE, thinking)
-            .State(WINNER_STATE, winner)
-            .State(LOSER_STATE, loser)
-            .Transition(null, WINNER_STATE, AnimatorCondition.IsTrue(WINNER))
-            .Transition(null, LOSER_STATE, AnimatorCondition.IsTrue(LOSER))
-            .Transition(null, THINKING_STATE, AnimatorCondition.IsTrue(THINKING), AnimatorCondition.IsFalse(WINNER), AnimatorCondition.IsFalse(LOSER))
-            .Transition(null, IDLE_STATE, AnimatorCondition.IsFalse(THINKING), AnimatorCondition.IsFalse(WINNER), AnimatorCondition.IsFalse(LOSER));
+            .Bool(Thinking).Bool(Winner).Bool(Loser)
+            .State(IdleState, idle)
+            .State(ThinkingState, thinking)
+            .State(WinnerState, winner)
+            .State(LoserState, loser)
+            .Transition(null, WinnerState, AnimatorCondition.IsTrue(Winner))
+            .Transition(null, LoserState, AnimatorCondition.IsTrue(Loser))
+            .Transition(null, ThinkingState, AnimatorCondition.IsTrue(Thinking), AnimatorCondition.IsFalse(Winner), AnimatorCondition.IsFalse(Loser))
+            .Transition(null, IdleState, AnimatorCondition.IsFalse(Thinking), AnimatorCondition.IsFalse(Winner), AnimatorCondition.IsFalse(Loser));
 
     /// <summary>A face shown for a loop of <paramref name="length"/> seconds, with a second face flashed at its end.</summary>
     private static AnimationClip Face(EngineHost host, float length, string face, string? flash = null)
     {
         var clip = new AnimationClip(length, loop: true);
-        if (host.Resources.LoadSprite(ART_FOLDER + face) is Sprite shown)
+        if (host.Resources.LoadSprite(ArtFolder + face) is Sprite shown)
         {
             clip.SpriteKey(0f, shown);
         }
-        if (flash != null && host.Resources.LoadSprite(ART_FOLDER + flash) is Sprite flashed)
+        if (flash != null && host.Resources.LoadSprite(ArtFolder + flash) is Sprite flashed)
         {
             clip.SpriteKey(length - 0.15f, flashed);
         }

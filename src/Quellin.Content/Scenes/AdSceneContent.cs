@@ -8,7 +8,7 @@ namespace Quellin.Content;
 /// Enter or Escape press the close key once it is shown.</summary>
 public static class AdSceneContent
 {
-    public const string CLOSE_BUTTON = "close-button";
+    public const string CloseButton = "close-button";
 
     public static void Register(EngineHost host)
     {
@@ -26,7 +26,7 @@ public static class AdSceneContent
         MenuWidgets.Fill(canvas, "backdrop", MenuWidgets.Backdrop);
         MenuWidgets.Text(canvas, "heading", "Advertisement", new Vector2(0f, 260f), new Vector2(900f, 130f), 96f, Color.White, outline: true);
         MenuWidgets.Text(canvas, "notice", "Your level starts right after the ad.", new Vector2(0f, 80f), new Vector2(900f, 140f), 52f, Color.White, outline: true);
-        UiButton close = MenuWidgets.Button(canvas, CLOSE_BUTTON, resources, ButtonColour.Red, "Close", new Vector2(0f, -560f), new Vector2(480f, 165f), controller.OnCloseButtonClicked);
+        UiButton close = MenuWidgets.Button(canvas, CloseButton, resources, ButtonColour.Red, "Close", new Vector2(0f, -560f), new Vector2(480f, 165f), controller.OnCloseButtonClicked);
         close.Owner.SetActive(false);
         close.Owner.AddComponent<HiddenBehindHouseAd>();
         controller.CloseButton = close.Owner;

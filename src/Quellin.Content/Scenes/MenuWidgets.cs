@@ -15,8 +15,8 @@ internal static class MenuWidgets
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 CaptionSize = new(300f, 70f);
-    private const float CAPTION_GAP = 20f;
-    private const float LABEL_SHARE = 0.42f;
+    private const float CaptionGap = 20f;
+    private const float LabelShare = 0.42f;
 
     public static SceneObject Canvas(Scene scene, string name)
     {
@@ -56,7 +56,7 @@ internal static class MenuWidgets
         control.Clicked += onClick;
         SceneObject text = SceneObject.Create(name + "-label", button.Transform);
         text.AddComponent<UiRect>().Fill();
-        text.AddComponent(new UiText { Text = label, FontSize = size.Y * LABEL_SHARE, Color = Color.White, Outline = true });
+        text.AddComponent(new UiText { Text = label, FontSize = size.Y * LabelShare, Color = Color.White, Outline = true });
         return control;
     }
 
@@ -67,7 +67,7 @@ internal static class MenuWidgets
         UiImage icon = button.AddComponent(PictureOf(resources, iconPath, Color.White));
         button.AddComponent<UiButton>().Clicked += onClick;
         SceneObject text = SceneObject.Create(name + "-caption", button.Transform);
-        text.AddComponent<UiRect>().At(new Vector2(0.5f, 0f), new Vector2(0f, -CAPTION_GAP - (CaptionSize.Y / 2f)), CaptionSize);
+        text.AddComponent<UiRect>().At(new Vector2(0.5f, 0f), new Vector2(0f, -CaptionGap - (CaptionSize.Y / 2f)), CaptionSize);
         text.AddComponent(new UiText { Text = caption, FontSize = 40f, Color = Ink });
         return icon;
     }

@@ -7,11 +7,11 @@ namespace Quellin.Content;
 /// <summary>The "Rate" sub-scene: a card that asks for a rating, the rate key and the close key, which Escape presses too.</summary>
 public static class RateSceneContent
 {
-    public const string RATE_BUTTON = "rate-button";
-    public const string CLOSE_BUTTON = "close-button";
+    public const string RateButton = "rate-button";
+    public const string CloseButton = "close-button";
 
-    private const string CARD = "images/ui/panel-small";
-    private const string STAR = "images/controls/rate";
+    private const string Card = "images/ui/panel-small";
+    private const string Star = "images/controls/rate";
 
     public static void Register(EngineHost host)
     {
@@ -26,13 +26,13 @@ public static class RateSceneContent
 
         SceneObject canvas = MenuWidgets.Canvas(scene, "rate-canvas");
         MenuWidgets.Fill(canvas, "backdrop", MenuWidgets.Backdrop);
-        SceneObject card = MenuWidgets.Picture(canvas, "card", resources, CARD, new Vector2(0f, 160f), new Vector2(940f, 604f), Color.FromHex("#fff8ec")).Owner;
-        MenuWidgets.Picture(card, "star", resources, STAR, new Vector2(0f, 170f), new Vector2(170f, 170f), ButtonColour.Orange.Fallback);
+        SceneObject card = MenuWidgets.Picture(canvas, "card", resources, Card, new Vector2(0f, 160f), new Vector2(940f, 604f), Color.FromHex("#fff8ec")).Owner;
+        MenuWidgets.Picture(card, "star", resources, Star, new Vector2(0f, 170f), new Vector2(170f, 170f), ButtonColour.Orange.Fallback);
         MenuWidgets.Text(card, "question", "Enjoying Quellin?", new Vector2(0f, 10f), new Vector2(820f, 100f), 76f, MenuWidgets.Ink);
         MenuWidgets.Text(card, "request", "A rating in the store helps the game a lot.", new Vector2(0f, -130f), new Vector2(760f, 140f), 46f, MenuWidgets.Ink);
 
-        MenuWidgets.Button(canvas, RATE_BUTTON, resources, ButtonColour.Orange, "Rate", new Vector2(0f, -360f), new Vector2(600f, 206f), controller.OnRateButtonClicked);
-        UiButton close = MenuWidgets.Button(canvas, CLOSE_BUTTON, resources, ButtonColour.Purple, "Close", new Vector2(0f, -620f), new Vector2(480f, 165f), controller.OnCloseButtonClicked);
+        MenuWidgets.Button(canvas, RateButton, resources, ButtonColour.Orange, "Rate", new Vector2(0f, -360f), new Vector2(600f, 206f), controller.OnRateButtonClicked);
+        UiButton close = MenuWidgets.Button(canvas, CloseButton, resources, ButtonColour.Purple, "Close", new Vector2(0f, -620f), new Vector2(480f, 165f), controller.OnCloseButtonClicked);
         controllerObject.AddComponent<DesktopKeys>().Bind(Key.Escape, close);
     }
 }

@@ -10,21 +10,21 @@ namespace Quellin.Content;
 /// </summary>
 public static class SettingsSceneContent
 {
-    public const string CONFIRM_BUTTON = "confirm-button";
-    public const string REMOVE_ADS_BUTTON = "remove-ads-button";
-    public const string CREDITS_BUTTON = "credits-button";
-    public const string FEEDBACK_BUTTON = "feedback-button";
-    public const string MUSIC_BUTTON = "music-button";
-    public const string FX_BUTTON = "fx-button";
-    public const string INSTRUCTIONS_BUTTON = "instructions-button";
-    public const string DIFFICULTY_BUTTON = "difficulty-button-";
-    public const string MOTION_BUTTON = "motion-button";
+    public const string ConfirmButton = "confirm-button";
+    public const string RemoveAdsButton = "remove-ads-button";
+    public const string CreditsButton = "credits-button";
+    public const string FeedbackButton = "feedback-button";
+    public const string MusicButton = "music-button";
+    public const string FxButton = "fx-button";
+    public const string InstructionsButton = "instructions-button";
+    public const string DifficultyButtonPrefix = "difficulty-button-";
+    public const string MotionButton = "motion-button";
 
-    private const string GROUP_PANEL = "images/ui/panel-blue";
-    private const string CONTROLS = "images/controls/";
-    private const float ICON_SIZE = 170f;
-    private const float ICON_SPACING = 280f;
-    private const float ICON_Y = -5f;
+    private const string GroupPanel = "images/ui/panel-blue";
+    private const string Controls = "images/controls/";
+    private const float IconSize = 170f;
+    private const float IconSpacing = 280f;
+    private const float IconY = -5f;
 
     private static readonly Vector2 GroupSize = new(920f, 400f);
 
@@ -35,7 +35,7 @@ public static class SettingsSceneContent
     }
 
     /// <summary>The name of the key for a difficulty value.</summary>
-    public static string DifficultyButton(int value) => DIFFICULTY_BUTTON + value;
+    public static string DifficultyButton(int value) => DifficultyButtonPrefix + value;
 
     private static void Build(Scene scene, ResourceStore resources)
     {
@@ -52,22 +52,22 @@ public static class SettingsSceneContent
         {
             int value = i;
             controller.DifficultyButtons[i] = MenuWidgets.IconButton(difficulty, DifficultyButton(i), resources, SettingsScene.OFF_ICON_PATH,
-                SettingsScene.DIFFICULTY_NAMES[i], IconAt(i), ICON_SIZE, () => controller.OnDifficultyChanged(value));
+                SettingsScene.DIFFICULTY_NAMES[i], IconAt(i), IconSize, () => controller.OnDifficultyChanged(value));
         }
 
         SceneObject sound = Group(canvas, "sound", "Sound and help", 0f, resources);
-        controller.MusicButton = MenuWidgets.IconButton(sound, MUSIC_BUTTON, resources, SettingsScene.MUSIC_ICON, "Music", IconAt(0), ICON_SIZE, controller.OnMusicButtonClicked);
-        controller.FxButton = MenuWidgets.IconButton(sound, FX_BUTTON, resources, SettingsScene.FX_ICON, "Sound effects", IconAt(1), ICON_SIZE, controller.OnFxButtonClicked);
-        controller.InstructionsButton = MenuWidgets.IconButton(sound, INSTRUCTIONS_BUTTON, resources, SettingsScene.INSTRUCTIONS_ICON, "Instructions", IconAt(2), ICON_SIZE, controller.OnToggleInstructions);
+        controller.MusicButton = MenuWidgets.IconButton(sound, MusicButton, resources, SettingsScene.MUSIC_ICON, "Music", IconAt(0), IconSize, controller.OnMusicButtonClicked);
+        controller.FxButton = MenuWidgets.IconButton(sound, FxButton, resources, SettingsScene.FX_ICON, "Sound effects", IconAt(1), IconSize, controller.OnFxButtonClicked);
+        controller.InstructionsButton = MenuWidgets.IconButton(sound, InstructionsButton, resources, SettingsScene.INSTRUCTIONS_ICON, "Instructions", IconAt(2), IconSize, controller.OnToggleInstructions);
 
         SceneObject more = Group(canvas, "more", "More", -440f, resources);
-        controller.CreditsButton = MenuWidgets.IconButton(more, CREDITS_BUTTON, resources, CONTROLS + "credits", "Credits", IconAt(0), ICON_SIZE, controller.OnCreditsButtonClicked).Owner;
-        MenuWidgets.IconButton(more, FEEDBACK_BUTTON, resources, CONTROLS + "feedback", "Feedback", IconAt(1), ICON_SIZE, controller.OnFeedbackButtonClicked);
-        controller.MotionButton = MenuWidgets.IconButton(more, MOTION_BUTTON, resources, SettingsScene.OFF_ICON_PATH, "Reduced motion", IconAt(2), ICON_SIZE, controller.OnToggleReducedMotion);
+        controller.CreditsButton = MenuWidgets.IconButton(more, CreditsButton, resources, Controls + "credits", "Credits", IconAt(0), IconSize, controller.OnCreditsButtonClicked).Owner;
+        MenuWidgets.IconButton(more, FeedbackButton, resources, Controls + "feedback", "Feedback", IconAt(1), IconSize, controller.OnFeedbackButtonClicked);
+        controller.MotionButton = MenuWidgets.IconButton(more, MotionButton, resources, SettingsScene.OFF_ICON_PATH, "Reduced motion", IconAt(2), IconSize, controller.OnToggleReducedMotion);
         // The desktop never offers the removal of ads, so its key may share the last place.
-        controller.RemoveAdsButton = MenuWidgets.IconButton(more, REMOVE_ADS_BUTTON, resources, CONTROLS + "remove-ads", "Remove ads", IconAt(2), ICON_SIZE, controller.OnRemoveAdsClicked).Owner;
+        controller.RemoveAdsButton = MenuWidgets.IconButton(more, RemoveAdsButton, resources, Controls + "remove-ads", "Remove ads", IconAt(2), IconSize, controller.OnRemoveAdsClicked).Owner;
 
-        UiButton confirm = MenuWidgets.Button(canvas, CONFIRM_BUTTON, resources, ButtonColour.Green, "OK", new Vector2(0f, -790f), new Vector2(480f, 165f), controller.OnConfirmButtonClicked);
+        UiButton confirm = MenuWidgets.Button(canvas, ConfirmButton, resources, ButtonColour.Green, "OK", new Vector2(0f, -790f), new Vector2(480f, 165f), controller.OnConfirmButtonClicked);
         DesktopKeys keys = controllerObject.AddComponent<DesktopKeys>();
         keys.Bind(Key.Escape, confirm);
         keys.Bind(Key.Enter, confirm);
@@ -75,10 +75,10 @@ public static class SettingsSceneContent
 
     private static SceneObject Group(SceneObject canvas, string name, string title, float y, ResourceStore resources)
     {
-        SceneObject group = MenuWidgets.Picture(canvas, name, resources, GROUP_PANEL, new Vector2(0f, y), GroupSize, Color.FromHex("#fff8ec")).Owner;
+        SceneObject group = MenuWidgets.Picture(canvas, name, resources, GroupPanel, new Vector2(0f, y), GroupSize, Color.FromHex("#fff8ec")).Owner;
         MenuWidgets.Text(group, name + "-title", title, new Vector2(0f, 140f), new Vector2(800f, 80f), 56f, MenuWidgets.Ink);
         return group;
     }
 
-    private static Vector2 IconAt(int index) => new((index - 1) * ICON_SPACING, ICON_Y);
+    private static Vector2 IconAt(int index) => new((index - 1) * IconSpacing, IconY);
 }

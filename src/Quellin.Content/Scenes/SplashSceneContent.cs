@@ -7,7 +7,7 @@ namespace Quellin.Content;
 /// <summary>The "Splash" sub-scene: the title over a plain backdrop, the splash controller with its timer, and the fade overlay.</summary>
 public static class SplashSceneContent
 {
-    public const string TITLE_IMAGE = "images/ui/title";
+    public const string TitleImage = "images/ui/title";
 
     public static void Register(EngineHost host)
     {
@@ -24,7 +24,7 @@ public static class SplashSceneContent
 
         SceneObject canvas = MenuWidgets.Canvas(scene, "splash-canvas");
         MenuWidgets.Fill(canvas, "backdrop", MenuWidgets.Backdrop);
-        MenuWidgets.Picture(canvas, "title", resources, TITLE_IMAGE, new Vector2(0f, 180f), new Vector2(900f, 360f), Color.Clear);
+        MenuWidgets.Picture(canvas, "title", resources, TitleImage, new Vector2(0f, 180f), new Vector2(900f, 360f), Color.Clear);
         MenuWidgets.Text(canvas, "tagline", "Tap, swipe and squash the falling viruses", new Vector2(0f, -160f), new Vector2(900f, 140f), 52f, Color.White, outline: true);
     }
 }

@@ -8,8 +8,8 @@ namespace Quellin.Content;
 /// Enter presses Play; Escape does nothing here.</summary>
 public static class TitleSceneContent
 {
-    public const string PLAY_BUTTON = "play-button";
-    public const string SETTINGS_BUTTON = "settings-button";
+    public const string PlayButton = "play-button";
+    public const string SettingsButton = "settings-button";
 
     public static void Register(EngineHost host)
     {
@@ -23,13 +23,13 @@ public static class TitleSceneContent
         GameScene controller = scene.CreateObject(nameof(SceneType.Game) + Main.SCENE_SUFFIX).AddComponent(new GameScene { BackgroundController = background });
 
         SceneObject canvas = MenuWidgets.Canvas(scene, "game-canvas");
-        UiImage title = MenuWidgets.Picture(canvas, "title", resources, SplashSceneContent.TITLE_IMAGE, new Vector2(0f, 520f), new Vector2(900f, 360f), Color.Clear);
+        UiImage title = MenuWidgets.Picture(canvas, "title", resources, SplashSceneContent.TitleImage, new Vector2(0f, 520f), new Vector2(900f, 360f), Color.Clear);
         title.Owner.SetActive(false);
         controller.Title = title.Owner;
         controller.NextLevelText = MenuWidgets.Text(canvas, "next-level", "", new Vector2(0f, -130f), new Vector2(900f, 120f), 84f, Color.White, outline: true);
-        UiButton play = MenuWidgets.Button(canvas, PLAY_BUTTON, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
+        UiButton play = MenuWidgets.Button(canvas, PlayButton, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
         controller.Owner.AddComponent<DesktopKeys>().Bind(Key.Enter, play);
-        MenuWidgets.Button(canvas, SETTINGS_BUTTON, resources, ButtonColour.Blue, "Settings", new Vector2(0f, -590f), new Vector2(480f, 165f), controller.OnSettingsClicked);
+        MenuWidgets.Button(canvas, SettingsButton, resources, ButtonColour.Blue, "Settings", new Vector2(0f, -590f), new Vector2(480f, 165f), controller.OnSettingsClicked);
         canvas.SetActive(false);
         controller.Widgets = canvas;
     }

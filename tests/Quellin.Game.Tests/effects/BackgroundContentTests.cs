@@ -23,7 +23,7 @@ public sealed class BackgroundContentTests : HostFixture
 
         foreach (string setting in game.levels.Select(level => level.setting).Append(game.gameScene.setting).Distinct())
         {
-            Assert.All(BackgroundTemplates.Layers, layer => Assert.True(Host.Resources.HasTemplate(BackgroundTemplates.BASE_TEMPLATE_PATH + setting + "/" + layer)));
+            Assert.All(BackgroundTemplates.Layers, layer => Assert.True(Host.Resources.HasTemplate(BackgroundTemplates.BaseTemplatePath + setting + "/" + layer)));
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class AdSceneTests : MenuFixture
         Host.RunFor(0.2f);
         Assert.True(controller.CloseButton.ActiveSelf);
 
-        Host.Tap(AdSceneContent.CLOSE_BUTTON);
+        Host.Tap(AdSceneContent.CloseButton);
 
         Assert.True(RunUntilShown(SceneType.Level));
         Assert.Equal(1, LevelInits);
@@ -122,7 +122,7 @@ public sealed class AdSceneTests : MenuFixture
 
         for (int round = 0; round < ROUNDS; round++)
         {
-            Host.Tap(TitleSceneContent.PLAY_BUTTON);
+            Host.Tap(TitleSceneContent.PlayButton);
             Assert.True(RunUntilShown(SceneType.Ad));
             Leave(way);
             Assert.True(RunUntilShown(SceneType.Level));

@@ -14,7 +14,7 @@ public sealed class ButtonFeelTests : MenuFixture
     {
         Launch(ReturningUser());
         Assert.True(RunUntilShown(SceneType.Game));
-        SceneObject play = Host.Find(TitleSceneContent.PLAY_BUTTON)!;
+        SceneObject play = Host.Find(TitleSceneContent.PlayButton)!;
         Vector2 over = Host.CenterOf(play);
 
         Host.MoveTo(over);
@@ -41,10 +41,10 @@ public sealed class ButtonFeelTests : MenuFixture
         Launch(ReturningUser());
         GoTo(SceneType.Settings);
 
-        Host.Tap(SettingsSceneContent.MUSIC_BUTTON);
+        Host.Tap(SettingsSceneContent.MusicButton);
         Host.StepFrames(10);
 
-        Assert.Equal(SettingsScene.MUSIC_ICON + SettingsScene.OFF_SUFFIX, Look(Host.Find(SettingsSceneContent.MUSIC_BUTTON)!).Sprite);
+        Assert.Equal(SettingsScene.MUSIC_ICON + SettingsScene.OFF_SUFFIX, Look(Host.Find(SettingsSceneContent.MusicButton)!).Sprite);
     }
 
     private static (string? Sprite, float Scale) Look(SceneObject button) =>

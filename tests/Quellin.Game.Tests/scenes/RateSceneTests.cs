@@ -14,7 +14,7 @@ public sealed class RateSceneTests : MenuFixture
         Launch(ReturningUser(), platform: platform);
         GoTo(SceneType.Rate);
 
-        Host.Tap(RateSceneContent.RATE_BUTTON);
+        Host.Tap(RateSceneContent.RateButton);
         Host.StepFrames(10);
 
         Assert.Equal([new Uri(storePage)], Host.OpenedUrls!.Opened);
@@ -31,7 +31,7 @@ public sealed class RateSceneTests : MenuFixture
             new JsonObject { ["store"] = "apple", ["url"] = "" }, new JsonObject { ["store"] = "google", ["url"] = "" }));
         GoTo(SceneType.Rate);
 
-        Host.Tap(RateSceneContent.RATE_BUTTON);
+        Host.Tap(RateSceneContent.RateButton);
 
         Assert.Empty(Host.OpenedUrls!.Opened);
         Assert.False(Main.IsGameRated);
@@ -51,7 +51,7 @@ public sealed class RateSceneTests : MenuFixture
         }
         else
         {
-            Host.Tap(RateSceneContent.CLOSE_BUTTON);
+            Host.Tap(RateSceneContent.CloseButton);
         }
 
         Assert.True(RunUntilShown(SceneType.Game));

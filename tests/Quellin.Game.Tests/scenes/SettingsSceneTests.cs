@@ -7,9 +7,9 @@ public sealed class SettingsSceneTests : MenuFixture
 {
     public static TheoryData<string, string, AudioGroupType?> Toggles => new()
     {
-        { SettingsSceneContent.MUSIC_BUTTON, SettingsScene.MUSIC_ICON, AudioGroupType.Music },
-        { SettingsSceneContent.FX_BUTTON, SettingsScene.FX_ICON, AudioGroupType.FX },
-        { SettingsSceneContent.INSTRUCTIONS_BUTTON, SettingsScene.INSTRUCTIONS_ICON, null },
+        { SettingsSceneContent.MusicButton, SettingsScene.MUSIC_ICON, AudioGroupType.Music },
+        { SettingsSceneContent.FxButton, SettingsScene.FX_ICON, AudioGroupType.FX },
+        { SettingsSceneContent.InstructionsButton, SettingsScene.INSTRUCTIONS_ICON, null },
     };
 
     [Theory]
@@ -40,14 +40,14 @@ public sealed class SettingsSceneTests : MenuFixture
     {
         Launch(ReturningUser());
         GoTo(SceneType.Settings);
-        UiImage image = Host.Find(SettingsSceneContent.MOTION_BUTTON)!.GetComponent<UiImage>()!;
+        UiImage image = Host.Find(SettingsSceneContent.MotionButton)!.GetComponent<UiImage>()!;
         Assert.Equal(SettingsScene.OFF_ICON_PATH, image.Sprite?.Name);
 
-        Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        Host.Tap(SettingsSceneContent.MotionButton);
         Assert.Equal(SettingsScene.ON_ICON_PATH, image.Sprite?.Name);
         Assert.True(SettingsFile.Load(Host.App.DataFolder).Settings.ReducedMotion);
 
-        Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+        Host.Tap(SettingsSceneContent.MotionButton);
         Assert.Equal(SettingsScene.OFF_ICON_PATH, image.Sprite?.Name);
         Assert.False(SettingsFile.Load(Host.App.DataFolder).Settings.ReducedMotion);
     }
@@ -61,7 +61,7 @@ public sealed class SettingsSceneTests : MenuFixture
         GoTo(SceneType.Settings);
         if (isReduced)
         {
-            Host.Tap(SettingsSceneContent.MOTION_BUTTON);
+            Host.Tap(SettingsSceneContent.MotionButton);
         }
 
         GoTo(SceneType.Level);
@@ -120,8 +120,8 @@ public sealed class SettingsSceneTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(SettingsSceneContent.CREDITS_BUTTON, "https://quellin.example/credits")]
-    [InlineData(SettingsSceneContent.FEEDBACK_BUTTON, "mailto:feedback@quellin.example")]
+    [InlineData(SettingsSceneContent.CreditsButton, "https://quellin.example/credits")]
+    [InlineData(SettingsSceneContent.FeedbackButton, "mailto:feedback@quellin.example")]
     public void The_link_buttons_open_their_links(string button, string url)
     {
         Launch(ReturningUser());
@@ -148,7 +148,7 @@ public sealed class SettingsSceneTests : MenuFixture
         {
             Launch(ReturningUser());
             Assert.True(RunUntilShown(SceneType.Game));
-            Host.Tap(TitleSceneContent.SETTINGS_BUTTON);
+            Host.Tap(TitleSceneContent.SettingsButton);
             Assert.True(RunUntilShown(SceneType.Settings));
         }
 
@@ -158,7 +158,7 @@ public sealed class SettingsSceneTests : MenuFixture
         }
         else
         {
-            Host.Tap(SettingsSceneContent.CONFIRM_BUTTON);
+            Host.Tap(SettingsSceneContent.ConfirmButton);
         }
 
         Assert.True(RunUntilShown(SceneType.Game));

@@ -12,12 +12,12 @@ public sealed class TitleReadinessTests : MenuFixture
 
         Assert.True(Host.RunUntil(() =>
         {
-            bool isKeyShown = Host.Find(TitleSceneContent.PLAY_BUTTON) is { ActiveInHierarchy: true };
-            Assert.False(isKeyShown && Host.Find(BackgroundTemplates.BACKGROUND_OBJECT_NAME + "/" + Main.CurrentLevelData.setting + "-" + BackgroundTemplates.Layers[0]) == null,
+            bool isKeyShown = Host.Find(TitleSceneContent.PlayButton) is { ActiveInHierarchy: true };
+            Assert.False(isKeyShown && Host.Find(BackgroundTemplates.BackgroundObjectName + "/" + Main.CurrentLevelData.setting + "-" + BackgroundTemplates.Layers[0]) == null,
                 "a key is shown before the background");
             return isKeyShown;
         }, 5f));
-        Host.Tap(TitleSceneContent.PLAY_BUTTON);
+        Host.Tap(TitleSceneContent.PlayButton);
 
         Assert.True(RunUntilShown(SceneType.Level));
     }

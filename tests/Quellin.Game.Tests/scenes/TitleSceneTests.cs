@@ -34,7 +34,7 @@ public sealed class TitleSceneTests : MenuFixture
 
         Assert.True(Controller<GameScene>(SceneType.Game).Title!.ActiveSelf);
         string setting = Main.CurrentLevelData.setting;
-        Assert.NotNull(Host.Find(BackgroundTemplates.BACKGROUND_OBJECT_NAME + "/" + setting + "-" + BackgroundTemplates.Layers[0]));
+        Assert.NotNull(Host.Find(BackgroundTemplates.BackgroundObjectName + "/" + setting + "-" + BackgroundTemplates.Layers[0]));
     }
 
     [Theory]
@@ -69,8 +69,8 @@ public sealed class TitleSceneTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(TitleSceneContent.PLAY_BUTTON, SceneType.Level)]
-    [InlineData(TitleSceneContent.SETTINGS_BUTTON, SceneType.Settings)]
+    [InlineData(TitleSceneContent.PlayButton, SceneType.Level)]
+    [InlineData(TitleSceneContent.SettingsButton, SceneType.Settings)]
     public void Each_button_leads_to_its_screen(string button, SceneType expected)
     {
         Launch(ReturningUser());
@@ -102,7 +102,7 @@ public sealed class TitleSceneTests : MenuFixture
         Assert.True(RunUntilShown(SceneType.Game));
         Hub.TriggerLevelCompleted(false);
 
-        Host.Tap(TitleSceneContent.PLAY_BUTTON);
+        Host.Tap(TitleSceneContent.PlayButton);
 
         Assert.True(RunUntilShown(SceneType.Level));
         Assert.Equal(1, LevelInits);

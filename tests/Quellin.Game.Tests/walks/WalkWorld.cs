@@ -56,7 +56,7 @@ internal sealed class WalkWorld : IDisposable
         titleHandlers = HubHandlers.ByEvent();
         if (start.Played)
         {
-            Host.Tap(TitleSceneContent.PLAY_BUTTON);
+            Host.Tap(TitleSceneContent.PlayButton);
         }
     }
 
