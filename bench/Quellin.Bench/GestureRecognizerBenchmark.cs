@@ -26,7 +26,7 @@ public class GestureRecognizerBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new HostOptions { FailFast = true });
+        host = new HeadlessHost();
         host.Scenes.Register("Bench", scene =>
         {
             Camera camera = scene.CreateObject("camera").AddComponent(new Camera { OrthographicSize = 9.6f });

@@ -78,7 +78,7 @@ internal static class Program
                 return 1;
             }
         }
-        WindowPlacement? placement = options.ShowDemo ? null : WindowMemory.Read(SettingsFile.Load(host.App.DataFolder).Settings);
+        WindowPlacement? placement = options.ShowDemo ? null : WindowMemory.Read(SettingsFile.Of(host).Settings);
         using var app = new RaylibApp(host, placement: placement, iconPath: Path.Combine(host.Resources.AssetsFolder, IconImage));
         if (options.ShowDemo)
         {

@@ -15,7 +15,7 @@ internal sealed class PlayedGame : IDisposable
 
     public PlayedGame(UserData? saved = null)
     {
-        Host = new HeadlessHost(new HostOptions { FailFast = true, DataFolder = folder });
+        Host = new HeadlessHost(new HostOptions { DataFolder = folder });
         GameContent.Register(Host);
         if (saved != null)
         {

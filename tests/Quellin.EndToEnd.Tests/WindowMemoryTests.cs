@@ -63,6 +63,22 @@ public sealed class WindowMemoryTests : IClassFixture<DemoScreenshotTests.Displa
         Assert.Equal(0, game.Quit());
     }
 
+    [XdoFact]
+    public void A_damaged_settings_file_is_reported_once_and_the_game_opens()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "windowWidth": """);
+
+        using (var game = new LaunchedGame(display.Name, folder))
+        {
+            Assert.True(game.WaitForGeometry(static g => g.Width > 0), $"opened at {game.Geometry}");
+            Assert.Equal(0, game.Quit());
+        }
+
+        string[] reports = [.. File.ReadLines(Path.Combine(folder, "log.txt")).Where(static line => line.Contains("settings file", StringComparison.Ordinal))];
+        Assert.Single(reports);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))

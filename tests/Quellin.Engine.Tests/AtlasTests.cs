@@ -53,7 +53,7 @@ public sealed class AtlasTests : IDisposable
         PngHeader.Write(Path.Combine(assets, "images/backgrounds/sky.png"), 10, 10);
         PngHeader.Write(Path.Combine(assets, "images/backgrounds/hill.png"), 10, 10);
         File.WriteAllLines(Path.Combine(assets, FrameIndex.FileName), ["images/ui/a\t5\t6\t100\t50\t0\t100", "images/ui/shrinks\t0\t0\t10\t10\t1\t100"]);
-        using HeadlessHost host = TestHost.WithMainScene(_ => { }, new HostOptions { FailFast = true, AssetsFolder = assets });
+        using HeadlessHost host = TestHost.WithMainScene(_ => { }, new HostOptions { AssetsFolder = assets });
         Sprite Load(string name) => host.Resources.LoadSprite("images/" + name)!;
 
         Sprite a = Load("ui/a");

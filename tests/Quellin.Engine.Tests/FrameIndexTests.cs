@@ -29,7 +29,7 @@ public sealed class FrameIndexTests : IDisposable
             "images/plain\t1\t2\t3\t4\t0\t100\textra",
         ]);
         using var log = new LogCapture();
-        using HeadlessHost host = TestHost.WithMainScene(_ => { }, new HostOptions { FailFast = true, AssetsFolder = assets });
+        using HeadlessHost host = TestHost.WithMainScene(_ => { }, new HostOptions { AssetsFolder = assets });
 
         Sprite cut = host.Resources.LoadSprite("images/cut")!;
         Sprite shrinks = host.Resources.LoadSprite("images/shrinks")!;

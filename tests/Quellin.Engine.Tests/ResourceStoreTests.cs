@@ -15,7 +15,7 @@ public sealed class ResourceStoreTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(assets, "data"));
         File.WriteAllText(Path.Combine(assets, "data", "game.json"), "{}");
-        host = TestHost.WithMainScene(_ => { }, new HostOptions { FailFast = true, AssetsFolder = assets });
+        host = TestHost.WithMainScene(_ => { }, new HostOptions { AssetsFolder = assets });
         host.Resources.RegisterTemplate(TemplatePath, () =>
         {
             var star = new SceneObject("star");

@@ -20,7 +20,7 @@ internal static class LevelRun
 
     public static RunResult Play(GameDataSource data, Cell cell, int seed, PlayerProfile profile)
     {
-        using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = data.AssetsFolder, RandomSeed = seed });
+        using var host = new HeadlessHost(new HostOptions { AssetsFolder = data.AssetsFolder, RandomSeed = seed });
         GameContent.Register(host);
         foreach (SceneType screen in StandIns)
         {

@@ -216,7 +216,7 @@ public partial class Main : Singleton<Main>, IFocusHook
         data = new GameData(GameDataFile.Load(host.Resources, JSON_PATH));
         dataUrl = host.App.DataFolder + DATA_FILE_NAME;
         userDataStore = new UserDataStore(dataUrl);
-        Settings = SettingsFile.Load(host.App.DataFolder);
+        Settings = SettingsFile.Of(host);
         loadData();
     }
 

@@ -23,6 +23,10 @@ public sealed class SettingsFile
 
     public GameSettings Settings { get; }
 
+    /// <summary>The host's settings, read from its data folder the first time they are asked for, so the program
+    /// (before the window opens) and the game share one reading and a damaged file is reported once.</summary>
+    public static SettingsFile Of(EngineHost host) => host.Services.GetOrAdd(() => Load(host.App.DataFolder));
+
     /// <summary>Reads settings.json in <paramref name="dataFolder"/>; a missing or unreadable file gives defaults.</summary>
     public static SettingsFile Load(string dataFolder)
     {

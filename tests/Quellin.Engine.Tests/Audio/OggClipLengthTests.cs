@@ -58,7 +58,7 @@ public class OggClipLengthTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(folder, "assets", "sounds"));
         File.WriteAllBytes(Path.Combine(folder, "assets", "sounds", "hit.ogg"), OggFile(44100, 44100));
-        using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = Path.Combine(folder, "assets") });
+        using var host = new HeadlessHost(new HostOptions { AssetsFolder = Path.Combine(folder, "assets") });
         host.Scenes.Register("Main", _ => { });
         host.Scenes.LoadMain("Main");
         AudioSource source = host.Scenes.MainScene!.CreateObject("speaker").AddComponent(new AudioSource { Clip = host.Resources.LoadAudio("sounds/hit") });

@@ -8,7 +8,7 @@ internal static class UiScene
 {
     public static HeadlessHost Host(Action<Scene> build, int width = 1080, int height = 1920)
     {
-        var host = new HeadlessHost(new HostOptions { FailFast = true, ScreenWidth = width, ScreenHeight = height });
+        var host = new HeadlessHost(new HostOptions { ScreenWidth = width, ScreenHeight = height });
         host.Scenes.Register("Main", build);
         host.Scenes.LoadMain("Main");
         return host;

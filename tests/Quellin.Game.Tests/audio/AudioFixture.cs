@@ -50,7 +50,7 @@ public abstract class AudioFixture : IDisposable
     /// <summary>Loads the main scene with its audio components and runs the first frame, which makes the sources.</summary>
     protected void Boot(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null, IAudioDevice? device = null)
     {
-        host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = CopyAssets(changeAudioFiles) });
+        host = new HeadlessHost(new HostOptions { AssetsFolder = CopyAssets(changeAudioFiles) });
         host.Audio.RecordPlays = true;
         host.Audio.Device = device;
         GameContent.Register(host);

@@ -58,7 +58,7 @@ public abstract class MainFixture : IDisposable
     /// <summary>Makes the host and loads the main scene, without waiting for anything.</summary>
     protected void Boot(RuntimePlatform platform = RuntimePlatform.Desktop, UserData? saved = null, Action<JsonNode>? changeGameData = null, Action? beforeLoad = null)
     {
-        var options = new HostOptions { FailFast = true, Platform = platform };
+        var options = new HostOptions { Platform = platform };
         if (changeGameData != null)
         {
             options = options with { AssetsFolder = WriteGameData(changeGameData) };

@@ -84,7 +84,7 @@ public sealed class GameDataFileTests
     public void A_missing_game_data_file_is_named_in_the_message()
     {
         using var assets = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = assets.Path, DataFolder = assets.File("user") });
+        using var host = new HeadlessHost(new HostOptions { AssetsFolder = assets.Path, DataFolder = assets.File("user") });
 
         var e = Assert.Throws<GameDataFileException>(() => GameDataFile.Load(host.Resources, "data/game"));
 
@@ -97,7 +97,7 @@ public sealed class GameDataFileTests
         using var assets = new TempFolder();
         Directory.CreateDirectory(assets.File("data"));
         File.WriteAllText(assets.File("data/game.json"), "{\n  \"levels\": [,]\n}");
-        using var host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = assets.Path, DataFolder = assets.File("user") });
+        using var host = new HeadlessHost(new HostOptions { AssetsFolder = assets.Path, DataFolder = assets.File("user") });
 
         var e = Assert.Throws<GameDataFileException>(() => GameDataFile.Load(host.Resources, "data/game"));
 

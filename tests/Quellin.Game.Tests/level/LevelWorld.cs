@@ -26,7 +26,7 @@ internal sealed class LevelWorld : IDisposable
         Directory.CreateDirectory(Path.Combine(assetsFolder, "data"));
         File.WriteAllText(Path.Combine(assetsFolder, "data", "game.json"), data.ToJsonString());
 
-        Host = new HeadlessHost(new HostOptions { FailFast = true, AssetsFolder = assetsFolder });
+        Host = new HeadlessHost(new HostOptions { AssetsFolder = assetsFolder });
         GameContent.Register(Host);
         foreach (SceneType screen in StandIns)
         {

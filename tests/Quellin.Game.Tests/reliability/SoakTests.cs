@@ -17,7 +17,7 @@ public sealed class SoakTests : IDisposable
     private const int WARM_UP_LEVELS = 6;
 
     private readonly ITestOutputHelper output;
-    private readonly HeadlessHost host = new(new HostOptions { FailFast = true });
+    private readonly HeadlessHost host = new();
     private readonly Dictionary<SceneType, int> baselines = [];
     private readonly Dictionary<SceneType, Dictionary<string, int>> baselineEvents = [];
     private readonly List<string> faults = [];

@@ -51,7 +51,7 @@ public abstract class MenuFixture : IDisposable
     protected void Launch(UserData? saved = null, Action<JsonNode>? changeGameData = null, RuntimePlatform platform = RuntimePlatform.Desktop, bool realLevel = false)
     {
         host?.Dispose();
-        var options = new HostOptions { FailFast = true, Platform = platform, DataFolder = DataFolder };
+        var options = new HostOptions { Platform = platform, DataFolder = DataFolder };
         if (changeGameData != null)
         {
             options = options with { AssetsFolder = WriteGameData(changeGameData) };

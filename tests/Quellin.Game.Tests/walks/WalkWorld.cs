@@ -25,7 +25,7 @@ internal sealed class WalkWorld : IDisposable
 
     public WalkWorld(WalkStart start, string shortLevelsFolder)
     {
-        var options = new HostOptions { FailFast = true, RandomSeed = start.Seed };
+        var options = new HostOptions { RandomSeed = start.Seed };
         Host = new HeadlessHost(start.ShortLevels ? options with { AssetsFolder = shortLevelsFolder } : options);
         GameContent.Register(Host);
         var user = new UserData
