@@ -223,15 +223,30 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
         return (exitCode, exitCode == -1 ? $"{what}: {output}" : own);
     }
 
+    private static bool IsInterruptIgnored()
+    {
+        const ulong InterruptBit = 1UL << 1;
+        string? mask = File.ReadLines("/proc/self/status").FirstOrDefault(static line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return mask != null && (Convert.ToUInt64(mask["SigIgn:".Length..].Trim(), 16) & InterruptBit) != 0;
+    }
+
     private Process Start(string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] command = [dotnet, Path.Combine(AppContext.BaseDirectory, "Quellin.dll"), "--data-dir", Data, .. args];
+        if (IsInterruptIgnored())
+        {
+            // A test run started in the background ignores SIGINT and the game would inherit that; perl puts the
+            // default back before it becomes the game, as a terminal would have it.
+            command = ["perl", "-e", "$SIG{INT} = 'DEFAULT'; exec @ARGV or die \"exec: $!\"", .. command];
+        }
+        var start = new ProcessStartInfo(command[0])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "Quellin.dll"), "--data-dir", Data, .. args])
+        foreach (string arg in command[1..])
         {
             start.ArgumentList.Add(arg);
         }
