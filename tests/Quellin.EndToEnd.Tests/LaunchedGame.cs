@@ -76,6 +76,17 @@ internal sealed class LaunchedGame : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Asks the window to close, as its close button does, then waits for the program to end; its exit code.</summary>
+    public int Close()
+    {
+        WindowCloseRequest.Send(display, Window);
+        if (!process.WaitForExit(20_000))
+        {
+            throw new TimeoutException($"The program did not end after the close request:\n{Output}");
+        }
+        return process.ExitCode;
+    }
+
     /// <summary>What the program printed so far.</summary>
     public string Output
     {

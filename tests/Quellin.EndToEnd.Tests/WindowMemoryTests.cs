@@ -1,3 +1,5 @@
+using quellin;
+
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>The window's size, position and fullscreen outlive the program, and a saved window that no longer fits is fitted back.</summary>
@@ -28,6 +30,29 @@ public sealed class WindowMemoryTests : IClassFixture<DemoScreenshotTests.Displa
         using var second = new LaunchedGame(display.Name, folder);
         Assert.True(second.WaitForGeometry(static g => g == (100, 80, 800, 700)), $"opened at {second.Geometry}");
         Assert.Equal(0, second.Quit());
+    }
+
+    [XdoFact]
+    public void Closing_the_window_saves_its_place_and_the_progress_and_ends_with_code_0()
+    {
+        string userData = Path.Combine(folder, "user-data");
+        Directory.CreateDirectory(folder);
+        DataIOController.Save(userData, new UserData { CurrentLevelIndex = 3, IsFirstPlay = false });
+        DateTime saved = File.GetLastWriteTimeUtc(userData);
+        using (var first = new LaunchedGame(display.Name, folder))
+        {
+            first.Send("windowsize", first.Window, "640", "720", "windowmove", first.Window, "50", "40");
+            Assert.True(first.WaitForGeometry(static g => g == (50, 40, 640, 720)), $"{first.Geometry}");
+            Assert.Equal(0, first.Close());
+        }
+
+        Assert.True(File.GetLastWriteTimeUtc(userData) > saved, "the progress was not saved at the close");
+        UserData? user = null;
+        DataIOController.Load<UserData>(userData, (loaded, _) => user = loaded);
+        Assert.Equal(3, user!.CurrentLevelIndex);
+        using var second = new LaunchedGame(display.Name, folder);
+        Assert.True(second.WaitForGeometry(static g => g == (50, 40, 640, 720)), $"opened at {second.Geometry}");
+        Assert.Equal(0, second.Close());
     }
 
     [XdoFact]
