@@ -102,7 +102,9 @@ internal static class EnemyTemplates
         var scarecrow = new SceneObject("scarecrow");
         scarecrow.AddComponent<quellin.Timer>();
         scarecrow.AddComponent<InputManager>();
-        scarecrow.AddComponent(new BoxCollider2D { Size = new Vector2(1.6f, 2.2f), Offset = new Vector2(0f, 0.3f) });
+        var collider = new BoxCollider2D { Size = new Vector2(1.6f, 2.2f), Offset = new Vector2(0f, 0.3f) };
+        scarecrow.AddComponent(collider);
+        scarecrow.AddComponent(new StaysInView { HalfWidth = collider.Size.X / 2f, Margin = 0.15f });
         AddDisplay(scarecrow.Transform, look, ScarecrowSortingOrder);
         scarecrow.AddComponent<Scarecrow>();
         return scarecrow;
