@@ -14,7 +14,7 @@ internal static class MenuWidgets
     public static readonly Color Backdrop = Color.FromHex("#33205a");
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 CaptionSize = new(300f, 70f);
+    private static readonly Vector2 CaptionSize = new(270f, 70f);
     private const float CaptionGap = 20f;
     private const float LabelShare = 0.42f;
 
@@ -68,7 +68,7 @@ internal static class MenuWidgets
         button.AddComponent<UiButton>().Clicked += onClick;
         SceneObject text = SceneObject.Create(name + "-caption", button.Transform);
         text.AddComponent<UiRect>().At(new Vector2(0.5f, 0f), new Vector2(0f, -CaptionGap - (CaptionSize.Y / 2f)), CaptionSize);
-        text.AddComponent(new UiText { Text = caption, FontSize = 40f, Color = Ink });
+        text.AddComponent(new UiText { Text = caption, FontSize = 34f, Color = Ink });
         return icon;
     }
 
