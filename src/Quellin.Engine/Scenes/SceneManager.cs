@@ -16,7 +16,7 @@ public sealed class SceneManager
         this.host = host;
     }
 
-    /// <summary>The scene that stays loaded; objects made without a parent go here.</summary>
+    /// <summary>The scene that stays loaded; a template instantiated without a parent is put at its root.</summary>
     public Scene? MainScene { get; private set; }
 
     public IReadOnlyList<Scene> Loaded => loaded;
