@@ -78,11 +78,11 @@ internal static class BenchLevel
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, new UserData { IsFirstPlay = false, IsIncludeInstructions = false });
         host.Scenes.LoadMain(GameContent.MainSceneName);
         LevelScene? level = null;
-        // A change asked for while the splash is still being shown is ignored: ask until the level is there.
+        // Main takes one change at a time: ask for the level once the splash's change to the title is done.
         RunUntil(step, () =>
         {
             level = host.Find("LevelScene")?.GetComponent<LevelScene>();
-            if (level == null)
+            if (level == null && Main.Instance is { IsChangingScene: false })
             {
                 EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
             }

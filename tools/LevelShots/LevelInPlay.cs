@@ -25,10 +25,13 @@ internal static class LevelInPlay
         double startedAt = 0;
         app.FrameDone += frame =>
         {
-            // A change asked for while the splash is still changing to the title is ignored: ask until the level is there.
+            // Main takes one change at a time: ask for the level once the splash's change to the title is done.
             if (host.Find("LevelScene") == null)
             {
-                EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+                if (Main.Instance is { IsChangingScene: false })
+                {
+                    EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+                }
                 return;
             }
             // The start buttons appear once the level has been set up.

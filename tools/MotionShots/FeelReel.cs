@@ -49,8 +49,8 @@ internal sealed class FeelReel(string part) : Reel
             WrongGesture? judge = host.FindComponent<WrongGesture>();
             switch (step)
             {
-                // Asked again until taken: a request made while a scene change is under way is ignored.
-                case FeelStep.Instructions when level == null && frame % 30 == 0:
+                // Main takes one change at a time: the level is asked for once no change is under way.
+                case FeelStep.Instructions when level == null && Main.Instance is { IsChangingScene: false }:
                     EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
                     break;
                 case FeelStep.Instructions when level is { ConfirmButton.ActiveSelf: true }:

@@ -27,8 +27,8 @@ internal sealed class HudReel : Reel
         {
             if (shownAt < 0)
             {
-                // A change asked for while the splash is still changing is ignored: ask until the level is there.
-                if (host.Find("LevelScene") == null)
+                // Main takes one change at a time: ask for the level once the splash's change to the title is done.
+                if (host.Find("LevelScene") == null && Main.Instance is { IsChangingScene: false })
                 {
                     EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
                 }
