@@ -52,8 +52,9 @@ internal abstract class BackgroundArt
     }
 
     /// <summary>
-    /// Draws the layer (for the sky, what lies behind its body) over the whole strip, x from 0 to <see cref="Strip"/>. Skylines are periodic and drawn a
-    /// little past both ends; single pieces go through <see cref="Wrapped"/>.
+    /// Draws the layer (for the sky, what lies behind its body) over the whole strip, x from 0 to
+    /// <see cref="Strip"/>. Skylines are periodic and drawn a little past both ends; single pieces go through
+    /// <see cref="Wrapped"/>.
     /// </summary>
     protected abstract void Sky(SKCanvas canvas);
 
@@ -63,7 +64,7 @@ internal abstract class BackgroundArt
     /// <summary>What the sky's body is, for the listing.</summary>
     protected abstract string BodyName { get; }
 
-    /// <summary>Draws the sky's one body (sun, moon) where it stands in the strip, without wrapping it.</summary>
+    /// <summary>Draws the sky's one body (sun, moon, rainbow) where it stands in the strip, without wrapping it.</summary>
     protected abstract void Body(SKCanvas canvas);
 
     protected abstract void Middle(SKCanvas canvas);
