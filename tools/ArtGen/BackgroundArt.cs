@@ -4,7 +4,8 @@ namespace Quellin.ArtGen;
 
 /// <summary>
 /// One background setting: three layers (far sky, middle, near), each cut into cells of one portrait screen at
-/// 2x (2160 x 3840). The cells of a layer tile in the order 0, 1, 0, 1 ..., seamlessly.
+/// 2x (2160 x 3840). The cells of a layer tile in the order 0, 1, 0, 1 ..., seamlessly. The sky's sun (or moon)
+/// is a picture of its own, so that a wide window, which shows more than one pair of sky cells, still shows it once.
 /// </summary>
 internal abstract class BackgroundArt
 {
@@ -23,18 +24,48 @@ internal abstract class BackgroundArt
 
     private string Look { get; }
 
+    /// <summary>The sky body's picture spans cells -1, 0 and 1 of the sky, so that it is centred on cell 0.</summary>
+    public const int BodyCells = 3;
+
     public void Paint(AssetSink sink)
     {
-        Layer(sink, "sky", "far sky", Sky);
+        Layer(sink, "sky", "far sky", canvas =>
+        {
+            Sky(canvas);
+            Clouds(canvas);
+        });
+        sink.Draw(
+            $"images/backgrounds/{Setting}/sky-body", CellWidth * BodyCells, CellHeight,
+            $"{Look}: {BodyName}, drawn once over the far sky, centred on sky cell 0 (the frame is {BodyCells} cells wide)",
+            canvas =>
+            {
+                canvas.Translate(CellWidth, 0f);
+                Body(canvas);
+                // The clouds stay in front: they are cut out of the body, and the cells beneath show them.
+                using var cut = new SKPaint { BlendMode = SKBlendMode.DstOut };
+                canvas.SaveLayer(cut);
+                Clouds(canvas);
+                canvas.Restore();
+            });
         Layer(sink, "middle", "middle distance", Middle);
         Layer(sink, "near", "near ground", Near);
     }
 
     /// <summary>
-    /// Draws the layer over the whole strip, x from 0 to <see cref="Strip"/>. Skylines are periodic and drawn a
-    /// little past both ends; single pieces go through <see cref="Wrapped"/>.
+    /// Draws the layer (for the sky, what lies behind its body) over the whole strip, x from 0 to
+    /// <see cref="Strip"/>. Skylines are periodic and drawn a little past both ends; single pieces go through
+    /// <see cref="Wrapped"/>.
     /// </summary>
     protected abstract void Sky(SKCanvas canvas);
+
+    /// <summary>The clouds of the sky, in front of its body.</summary>
+    protected abstract void Clouds(SKCanvas canvas);
+
+    /// <summary>What the sky's body is, for the listing.</summary>
+    protected abstract string BodyName { get; }
+
+    /// <summary>Draws the sky's one body (sun, moon, rainbow) where it stands in the strip, without wrapping it.</summary>
+    protected abstract void Body(SKCanvas canvas);
 
     protected abstract void Middle(SKCanvas canvas);
 

@@ -8,6 +8,13 @@ internal sealed class CandyArt : BackgroundArt
     private static readonly Wave Hills = new(2900f, Strip, (140f, 3, 0.8f), (60f, 7, 2.2f));
     private static readonly Wave Icing = new(3370f, Strip, (30f, 5, 1.4f), (18f, 12, 0.2f));
 
+    private const float RainbowX = 1080f;
+    private const float RainbowY = 2700f;
+    private const float RainbowRadius = 1500f;
+    private const float BandWidth = 70f;
+
+    private static readonly uint[] Bands = [0xFF6B6B, 0xFFA94D, 0xFFE066, 0x8CE99A, 0x74C0FC, 0xB197FC];
+
     private static readonly uint[] Sprinkles = [0xFF5FA2, 0x5CC8FF, 0xFFD23F, 0x7ED957, 0xB48CFF, 0xFFFFFF];
 
     public CandyArt() : base("candy", "candy land")
@@ -17,21 +24,27 @@ internal sealed class CandyArt : BackgroundArt
     protected override void Sky(SKCanvas canvas)
     {
         Fill(canvas, [Tone.Rgb(0xFF8CC6), Tone.Rgb(0xFFB8DE), Tone.Rgb(0xFFDDEF), Tone.Rgb(0xFFF4E2)], [0f, 0.4f, 0.78f, 1f]);
-        uint[] bands = [0xFF6B6B, 0xFFA94D, 0xFFE066, 0x8CE99A, 0x74C0FC, 0xB197FC];
-        Wrapped(canvas, c =>
-        {
-            for (int i = 0; i < bands.Length; i++)
-            {
-                using SKPaint band = Ink.Stroke(Tone.Alpha(Tone.Rgb(bands[i]), 0.55f), 70f);
-                band.StrokeCap = SKStrokeCap.Butt;
-                float r = 1500f - (i * 70f);
-                c.DrawArc(new SKRect(1080f - r, 2700f - r, 1080f + r, 2700f + r), 180f, 180f, false, band);
-            }
-        });
+    }
+
+    protected override void Clouds(SKCanvas canvas)
+    {
         (float X, float Y, float S, uint Rgb)[] clouds = [(300f, 900f, 1.2f, 0xFFFFFF), (1500f, 600f, 1.0f, 0xD7F0FF), (2500f, 1300f, 1.3f, 0xFFFFFF), (3500f, 700f, 1.1f, 0xFFE3F1), (3900f, 1800f, 0.8f, 0xD7F0FF), (900f, 1900f, 0.8f, 0xFFE3F1)];
         foreach ((float x, float y, float s, uint rgb) in clouds)
         {
             Wrapped(canvas, c => Scenery.Cloud(c, x, y, s, Tone.Rgb(rgb), Tone.Mix(Tone.Rgb(rgb), Tone.Rgb(0xFF9ACB), 0.35f), Tone.Alpha(Tone.Rgb(0xC0588A), 0.55f)));
+        }
+    }
+
+    protected override string BodyName => "the rainbow";
+
+    protected override void Body(SKCanvas canvas)
+    {
+        for (int i = 0; i < Bands.Length; i++)
+        {
+            using SKPaint band = Ink.Stroke(Tone.Alpha(Tone.Rgb(Bands[i]), 0.55f), BandWidth);
+            band.StrokeCap = SKStrokeCap.Butt;
+            float r = RainbowRadius - (i * BandWidth);
+            canvas.DrawArc(new SKRect(RainbowX - r, RainbowY - r, RainbowX + r, RainbowY + r), 180f, 180f, false, band);
         }
     }
 

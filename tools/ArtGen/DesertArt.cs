@@ -8,6 +8,10 @@ internal sealed class DesertArt : BackgroundArt
     private static readonly Wave Plain = new(3020f, Strip, (30f, 4, 0.3f), (16f, 9, 1.1f));
     private static readonly Wave Dunes = new(3330f, Strip, (80f, 2, 0.7f), (36f, 5, 2.2f));
 
+    private const float SunX = 1080f;
+    private const float SunY = 2240f;
+    private const float SunRadius = 320f;
+
     public DesertArt() : base("desert", "desert at sunset")
     {
     }
@@ -15,7 +19,10 @@ internal sealed class DesertArt : BackgroundArt
     protected override void Sky(SKCanvas canvas)
     {
         Fill(canvas, [Tone.Rgb(0xFF7FA0), Tone.Rgb(0xFFAA88), Tone.Rgb(0xFFD68A), Tone.Rgb(0xFFF0B8)], [0f, 0.42f, 0.76f, 1f]);
-        Wrapped(canvas, c => Scenery.Sun(c, 1080f, 2240f, 320f, Palette.Of(0xFF9A5A)));
+    }
+
+    protected override void Clouds(SKCanvas canvas)
+    {
         (float X, float Y, float S)[] clouds = [(400f, 700f, 1.2f), (1700f, 1200f, 1.0f), (2700f, 520f, 1.3f), (3600f, 1500f, 0.9f), (900f, 1750f, 0.7f)];
         foreach ((float x, float y, float s) in clouds)
         {
@@ -26,6 +33,10 @@ internal sealed class DesertArt : BackgroundArt
             });
         }
     }
+
+    protected override string BodyName => "the low sun";
+
+    protected override void Body(SKCanvas canvas) => Scenery.Sun(canvas, SunX, SunY, SunRadius, Palette.Of(0xFF9A5A));
 
     protected override void Middle(SKCanvas canvas)
     {

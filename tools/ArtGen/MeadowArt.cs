@@ -9,6 +9,10 @@ internal sealed class MeadowArt : BackgroundArt
     private static readonly Wave Hills = new(2980f, Strip, (150f, 2, 2.1f), (60f, 5, 0.2f));
     private static readonly Wave Lawn = new(3360f, Strip, (36f, 6, 0.9f), (22f, 11, 2.4f));
 
+    private const float SunX = 1560f;
+    private const float SunY = 640f;
+    private const float SunRadius = 210f;
+
     public MeadowArt() : base("meadow", "sunny meadow")
     {
     }
@@ -16,13 +20,20 @@ internal sealed class MeadowArt : BackgroundArt
     protected override void Sky(SKCanvas canvas)
     {
         Fill(canvas, [Tone.Rgb(0x3FAEFF), Tone.Rgb(0x8AD6FF), Tone.Rgb(0xD6F5FF), Tone.Rgb(0xF2FFF0)], [0f, 0.42f, 0.78f, 1f]);
-        Wrapped(canvas, c => Scenery.Sun(c, 1560f, 640f, 210f, Palette.Of(0xFFC83A)));
+    }
+
+    protected override void Clouds(SKCanvas canvas)
+    {
         (float X, float Y, float S)[] clouds = [(320f, 980f, 1.3f), (1220f, 1560f, 0.9f), (2150f, 560f, 1.1f), (2950f, 1280f, 1.4f), (3720f, 820f, 1.0f), (3880f, 1980f, 0.8f), (620f, 2140f, 0.7f), (1900f, 2320f, 0.9f)];
         foreach ((float x, float y, float s) in clouds)
         {
             Wrapped(canvas, c => Scenery.Cloud(c, x, y, s, SKColors.White, Tone.Rgb(0xCFE6FF), Tone.Alpha(Tone.Rgb(0x6E97CF), 0.7f)));
         }
     }
+
+    protected override string BodyName => "the sun";
+
+    protected override void Body(SKCanvas canvas) => Scenery.Sun(canvas, SunX, SunY, SunRadius, Palette.Of(0xFFC83A));
 
     protected override void Middle(SKCanvas canvas)
     {

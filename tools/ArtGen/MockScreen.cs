@@ -22,10 +22,12 @@ internal static class MockScreen
             canvas.Save();
             canvas.Translate(s * Width, 0f);
             canvas.ClipRect(new SKRect(0f, 0f, Width, Height));
-            foreach (string layer in (string[])["sky-0", "middle-0", "near-0"])
-            {
-                Place(canvas, root, entries, $"images/backgrounds/{settings[s]}/{layer}", 0f, 0f, Scale, centred: false);
-            }
+            string folder = $"images/backgrounds/{settings[s]}/";
+            Place(canvas, root, entries, folder + "sky-0", 0f, 0f, Scale, centred: false);
+            // The body's frame starts one cell to the left of sky cell 0.
+            Place(canvas, root, entries, folder + "sky-body", -Width, 0f, Scale, centred: false);
+            Place(canvas, root, entries, folder + "middle-0", 0f, 0f, Scale, centred: false);
+            Place(canvas, root, entries, folder + "near-0", 0f, 0f, Scale, centred: false);
             Place(canvas, root, entries, "images/level/floor", 0f, 840f, Scale, centred: false);
             for (int i = 0; i < 3; i++)
             {

@@ -10,6 +10,10 @@ internal sealed class NightArt : BackgroundArt
     private static readonly Wave Ridge = new(3160f, Strip, (70f, 3, 1.5f), (30f, 8, 0.4f));
     private static readonly Wave Ground = new(3400f, Strip, (40f, 4, 0.2f), (20f, 9, 2.0f));
 
+    private const float MoonX = 1480f;
+    private const float MoonY = 700f;
+    private const float MoonRadius = 180f;
+
     public NightArt() : base("night", "starry night")
     {
     }
@@ -26,13 +30,20 @@ internal sealed class NightArt : BackgroundArt
             SKColor shine = Tone.Alpha(Tone.Rgb(0xFFF6D0), 0.6f + (0.4f * (float)random.NextDouble()));
             Wrapped(canvas, c => Scenery.Twinkle(c, x, y, r, shine));
         }
-        Wrapped(canvas, c => Scenery.Moon(c, 1480f, 700f, 180f, Palette.Of(0xFFF1B8)));
+    }
+
+    protected override void Clouds(SKCanvas canvas)
+    {
         (float X, float Y, float S)[] clouds = [(500f, 1500f, 1.1f), (2600f, 1100f, 1.3f), (3700f, 1900f, 0.9f)];
         foreach ((float x, float y, float s) in clouds)
         {
             Wrapped(canvas, c => Scenery.Cloud(c, x, y, s, Tone.Alpha(Tone.Rgb(0x8E7CD0), 0.75f), Tone.Alpha(Tone.Rgb(0x5A4A9E), 0.75f), Tone.Alpha(Tone.Rgb(0x2A1E5C), 0.5f)));
         }
     }
+
+    protected override string BodyName => "the crescent moon";
+
+    protected override void Body(SKCanvas canvas) => Scenery.Moon(canvas, MoonX, MoonY, MoonRadius, Palette.Of(0xFFF1B8));
 
     protected override void Middle(SKCanvas canvas)
     {

@@ -7,7 +7,8 @@ namespace Quellin.Content;
 /// The background sets, one per setting of the game data file, each of three layers of screen-sized cells. The
 /// sky follows the camera most and so seems farthest; the near layer follows least and scrolls by fastest. Each
 /// layer has enough cells to cover the view along the camera's whole travel. A layer's art is two cells that
-/// join seamlessly in the order 0, 1, 0, 1 ...
+/// join seamlessly in the order 0, 1, 0, 1 ... The sky's sun (or moon) is a picture of its own, drawn once over the
+/// sky's first cell, so that a window wide enough for several pairs of cells still shows one.
 /// </summary>
 public static class BackgroundTemplates
 {
@@ -22,9 +23,9 @@ public static class BackgroundTemplates
 
     private static readonly LayerStyle[] LayerStyles =
     [
-        new("sky", ParallaxAmount: 0.9f, CellCount: 2, SortingOrder: -30),
-        new("middle", ParallaxAmount: 0.6f, CellCount: 3, SortingOrder: -20),
-        new("near", ParallaxAmount: 0.3f, CellCount: 4, SortingOrder: -10),
+        new("sky", ParallaxAmount: 0.9f, CellCount: 2, SortingOrder: -30, HasBody: true),
+        new("middle", ParallaxAmount: 0.6f, CellCount: 3, SortingOrder: -20, HasBody: false),
+        new("near", ParallaxAmount: 0.3f, CellCount: 4, SortingOrder: -10, HasBody: false),
     ];
 
     /// <summary>Layer names in loading order, back to front.</summary>
@@ -58,6 +59,9 @@ public static class BackgroundTemplates
     public static string CellImagePath(string setting, string layer, int cell) =>
         $"{CellImageFolder}{setting}/{layer}-{cell % CellImagesPerLayer}";
 
+    /// <summary>The image of a setting's sky body, whose frame is centred on the sky's first cell.</summary>
+    public static string BodyImagePath(string setting) => $"{CellImageFolder}{setting}/sky-body";
+
     private static SceneObject BuildLayer(ResourceStore resources, string setting, LayerStyle style)
     {
         var layer = new SceneObject(setting + "-" + style.Name);
@@ -71,10 +75,16 @@ public static class BackgroundTemplates
                 SortingOrder = style.SortingOrder,
             });
         }
-        layer.AddComponent(new MultiSpriteBackground { Cells = cells });
+        SceneObject? body = null;
+        if (style.HasBody)
+        {
+            body = SceneObject.Create(style.Name + "-body", layer.Transform);
+            body.AddComponent(new SpriteRenderer { Sprite = resources.LoadSprite(BodyImagePath(setting)), SortingOrder = style.SortingOrder + 1 });
+        }
+        layer.AddComponent(new MultiSpriteBackground { Cells = cells, Once = body });
         layer.AddComponent(new ParallaxBackground { parallaxAmount = style.ParallaxAmount });
         return layer;
     }
 
-    private readonly record struct LayerStyle(string Name, float ParallaxAmount, int CellCount, int SortingOrder);
+    private readonly record struct LayerStyle(string Name, float ParallaxAmount, int CellCount, int SortingOrder, bool HasBody);
 }

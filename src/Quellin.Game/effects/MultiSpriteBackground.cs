@@ -14,6 +14,12 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
     /// <summary>The cells, each with a sprite renderer, in order from left to right.</summary>
     public SceneObject[] Cells = [];
 
+    /// <summary>
+    /// A picture drawn once, placed and scaled like the first cell (the sky's sun): the cells added for a wide view
+    /// do not repeat it.
+    /// </summary>
+    public SceneObject? Once;
+
     /// <summary>Whether cells are scaled to the view's height; without it they keep the scale of the first cell.</summary>
     public bool FitViewHeight = true;
 
@@ -115,6 +121,10 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
         for (int i = 0; i < Cells.Length; i++)
         {
             place(Cells[i], i);
+        }
+        if (Once != null)
+        {
+            place(Once, 0);
         }
         for (int i = 0; i < before.Count; i++)
         {
