@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using quellin;
 
 namespace Quellin.EndToEnd.Tests;
@@ -32,11 +33,13 @@ public sealed class TitleClickTests : IClassFixture<DemoScreenshotTests.Display>
             string title = Path.Combine(Shots, "02-title.png");
             Assert.True(WaitFor(title, StartTimeout), "the title never came");
 
-            (int x, int y, int width, int height) = Window();
-            Xdotool("mousemove", (x + (width / 2)).ToString(), (y + (int)(height * PLAY_KEY_HEIGHT)).ToString());
-            Xdotool("mousedown", "1");
-            Thread.Sleep(80);
-            Xdotool("mouseup", "1");
+            (int x, int y, int width, int height) = XdoTool.Geometry(display.Name, XdoTool.WindowOf(display.Name, game.Id));
+            string pointX = (x + (width / 2)).ToString(CultureInfo.InvariantCulture);
+            string pointY = (y + (int)(height * PLAY_KEY_HEIGHT)).ToString(CultureInfo.InvariantCulture);
+            using (Process click = XdoTool.Start(display.Name, "mousemove", pointX, pointY, "mousedown", "1", "sleep", "0.08", "mouseup", "1"))
+            {
+                Assert.True(click.WaitForExit(20_000) && click.ExitCode == 0, "xdotool could not click on Play");
+            }
 
             Assert.True(WaitFor(Path.Combine(Shots, "03-level-1.png"), LevelTimeout), "the click on Play was not taken");
             Assert.True(DemoScreenshotTests.DistinctColours(PngImage.Read(title)) > 200, "the title was shown without its background");
@@ -80,30 +83,5 @@ public sealed class TitleClickTests : IClassFixture<DemoScreenshotTests.Display>
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
-    }
-
-    private (int X, int Y, int Width, int Height) Window()
-    {
-        string id = Xdotool("search", "--name", "Quellin").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Dictionary<string, int> geometry = Xdotool("getwindowgeometry", "--shell", id)
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(static line => line.Split('='))
-            .ToDictionary(static pair => pair[0], static pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
-        return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
-    }
-
-    private string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display.Name;
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
-        return output;
     }
 }
