@@ -69,22 +69,14 @@ internal sealed class LaunchedGame : IDisposable
     public int Quit()
     {
         TapKey("ctrl+q");
-        if (!process.WaitForExit(20_000))
-        {
-            throw new TimeoutException($"The program did not end after Ctrl+Q:\n{Output}");
-        }
-        return process.ExitCode;
+        return ExitCodeAfter("Ctrl+Q");
     }
 
     /// <summary>Asks the window to close, as its close button does, then waits for the program to end; its exit code.</summary>
     public int Close()
     {
         WindowCloseRequest.Send(display, Window);
-        if (!process.WaitForExit(20_000))
-        {
-            throw new TimeoutException($"The program did not end after the close request:\n{Output}");
-        }
-        return process.ExitCode;
+        return ExitCodeAfter("the close request");
     }
 
     /// <summary>What the program printed so far.</summary>
@@ -107,6 +99,15 @@ internal sealed class LaunchedGame : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
+    }
+
+    private int ExitCodeAfter(string request)
+    {
+        if (!process.WaitForExit(20_000))
+        {
+            throw new TimeoutException($"The program did not end after {request}:\n{Output}");
+        }
+        return process.ExitCode;
     }
 
     private static int WindowsOpened(string log)
