@@ -232,25 +232,18 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
 
     private Process Start(string[] args)
     {
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] command = [dotnet, Path.Combine(AppContext.BaseDirectory, "Quellin.dll"), "--data-dir", Data, .. args];
+        ProcessStartInfo start = DesktopProgram.StartInfo(display.Name, ["--data-dir", Data, .. args]);
         if (IsInterruptIgnored())
         {
             // A test run started in the background ignores SIGINT and the game would inherit that; perl puts the
             // default back before it becomes the game, as a terminal would have it.
-            command = ["perl", "-e", "$SIG{INT} = 'DEFAULT'; exec @ARGV or die \"exec: $!\"", .. command];
+            string[] perl = ["-e", "$SIG{INT} = 'DEFAULT'; exec @ARGV or die \"exec: $!\"", start.FileName];
+            for (int i = 0; i < perl.Length; i++)
+            {
+                start.ArgumentList.Insert(i, perl[i]);
+            }
+            start.FileName = "perl";
         }
-        var start = new ProcessStartInfo(command[0])
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (string arg in command[1..])
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display.Name;
         Process process = Process.Start(start)!;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();

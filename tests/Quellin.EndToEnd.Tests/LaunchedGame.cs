@@ -15,19 +15,7 @@ internal sealed class LaunchedGame : IDisposable
         this.display = display;
         string log = Path.Combine(dataFolder, "log.txt");
         int windowsBefore = WindowsOpened(log);
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Quellin.dll"), "--data-dir", dataFolder })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display;
-        process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
+        process = Process.Start(DesktopProgram.StartInfo(display, ["--data-dir", dataFolder])) ?? throw new InvalidOperationException("The program did not start.");
         process.OutputDataReceived += (_, line) => Append(line.Data);
         process.ErrorDataReceived += (_, line) => Append(line.Data);
         process.BeginOutputReadLine();
