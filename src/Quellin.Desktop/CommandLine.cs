@@ -31,6 +31,7 @@ internal static class CommandLine
                                  levels have been finished (for demos and screenshots)
           --verbose              print the log on stdout as well as writing it to the data folder
           quellin://...          the deep link the game was opened with
+          --version              show the version and the commit it was built from
           --help                 show this text
         """;
 
@@ -50,6 +51,8 @@ internal static class CommandLine
             {
                 case "--help" or "-h":
                     return (options with { ShowHelp = true }, null);
+                case "--version":
+                    return (options with { ShowVersion = true }, null);
                 case "--demo":
                     options = options with { ShowDemo = true };
                     continue;

@@ -19,6 +19,8 @@ internal sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>The log goes to stdout as well as to its file.</summary>
     public bool Verbose { get; init; }
 

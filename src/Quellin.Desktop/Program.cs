@@ -25,6 +25,12 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Quellin {BuildInfo.Version}");
+            Console.WriteLine(BuildInfo.Commit == null ? "unknown commit" : $"commit {BuildInfo.Commit}");
+            return 0;
+        }
         Log.EchoToConsole = options.Verbose;
         try
         {

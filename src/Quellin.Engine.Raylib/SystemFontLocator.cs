@@ -4,14 +4,28 @@ using Quellin.Engine;
 
 namespace Quellin.Engine.Raylib;
 
-/// <summary>Asks fontconfig for the system's sans-serif TrueType font.</summary>
+/// <summary>Finds the system's sans-serif TrueType font: asks fontconfig on Linux, looks where Windows and macOS keep theirs.</summary>
 internal static class SystemFontLocator
 {
     private static readonly string[] LoadableExtensions = [".ttf", ".otf"];
 
-    /// <summary>The font file's path, or null when fontconfig is missing or names no loadable file.</summary>
+    private static readonly string[] WindowsFonts = ["segoeui.ttf", "arial.ttf"];
+
+    private static readonly string[] MacFonts =
+        ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf", "/System/Library/Fonts/Geneva.ttf"];
+
+    /// <summary>The font file's path, or null when none is found.</summary>
     public static string? FindSans()
     {
+        if (OperatingSystem.IsWindows())
+        {
+            string fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            return WindowsFonts.Select(name => Path.Combine(fonts, name)).FirstOrDefault(File.Exists);
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            return MacFonts.FirstOrDefault(File.Exists);
+        }
         var start = new ProcessStartInfo("fc-match")
         {
             UseShellExecute = false,

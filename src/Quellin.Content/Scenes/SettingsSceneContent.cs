@@ -6,7 +6,8 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The "Settings" sub-scene: three groups of round keys (difficulty; music, effects and instructions; credits,
-/// feedback, reduced motion and ad removal) and the confirm key, which Escape and Enter press as well.
+/// feedback, reduced motion and ad removal), the confirm key, which Escape and Enter press as well, and the credits line
+/// with the version.
 /// </summary>
 public static class SettingsSceneContent
 {
@@ -19,6 +20,7 @@ public static class SettingsSceneContent
     public const string InstructionsButton = "instructions-button";
     public const string DifficultyButtonPrefix = "difficulty-button-";
     public const string MotionButton = "motion-button";
+    public const string CreditsLine = "credits-line";
 
     private const string GroupPanel = "images/ui/panel-blue";
     private const string Controls = "images/controls/";
@@ -68,6 +70,7 @@ public static class SettingsSceneContent
         controller.RemoveAdsButton = MenuWidgets.IconButton(more, RemoveAdsButton, resources, Controls + "remove-ads", "Remove ads", IconAt(2), IconSize, controller.OnRemoveAdsClicked).Owner;
 
         UiButton confirm = MenuWidgets.Button(canvas, ConfirmButton, resources, ButtonColour.Green, "OK", new Vector2(0f, -790f), new Vector2(480f, 165f), controller.OnConfirmButtonClicked);
+        MenuWidgets.Text(canvas, CreditsLine, "Quellin " + BuildInfo.Describe(), new Vector2(0f, -915f), new Vector2(900f, 60f), 38f, Color.FromHex("#cfc3e8"));
         DesktopKeys keys = controllerObject.AddComponent<DesktopKeys>();
         keys.Bind(Key.Escape, confirm);
         keys.Bind(Key.Enter, confirm);

@@ -36,15 +36,33 @@ public sealed class AppEnvironment
 
     public void RequestQuit() => IsQuitRequested = true;
 
-    /// <summary>The default data folder: $XDG_DATA_HOME/quellin, or ~/.local/share/quellin.</summary>
-    public static string DefaultDataFolder()
+    /// <summary>The default data folder, where this system keeps a program's files for its user.</summary>
+    public static string DefaultDataFolder() => DataFolderOn(
+        OperatingSystem.IsWindows() ? HostSystem.Windows : OperatingSystem.IsMacOS() ? HostSystem.MacOS : HostSystem.Linux,
+        Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// The data folder on <paramref name="system"/>: $XDG_DATA_HOME/quellin or ~/.local/share/quellin on Linux,
+    /// %APPDATA%\Quellin on Windows, ~/Library/Application Support/Quellin on macOS.
+    /// </summary>
+    public static string DataFolderOn(HostSystem system, Func<string, string?> variable, string home)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "quellin");
+        ArgumentNullException.ThrowIfNull(variable);
+        switch (system)
+        {
+            case HostSystem.Windows:
+                string? appData = variable("APPDATA");
+                return Path.Combine(IsRooted(appData) ? appData! : Path.Combine(home, "AppData", "Roaming"), "Quellin");
+            case HostSystem.MacOS:
+                return Path.Combine(home, "Library", "Application Support", "Quellin");
+            default:
+                string? xdg = variable("XDG_DATA_HOME");
+                return Path.Combine(IsRooted(xdg) ? xdg! : Path.Combine(home, ".local", "share"), "quellin");
+        }
     }
+
+    // A relative setting would put the player's files wherever the program was started from.
+    private static bool IsRooted(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathRooted(path);
 
     /// <summary>Makes the data folder and, when asked, sends the log to a file in it.</summary>
     internal void Prepare(bool logToFile)

@@ -10,15 +10,20 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "quellin.lock";
 
-    private readonly SafeFileHandle handle;
+    private readonly IDisposable handle;
 
-    private DataFolderLock(SafeFileHandle handle) => this.handle = handle;
+    private DataFolderLock(IDisposable handle) => this.handle = handle;
 
     /// <summary>Locks <paramref name="folder"/>, which must exist; null when another process holds it.</summary>
     /// <exception cref="IOException">The lock file cannot be opened.</exception>
     public static DataFolderLock? TryAcquire(string folder)
     {
         string path = Path.Combine(folder, FileName);
+        if (!OperatingSystem.IsLinux())
+        {
+            FileStream? alone = PortableFile.OpenAlone(path);
+            return alone == null ? null : new DataFolderLock(alone);
+        }
         SafeFileHandle handle = NativeFile.Open(path, NativeFile.O_RDWR | NativeFile.O_CREAT | NativeFile.O_NOFOLLOW | NativeFile.O_NONBLOCK, out int errno);
         if (handle.IsInvalid)
         {

@@ -18,12 +18,14 @@ public static class SafeFile
     /// <summary>Reads the whole file at <paramref name="path"/> when it is a regular file of at most <paramref name="maxBytes"/>.</summary>
     public static FileRead ReadAll(string path, int maxBytes)
     {
-        using SafeFileHandle handle = OpenExisting(path, NativeFile.O_RDONLY, out FileRead failure);
+        using SafeFileHandle handle = OperatingSystem.IsLinux()
+            ? OpenExisting(path, NativeFile.O_RDONLY, out FileRead failure)
+            : PortableFile.Open(path, FileMode.Open, FileAccess.Read, out failure);
         if (handle.IsInvalid)
         {
             return failure;
         }
-        if (!NativeFile.TryLock(handle, NativeFile.LOCK_SH, out int errno))
+        if (OperatingSystem.IsLinux() && !NativeFile.TryLock(handle, NativeFile.LOCK_SH, out int errno))
         {
             return FileRead.Failed(FileReadKind.Unreadable, errno == NativeFile.EAGAIN ? "another program holds a lock on it" : NativeFile.Describe(errno));
         }
@@ -83,14 +85,19 @@ public static class SafeFile
     public static string Reason(Exception e)
     {
         ArgumentNullException.ThrowIfNull(e);
-        // On Linux the runtime puts the system's error number into an I/O error.
-        return e is IOException && e.HResult is > 0 and < MaxErrno ? NativeFile.Describe(e.HResult) : e.Message;
+        // On Linux and macOS the runtime puts the system's error number into an I/O error.
+        return !OperatingSystem.IsWindows() && e is IOException && e.HResult is > 0 and < MaxErrno ? NativeFile.Describe(e.HResult) : e.Message;
     }
 
-    /// <summary>Writes the folder's entries to disk, so that a rename in it survives a power cut.</summary>
+    /// <summary>Writes the folder's entries to disk, so that a rename in it survives a power cut. Only Linux offers
+    /// this for a folder; elsewhere the file's own flush is what there is.</summary>
     /// <exception cref="IOException">The folder could not be opened or flushed.</exception>
     public static void FlushFolder(string folder)
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
         using SafeFileHandle handle = NativeFile.Open(folder, NativeFile.O_RDONLY | NativeFile.O_DIRECTORY, out int errno);
         if (handle.IsInvalid || !NativeFile.Sync(handle))
         {
@@ -118,7 +125,9 @@ public static class SafeFile
     /// <summary>Opens a regular file for appending, creating it when missing; an invalid handle and the reason when it cannot.</summary>
     public static SafeFileHandle OpenAppend(string path, out string problem)
     {
-        SafeFileHandle handle = OpenExisting(path, NativeFile.O_WRONLY | NativeFile.O_APPEND | NativeFile.O_CREAT, out FileRead failure);
+        SafeFileHandle handle = OperatingSystem.IsLinux()
+            ? OpenExisting(path, NativeFile.O_WRONLY | NativeFile.O_APPEND | NativeFile.O_CREAT, out FileRead failure)
+            : PortableFile.Open(path, FileMode.OpenOrCreate, FileAccess.Write, out failure);
         problem = failure.Problem;
         return handle;
     }
