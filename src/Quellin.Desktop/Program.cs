@@ -9,7 +9,7 @@ namespace Quellin.Desktop;
 
 internal static class Program
 {
-    private const string IconImage = "images/enemies/virus01/portrait.png";
+    private const string IconImage = "icons/quellin-256.png";
 
     private static int Main(string[] args)
     {

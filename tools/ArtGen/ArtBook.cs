@@ -30,5 +30,9 @@ internal static class ArtBook
         EffectArt.Paint(sink);
         GestureArt.Paint(sink);
         TicTacToeArt.Paint(sink);
+        if (sink.IsWanted(AppIconArt.Folder))
+        {
+            AppIconArt.Write(sink.Root, enemies[0].Likeness!);
+        }
     }
 }

@@ -17,6 +17,12 @@ internal sealed class AssetSink
 
     public IReadOnlyList<AssetEntry> Entries => entries;
 
+    /// <summary>The assets folder the images are written under.</summary>
+    public string Root => root;
+
+    /// <summary>Whether images under <paramref name="path"/> are to be drawn this run.</summary>
+    public bool IsWanted(string path) => only == null || path.StartsWith(only, StringComparison.Ordinal);
+
     /// <summary>
     /// Draws one image laid out at the given size, at 2 units per reference pixel, and writes it at the size it is
     /// shown (<see cref="DrawnScale"/>), cut down to its visible pixels. The canvas starts transparent with the
@@ -27,7 +33,7 @@ internal sealed class AssetSink
         float scale = DrawnScale.Of(path, layoutWidth, layoutHeight);
         int width = (int)MathF.Ceiling(layoutWidth * scale);
         int height = (int)MathF.Ceiling(layoutHeight * scale);
-        if (only != null && !path.StartsWith(only, StringComparison.Ordinal))
+        if (!IsWanted(path))
         {
             entries.Add(new AssetEntry(path, width, height, what, scale, null));
             return;
