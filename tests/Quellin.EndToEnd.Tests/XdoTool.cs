@@ -5,7 +5,7 @@ namespace Quellin.EndToEnd.Tests;
 /// <summary>xdotool on the test display: real X input events, as a mouse and keyboard would send them.</summary>
 internal static class XdoTool
 {
-    public static string? SkipReason => File.Exists("/usr/bin/xdotool") ? XvfbDisplay.SkipReason : "xdotool is not installed (.ci/run installs it).";
+    public static string? SkipReason => File.Exists("/usr/bin/xdotool") ? XvfbDisplay.SkipReason : "xdotool is not installed (./test.sh installs it).";
 
     /// <summary>Starts xdotool without waiting for it, so that the window can go on drawing frames meanwhile.</summary>
     public static Process Start(string display, params string[] args)

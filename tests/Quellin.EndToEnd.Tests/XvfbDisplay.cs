@@ -57,7 +57,7 @@ public sealed class XvfbDisplay : IDisposable
     public static string? SkipReason =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || XvfbPath != null
             ? null
-            : "No display and no Xvfb installed (install the xvfb package, as .ci/run does).";
+            : "No display and no Xvfb installed (./test.sh installs it).";
 
     private static string? XvfbPath
     {
