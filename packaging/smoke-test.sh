@@ -54,9 +54,11 @@ as_player "$unpacked/install.sh" >/dev/null
 as_player "$home/.local/lib/quellin/uninstall.sh" --purge
 [ ! -e "$share/quellin" ] || fail "uninstall.sh --purge left the data folder"
 
+# The packages the README lists for the game, with the sound library under both of its names.
+listed=$(grep -m1 '^    sudo apt-get install libgl1' "$root/README.md" | sed 's/.*apt-get install //')
+depends=$(printf '%s' "$listed" | sed 's/ /, /g; s/libasound2/libasound2 | libasound2t64/')
 dpkg-deb --info "$deb" > "$work/info.txt"
-for line in "Package: quellin" "Version: $version" "Architecture: amd64" \
-            "Depends: libgl1, libgl1-mesa-dri, libxcursor1, libxrandr2, libxinerama1, libxi6, libasound2 | libasound2t64, fontconfig, fonts-dejavu-core"; do
+for line in "Package: quellin" "Version: $version" "Architecture: amd64" "Depends: $depends"; do
   grep -qxF " $line" "$work/info.txt" || fail "the .deb's control data lacks '$line'"
 done
 dpkg-deb --contents "$deb" > "$work/contents.txt"

@@ -36,6 +36,29 @@ public sealed class SettingsSceneTests : MenuFixture
     }
 
     [Fact]
+    public void The_credits_line_shows_the_release_number_of_the_build_and_its_commit()
+    {
+        Launch(ReturningUser());
+        GoTo(SceneType.Settings);
+
+        string line = Host.Find(SettingsSceneContent.CreditsLine)!.GetComponent<UiText>()!.Text;
+
+        Assert.Matches($"^Quellin {System.Text.RegularExpressions.Regex.Escape(ReleaseNumber())} \\(commit [0-9a-f]{{12}}\\)$", line);
+    }
+
+    /// <summary>The release's number as the repository keeps it, in Directory.Build.props.</summary>
+    private static string ReleaseNumber()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Quellin.slnx")))
+        {
+            folder = folder.Parent ?? throw new InvalidOperationException("The tests do not run inside the repository.");
+        }
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(folder.FullName, "Directory.Build.props"));
+        return props.Descendants("Version").Single().Value;
+    }
+
+    [Fact]
     public void Reduced_motion_is_switched_on_and_off_and_kept_in_the_settings_file()
     {
         Launch(ReturningUser());
