@@ -40,4 +40,18 @@ public sealed class PortableFileTests : IDisposable
         Assert.Equal(problem, failure.Problem ?? "");
         Assert.Equal(expected == FileReadKind.Read ? default : expected, failure.Kind);
     }
+
+    [Fact]
+    public void A_file_opened_alone_is_refused_to_a_second_opener_until_it_is_closed()
+    {
+        string path = Path.Combine(folder, "lock");
+
+        using (FileStream? first = PortableFile.OpenAlone(path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(PortableFile.OpenAlone(path));
+        }
+        using FileStream? again = PortableFile.OpenAlone(path);
+        Assert.NotNull(again);
+    }
 }

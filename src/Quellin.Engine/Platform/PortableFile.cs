@@ -10,7 +10,10 @@ internal static class PortableFile
 {
     private const int SharingViolation = unchecked((int)0x80070020);
     private const int LockViolation = unchecked((int)0x80070021);
+    // The runtime reports a lock held elsewhere with these: Windows' sharing and lock violations, the C library's
+    // EWOULDBLOCK on macOS and on Linux.
     private const int WouldBlockOnMac = 35;
+    private const int WouldBlockOnLinux = 11;
 
     /// <summary>Opens a regular file; an invalid handle and the reason when it is missing, a link or not a file.</summary>
     public static SafeFileHandle Open(string path, FileMode mode, FileAccess access, out FileRead failure)
@@ -50,7 +53,7 @@ internal static class PortableFile
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException e) when (e.HResult is SharingViolation or LockViolation or WouldBlockOnMac)
+        catch (IOException e) when (e.HResult is SharingViolation or LockViolation or WouldBlockOnMac or WouldBlockOnLinux)
         {
             return null;
         }
