@@ -60,12 +60,11 @@ git status --porcelain | grep -q . && echo "(with uncommitted changes)" >> "$OUT
 echo "== building and publishing"
 dotnet build -c Release bench/Quellin.Bench -nologo -v q
 dotnet build -c Release bench/Quellin.BareRaylib -nologo -v q
-# The game as released: self-contained, precompiled as one composite image. The bare program precompiled on the
+# The game as released, built as the release packages build it (packaging/publish.sh). The bare program precompiled on the
 # shared runtime, which starts it at least as fast. (Each project is published one way only: publishes of one project that
 # differ in these switches share its intermediate files.)
 rm -rf "$OUT/game" "$OUT/bare"
-dotnet publish src/Quellin.Desktop -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true \
-    -p:PublishReadyToRunComposite=true -o "$OUT/game" -nologo -v q
+packaging/publish.sh linux-x64 "$OUT/game" -nologo -v q
 dotnet publish bench/Quellin.BareRaylib -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
     -o "$OUT/bare" -nologo -v q
 
