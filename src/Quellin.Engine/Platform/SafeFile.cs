@@ -89,8 +89,8 @@ public static class SafeFile
         return !OperatingSystem.IsWindows() && e is IOException && e.HResult is > 0 and < MaxErrno ? NativeFile.Describe(e.HResult) : e.Message;
     }
 
-    /// <summary>Writes the folder's entries to disk, so that a rename in it survives a power cut. Only Linux offers
-    /// this for a folder; elsewhere the file's own flush is what there is.</summary>
+    /// <summary>Writes the folder's entries to disk, so that a rename in it survives a power cut. Done on Linux, whose C
+    /// calls for it are the ones this program knows; elsewhere the file's own flush is what there is.</summary>
     /// <exception cref="IOException">The folder could not be opened or flushed.</exception>
     public static void FlushFolder(string folder)
     {
