@@ -179,16 +179,21 @@ public sealed class GameData
         user = userData;
     }
 
-    /// <summary>Moves to the next level; at the end of the list starts the next pass and returns false.</summary>
+    /// <summary>Moves on from the level played to the next; at the end of the list starts the next pass and returns
+    /// false. On the last level of the last pass counted the player stays where they are.</summary>
     public bool IncrementLevel()
     {
-        if (user.CurrentLevelIndex < levels.Length - 1)
+        int index = storedLevelIndex;
+        int played = pass;
+        if (index < levels.Length - 1)
         {
-            user.CurrentLevelIndex++;
+            (user.CurrentLevelIndex, user.Iteration) = (index + 1, played);
             return true;
         }
-        user.CurrentLevelIndex = 0;
-        user.Iteration++;
+        if (played < LevelBounds.MAX_PASS)
+        {
+            (user.CurrentLevelIndex, user.Iteration) = (0, played + 1);
+        }
         return false;
     }
 

@@ -2,7 +2,8 @@ namespace quellin;
 
 /// <summary>
 /// How far a user record can push a level, whatever its file says: a flipped bit must not give a level of millions of
-/// enemies or of enemies too fast to see. Values beyond are clamped where they are used; the record keeps them.
+/// enemies or of enemies too fast to see. Values beyond are clamped where they are used; the record keeps them until
+/// a win moves on from the level they read as.
 /// </summary>
 public static class LevelBounds
 {

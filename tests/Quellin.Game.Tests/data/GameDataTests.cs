@@ -94,6 +94,29 @@ public sealed class GameDataTests
     }
 
     [Theory]
+    [InlineData(3, 2, 44, 45)]
+    [InlineData(-5, 0, 1, 2)]
+    [InlineData(int.MinValue, 0, 1, 2)]
+    [InlineData(25, 0, 20, 21)]
+    [InlineData(19, -3, 20, 21)]
+    [InlineData(5, int.MaxValue, 20006, 20007)]
+    [InlineData(19, LevelBounds.MAX_PASS - 1, 20000, 20001)]
+    [InlineData(19, LevelBounds.MAX_PASS, 20020, 20020)]
+    [InlineData(19, int.MaxValue, 20020, 20020)]
+    public void A_win_leads_from_the_level_played_to_the_next_and_never_back(int index, int iteration, int before, int after)
+    {
+        GameData model = Model(levels: 20);
+        model.SetUserData(new UserData { CurrentLevelIndex = index, Iteration = iteration });
+        Assert.Equal(before, model.CurrentLevel);
+
+        model.IncrementLevel();
+
+        Assert.Equal(after, model.CurrentLevel);
+        model.IncrementLevel();
+        Assert.True(model.CurrentLevel >= after);
+    }
+
+    [Theory]
     [InlineData(22, 4, 0, true)]
     [InlineData(22, 4, 1, false)]
     [InlineData(22, 2, 1, true)]
