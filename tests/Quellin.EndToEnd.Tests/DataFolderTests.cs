@@ -197,7 +197,7 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
                 Assert.False(Load().IsFirstPlay);
                 break;
             case "a damaged file and a last good copy":
-                Assert.Contains("Started from the last good copy", log, StringComparison.Ordinal);
+                Assert.Contains("Play goes on from the last good copy", log, StringComparison.Ordinal);
                 Assert.Equal(7, Load().CurrentLevelIndex);
                 break;
             case "planted links":

@@ -5,9 +5,10 @@ namespace quellin;
 
 /// <summary>
 /// The player's record file with what keeps it from being lost. A file that cannot be read now is never written
-/// over: the game plays on a record in memory and every save first tries the file again. A file that does not
-/// decode is moved aside and the last good copy, if any, is taken instead. Each change of state is told to the player
-/// through <see cref="Notice"/>.
+/// over: the game plays on a new record in memory and every save first tries the file again. A file that does not
+/// decode is moved aside; when the record played on came from no file, the last good copy, if any, is taken instead
+/// and put back in the file's place, so that copy is never replaced by a record no file held. Each change of state is
+/// told to the player through <see cref="Notice"/>.
 /// </summary>
 public sealed class UserDataStore
 {
@@ -20,6 +21,7 @@ public sealed class UserDataStore
 
     private readonly string url;
     private bool isReadable;
+    private bool isPlayingFileRecord;
     private bool hasFailed;
     private byte[]? cleanBytes;
 
@@ -47,21 +49,24 @@ public sealed class UserDataStore
         {
             case RecordReadKind.Loaded:
                 isReadable = true;
+                isPlayingFileRecord = true;
                 cleanBytes = read.Bytes;
                 return read.Value!;
             case RecordReadKind.Missing:
                 isReadable = true;
                 return new UserData();
             case RecordReadKind.Damaged:
-                return fromDamaged(read.Problem);
+                keepDamagedAside(read.Problem);
+                return fromLastGoodCopy() ?? new UserData();
             default:
                 blocked(read.Problem);
                 return new UserData();
         }
     }
 
-    /// <summary>Saves <paramref name="user"/>. When the file could not be read before and now can, nothing is written and
-    /// the record in the file is returned, to be played on instead; otherwise null.</summary>
+    /// <summary>Saves <paramref name="user"/>. When the file could not be read before and now gives a record (its own, or
+    /// the last good copy when it turns up damaged or gone), nothing more is written and that record is returned, to be
+    /// played on instead; otherwise null.</summary>
     public UserData? Save(UserData user)
     {
         if (!isReadable)
@@ -99,22 +104,33 @@ public sealed class UserDataStore
         {
             case RecordReadKind.Loaded:
                 isReadable = true;
+                isPlayingFileRecord = true;
                 cleanBytes = read.Bytes;
                 Log.Message($"The user data {url} can be read again; its progress is played on and saving resumes.");
                 tell(PROGRESS_BACK);
                 return read.Value;
             case RecordReadKind.Missing:
                 isReadable = true;
-                return null;
+                return backFromLastGoodCopy();
             case RecordReadKind.Damaged:
-                fromDamaged(read.Problem);
-                return null;
+                keepDamagedAside(read.Problem);
+                return isReadable ? backFromLastGoodCopy() : null;
             default:
                 return null;
         }
     }
 
-    private UserData fromDamaged(string problem)
+    private UserData? backFromLastGoodCopy()
+    {
+        UserData? taken = fromLastGoodCopy();
+        if (taken != null)
+        {
+            tell(PROGRESS_BACK);
+        }
+        return taken;
+    }
+
+    private void keepDamagedAside(string problem)
     {
         Log.Warning(DataIOController.DECODE_WARNING + problem);
         string kept = url + DAMAGED_SUFFIX + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
@@ -125,18 +141,46 @@ public sealed class UserDataStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             blocked($"the damaged file could not be moved aside ({SafeFile.Reason(e)})");
-            return new UserData();
+            return;
         }
         isReadable = true;
         Log.Warning($"The damaged user data was kept as {kept}.");
         removeOldDamaged();
-        RecordRead<UserData> previous = DataIOController.Read<UserData>(url + PREVIOUS_SUFFIX);
+    }
+
+    // Only a record that no file held gives way to the last good copy; one read from a file carries the player's progress.
+    private UserData? fromLastGoodCopy()
+    {
+        if (isPlayingFileRecord)
+        {
+            return null;
+        }
+        string previousUrl = url + PREVIOUS_SUFFIX;
+        RecordRead<UserData> previous = DataIOController.Read<UserData>(previousUrl);
         if (previous.Kind != RecordReadKind.Loaded)
         {
-            return new UserData();
+            return null;
         }
-        Log.Warning($"Started from the last good copy {url + PREVIOUS_SUFFIX}.");
-        return previous.Value!;
+        isPlayingFileRecord = true;
+        Log.Warning($"Play goes on from the last good copy {previousUrl}.");
+        if (isReadable)
+        {
+            restore(previous.Bytes);
+        }
+        return previous.Value;
+    }
+
+    // The good copy goes back in the file's place at once, so a run that ends before its next save still finds it.
+    private void restore(byte[] bytes)
+    {
+        try
+        {
+            SafeFile.Write(url, stream => stream.Write(bytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The last good copy could not be put back as {url}: {e.Message}");
+        }
     }
 
     private void removeOldDamaged()

@@ -31,7 +31,7 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.False(isFirstLoad);
         Assert.Equal(7, loaded.CurrentLevelIndex);
         Assert.Equal(Damaged, File.ReadAllBytes(Assert.Single(DamagedCopies)));
-        Assert.False(File.Exists(Url));
+        Assert.Equal(File.ReadAllBytes(Url + UserDataStore.PREVIOUS_SUFFIX), File.ReadAllBytes(Url));
         Assert.Contains(log.Warnings, w => w.StartsWith(DataIOController.DECODE_WARNING, StringComparison.Ordinal));
         Assert.Contains(log.Warnings, w => w.Contains(Assert.Single(DamagedCopies), StringComparison.Ordinal));
         Assert.Contains(log.Warnings, w => w.Contains("last good copy", StringComparison.Ordinal));
