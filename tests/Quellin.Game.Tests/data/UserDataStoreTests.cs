@@ -52,6 +52,27 @@ public sealed class UserDataStoreTests : IDisposable
         Assert.Equal((byte)UserDataStore.DAMAGED_KEPT, File.ReadAllBytes(kept[^1])[^1]);
     }
 
+    [Theory]
+    [InlineData("20240102T030405006Z 20190101T000000000Z 20231231T235959999Z 20200615T120000000Z")]
+    [InlineData("20110101T000000000Z 20120101T000000000Z 20130101T000000000Z 20140101T000000000Z 20150101T000000000Z")]
+    [InlineData("20220101T000000000Z 20050101T000000000Z 20250101T000000000Z 20150101T000000000Z")]
+    public void Only_the_newest_damaged_files_stay_whatever_order_the_folder_lists_them_in(string planted)
+    {
+        string[] times = planted.Split(' ');
+        foreach (string time in times)
+        {
+            File.WriteAllBytes(Url + UserDataStore.DAMAGED_SUFFIX + time, Damaged);
+        }
+        File.WriteAllBytes(Url, Damaged);
+        string[] newest = times.Order(StringComparer.Ordinal).TakeLast(UserDataStore.DAMAGED_KEPT - 1)
+            .Select(time => Url + UserDataStore.DAMAGED_SUFFIX + time).ToArray();
+
+        new UserDataStore(Url).Load(out _);
+
+        string justKept = Assert.Single(DamagedCopies, copy => !times.Any(copy.EndsWith));
+        Assert.Equal([.. newest, justKept], DamagedCopies.Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void A_file_that_cannot_be_read_is_never_written_until_it_is_read_and_its_record_taken_up()
     {
