@@ -89,10 +89,11 @@ public sealed class WindowMemoryTests : IClassFixture<DemoScreenshotTests.Displa
     }
 
     [XdoFact]
-    public void A_damaged_settings_file_is_reported_once_and_the_game_opens()
+    public void A_damaged_settings_file_is_reported_once_kept_aside_and_the_game_opens()
     {
+        const string Damaged = """{ "reducedMotion": true, "windowWidth": """;
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "windowWidth": """);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), Damaged);
 
         using (var game = new LaunchedGame(display.Name, folder))
         {
@@ -102,6 +103,9 @@ public sealed class WindowMemoryTests : IClassFixture<DemoScreenshotTests.Displa
 
         string[] reports = [.. File.ReadLines(Path.Combine(folder, "log.txt")).Where(static line => line.Contains("settings file", StringComparison.Ordinal))];
         Assert.Single(reports);
+        string kept = Assert.Single(Directory.GetFiles(folder, "settings.json" + DamagedCopy.SUFFIX + "*"));
+        Assert.Equal(Damaged, File.ReadAllText(kept));
+        Assert.True(SettingsFile.Load(folder).Settings.WindowWidth > 0, "the window was not kept in a fresh settings.json");
     }
 
     public void Dispose()

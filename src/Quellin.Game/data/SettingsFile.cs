@@ -5,7 +5,7 @@ namespace quellin;
 
 /// <summary>
 /// settings.json in the data folder: read once, held in memory, written whole after a change. A file that cannot be
-/// decoded is logged and replaced by defaults at the next save; the settings it held are only comfort, not progress.
+/// decoded is moved aside as the user data is, and every setting it held starts again from its default.
 /// </summary>
 public sealed class SettingsFile
 {
@@ -58,10 +58,14 @@ public sealed class SettingsFile
         {
             return new GameSettings();
         }
-        if (file.Kind != FileReadKind.Read)
+        if (file.Kind == FileReadKind.Unreadable)
         {
             Log.Warning($"The settings file {path} could not be read: {file.Problem}. Default settings are used.");
             return new GameSettings();
+        }
+        if (file.Kind == FileReadKind.TooLarge)
+        {
+            return fromDamaged(path, file.Problem);
         }
         try
         {
@@ -69,8 +73,22 @@ public sealed class SettingsFile
         }
         catch (JsonException e)
         {
-            Log.Warning($"The settings file {path} could not be read (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}): {e.Message} Default settings are used.");
-            return new GameSettings();
+            return fromDamaged(path, $"line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {e.Message}");
         }
+    }
+
+    private static GameSettings fromDamaged(string path, string problem)
+    {
+        string kept;
+        try
+        {
+            kept = "the file was kept as " + DamagedCopy.KeepAside(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"the file could not be moved aside ({SafeFile.Reason(e)})";
+        }
+        Log.Warning($"The settings file {path} could not be read ({problem}); default settings are used and {kept}.");
+        return new GameSettings();
     }
 }

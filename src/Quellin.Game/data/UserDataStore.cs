@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellin.Engine;
 
 namespace quellin;
@@ -13,8 +12,8 @@ namespace quellin;
 public sealed class UserDataStore
 {
     public const string PREVIOUS_SUFFIX = ".previous";
-    public const string DAMAGED_SUFFIX = ".damaged-";
-    public const int DAMAGED_KEPT = 3;
+    public const string DAMAGED_SUFFIX = DamagedCopy.SUFFIX;
+    public const int DAMAGED_KEPT = DamagedCopy.KEPT;
     public const string CANNOT_SAVE = "Progress can't be saved: ";
     public const string PROGRESS_BACK = "Your saved progress is back.";
     public const string SAVED_AGAIN = "Progress is saved again.";
@@ -133,10 +132,10 @@ public sealed class UserDataStore
     private void keepDamagedAside(string problem)
     {
         Log.Warning(DataIOController.DECODE_WARNING + problem);
-        string kept = url + DAMAGED_SUFFIX + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        string kept;
         try
         {
-            File.Move(url, kept);
+            kept = DamagedCopy.KeepAside(url);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -145,7 +144,6 @@ public sealed class UserDataStore
         }
         isReadable = true;
         Log.Warning($"The damaged user data was kept as {kept}.");
-        removeOldDamaged();
     }
 
     // Only a record that no file held gives way to the last good copy; one read from a file carries the player's progress.
@@ -180,24 +178,6 @@ public sealed class UserDataStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The last good copy could not be put back as {url}: {e.Message}");
-        }
-    }
-
-    private void removeOldDamaged()
-    {
-        string folder = Path.GetDirectoryName(url)!;
-        try
-        {
-            string[] damaged = Directory.GetFiles(folder, Path.GetFileName(url) + DAMAGED_SUFFIX + "*");
-            Array.Sort(damaged, StringComparer.Ordinal);
-            for (int i = 0; i < damaged.Length - DAMAGED_KEPT; i++)
-            {
-                File.Delete(damaged[i]);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Older damaged copies of the user data in {folder} could not be removed: {e.Message}");
         }
     }
 

@@ -17,18 +17,27 @@ public class SettingsFileTests
     }
 
     [Theory]
-    [InlineData("{ \"extraEnemyHintShown\": tru", true)]
+    [InlineData("{ \"reducedMotion\": true, \"extraEnemyHintShown\": tru", true)]
     [InlineData("not json at all", true)]
-    [InlineData("{ \"someLaterSetting\": 3, \"extraEnemyHintShown\": true }", false)]
-    public void A_damaged_file_gives_defaults_with_a_warning_and_unknown_keys_are_ignored(string text, bool damaged)
+    [InlineData("{ \"someLaterSetting\": 3, \"reducedMotion\": true, \"extraEnemyHintShown\": true }", false)]
+    public void A_damaged_file_is_kept_aside_and_gives_defaults_with_a_warning_and_unknown_keys_are_ignored(string text, bool damaged)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File(SettingsFile.FILE_NAME), text);
+        string path = folder.File(SettingsFile.FILE_NAME);
+        File.WriteAllText(path, text);
         using var log = new LogCapture();
 
-        GameSettings settings = SettingsFile.Load(folder.Path).Settings;
+        SettingsFile file = SettingsFile.Load(folder.Path);
 
-        Assert.Equal(!damaged, settings.ExtraEnemyHintShown);
+        Assert.Equal((!damaged, !damaged), (file.Settings.ExtraEnemyHintShown, file.Settings.ReducedMotion));
         Assert.Equal(damaged, log.Warnings.Any(w => w.Contains(SettingsFile.FILE_NAME)));
+        Assert.True(file.Save());
+        string[] kept = Directory.GetFiles(folder.Path, SettingsFile.FILE_NAME + DamagedCopy.SUFFIX + "*");
+        Assert.Equal(damaged ? 1 : 0, kept.Length);
+        if (damaged)
+        {
+            Assert.Equal(text, File.ReadAllText(kept[0]));
+            Assert.Contains(log.Warnings, w => w.Contains(kept[0], StringComparison.Ordinal));
+        }
     }
 }
