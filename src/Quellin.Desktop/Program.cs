@@ -46,7 +46,7 @@ internal static class Program
     private static int Run(DesktopOptions options)
     {
         string dataFolder = options.DataDir ?? AppEnvironment.DefaultDataFolder();
-        Directory.CreateDirectory(dataFolder);
+        MakeDataFolder(dataFolder);
         using DataFolderLock? folderLock = DataFolderLock.TryAcquire(dataFolder);
         if (folderLock == null)
         {
@@ -57,6 +57,39 @@ internal static class Program
         AudioLog? audioLog = options.AudioLogPath == null ? null : new AudioLog(host, options.AudioLogPath);
         int exitCode = Run(host, options);
         return audioLog == null ? exitCode : WriteAudioLog(audioLog, exitCode);
+    }
+
+    private static void MakeDataFolder(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the data folder {AppEnvironment.Describe(dataFolder)} {WhyNoFolder(dataFolder, e)}.", e);
+        }
+    }
+
+    // The system's own messages name the whole path, however long; these name only what is in the way.
+    private static string WhyNoFolder(string dataFolder, Exception e)
+    {
+        if (e is PathTooLongException)
+        {
+            return "cannot be made: its path is too long";
+        }
+        if (File.Exists(dataFolder))
+        {
+            return "is a file, not a folder";
+        }
+        for (string? part = Path.GetDirectoryName(dataFolder); !string.IsNullOrEmpty(part); part = Path.GetDirectoryName(part))
+        {
+            if (File.Exists(part))
+            {
+                return $"cannot be made: {AppEnvironment.Describe(part)} is a file, not a folder";
+            }
+        }
+        return "cannot be made: " + AppEnvironment.Describe(SafeFile.Reason(e));
     }
 
     private static int WriteAudioLog(AudioLog audioLog, int exitCode)

@@ -38,6 +38,31 @@ public sealed class HostileCommandLineTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
+    [Theory]
+    [InlineData("a file", "is a file, not a folder")]
+    [InlineData("a file on the way", "cannot be made: {0} is a file, not a folder")]
+    [InlineData("a path of 5,000 characters", "cannot be made: its path is too long")]
+    public void A_data_folder_that_cannot_be_one_is_refused_with_a_short_message_that_says_why(string what, string reason)
+    {
+        string file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "mine");
+        string data = what switch
+        {
+            "a file" => file,
+            "a file on the way" => Path.Combine(file, "data"),
+            _ => Path.Combine(folder, new string('d', 5000)),
+        };
+
+        (int exitCode, string output) = Run(["--data-dir", data]);
+
+        Assert.True(exitCode == 1, $"{what}: exit code {exitCode}\n{output[..Math.Min(output.Length, 2000)]}");
+        string line = Assert.Single(output.Split('\n'));
+        Assert.StartsWith($"Quellin could not start: the data folder {data[..Math.Min(data.Length, 100)]}", line, StringComparison.Ordinal);
+        Assert.EndsWith(string.Format(System.Globalization.CultureInfo.InvariantCulture, reason, file) + ".", line, StringComparison.Ordinal);
+        AssertSafe(what, output);
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+
     [Fact]
     public void A_data_folder_with_control_characters_in_its_name_is_used_and_logged_escaped()
     {

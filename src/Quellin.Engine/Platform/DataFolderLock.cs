@@ -27,14 +27,14 @@ public sealed class DataFolderLock : IDisposable
         SafeFileHandle handle = NativeFile.Open(path, NativeFile.O_RDWR | NativeFile.O_CREAT | NativeFile.O_NOFOLLOW | NativeFile.O_NONBLOCK, out int errno);
         if (handle.IsInvalid)
         {
-            throw new IOException($"The lock file {path} cannot be opened: {NativeFile.Describe(errno)}");
+            throw new IOException($"The lock file {AppEnvironment.Describe(path)} cannot be opened: {NativeFile.Describe(errno)}");
         }
         if (NativeFile.TryLock(handle, NativeFile.LOCK_EX, out errno))
         {
             return new DataFolderLock(handle);
         }
         handle.Dispose();
-        return errno == NativeFile.EAGAIN ? null : throw new IOException($"The lock file {path} cannot be locked: {NativeFile.Describe(errno)}");
+        return errno == NativeFile.EAGAIN ? null : throw new IOException($"The lock file {AppEnvironment.Describe(path)} cannot be locked: {NativeFile.Describe(errno)}");
     }
 
     public void Dispose() => handle.Dispose();
