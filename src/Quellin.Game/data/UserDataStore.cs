@@ -4,10 +4,10 @@ namespace quellin;
 
 /// <summary>
 /// The player's record file with what keeps it from being lost. A file that cannot be read now is never written
-/// over: the game plays on a new record in memory and every save first tries the file again. A file that does not
-/// decode is moved aside; when the record played on came from no file, the last good copy, if any, is taken instead
-/// and put back in the file's place, so that copy is never replaced by a record no file held. Each change of state is
-/// told to the player through <see cref="Notice"/>.
+/// over: the game plays on in memory and every save first tries the file again. A file that does not decode is moved
+/// aside; when the record played on came from no file, the last good copy, if any, is taken instead and put back in
+/// the file's place, so that copy is never replaced by a record no file held. Each change of state is told to the
+/// player through <see cref="Notice"/>.
 /// </summary>
 public sealed class UserDataStore
 {
@@ -20,7 +20,9 @@ public sealed class UserDataStore
 
     private readonly string url;
     private bool isReadable;
-    private bool isPlayingFileRecord;
+    // While saves are held back the game plays on a new record or on the last good copy; once taken, the copy
+    // carries the player's progress and is not taken again.
+    private bool isOnLastGoodCopy;
     private bool hasFailed;
     private byte[]? cleanBytes;
 
@@ -48,7 +50,6 @@ public sealed class UserDataStore
         {
             case RecordReadKind.Loaded:
                 isReadable = true;
-                isPlayingFileRecord = true;
                 cleanBytes = read.Bytes;
                 return read.Value!;
             case RecordReadKind.Missing:
@@ -103,7 +104,6 @@ public sealed class UserDataStore
         {
             case RecordReadKind.Loaded:
                 isReadable = true;
-                isPlayingFileRecord = true;
                 cleanBytes = read.Bytes;
                 Log.Message($"The user data {url} can be read again; its progress is played on and saving resumes.");
                 tell(PROGRESS_BACK);
@@ -113,7 +113,7 @@ public sealed class UserDataStore
                 return backFromLastGoodCopy();
             case RecordReadKind.Damaged:
                 keepDamagedAside(read.Problem);
-                return isReadable ? backFromLastGoodCopy() : null;
+                return backFromLastGoodCopy();
             default:
                 return null;
         }
@@ -122,7 +122,7 @@ public sealed class UserDataStore
     private UserData? backFromLastGoodCopy()
     {
         UserData? taken = fromLastGoodCopy();
-        if (taken != null)
+        if (taken != null && isReadable)
         {
             tell(PROGRESS_BACK);
         }
@@ -146,10 +146,10 @@ public sealed class UserDataStore
         Log.Warning($"The damaged user data was kept as {kept}.");
     }
 
-    // Only a record that no file held gives way to the last good copy; one read from a file carries the player's progress.
+    // Only a record that no file held gives way to the last good copy, never the copy with the progress made on it.
     private UserData? fromLastGoodCopy()
     {
-        if (isPlayingFileRecord)
+        if (isOnLastGoodCopy)
         {
             return null;
         }
@@ -159,7 +159,7 @@ public sealed class UserDataStore
         {
             return null;
         }
-        isPlayingFileRecord = true;
+        isOnLastGoodCopy = true;
         Log.Warning($"Play goes on from the last good copy {previousUrl}.");
         if (isReadable)
         {

@@ -56,23 +56,38 @@ public sealed class ProgressRecoveryTests : MenuFixture
         NextLaunchPlaysOnAt(LEVEL_INDEX + 1);
     }
 
-    [Fact]
-    public void Progress_made_on_the_last_good_copy_while_the_damaged_file_could_not_be_moved_is_kept()
+    [Theory]
+    [InlineData("at start-up")]
+    [InlineData("at a later save")]
+    public void Damage_that_cannot_be_moved_aside_gives_the_last_good_copy_and_the_progress_made_on_it_is_kept(string when)
     {
         SaveEarlierRun();
-        File.WriteAllBytes(UserDataUrl, Damaged);
         FolderFault readOnly = FolderFault.Of(FolderFault.READ_ONLY);
-        readOnly.Apply(DataFolder);
         try
         {
-            LaunchPastSplash();
+            if (when == "at start-up")
+            {
+                File.WriteAllBytes(UserDataUrl, Damaged);
+                readOnly.Apply(DataFolder);
+                LaunchPastSplash();
+            }
+            else
+            {
+                using (new FileStream(UserDataUrl, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                {
+                    LaunchPastSplash();
+                }
+                File.WriteAllBytes(UserDataUrl, Damaged);
+                readOnly.Apply(DataFolder);
+                Hub.TriggerLevelCompleted(true);
+            }
         }
         finally
         {
             readOnly.Repair(DataFolder);
         }
         Assert.Equal(LEVEL_INDEX + 1, Main.CurrentLevel);
-        Assert.StartsWith(UserDataStore.CANNOT_SAVE, Main.UserDataStore!.Notice, StringComparison.Ordinal);
+        Assert.StartsWith(UserDataStore.CANNOT_SAVE + "the saved file can't be read (the damaged file could not be moved aside", Main.UserDataStore!.Notice, StringComparison.Ordinal);
 
         Hub.TriggerLevelCompleted(true);
 

@@ -6,8 +6,11 @@ public class SettingsFileTests
     public void Saved_settings_load_back_and_a_missing_file_gives_defaults()
     {
         using var folder = new TempFolder();
+        using var log = new LogCapture();
+        File.WriteAllText(folder.File(SettingsFile.FILE_NAME + Quellin.Engine.SafeFile.TempMark + "00"), "leftover");
         SettingsFile first = SettingsFile.Load(folder.Path);
         Assert.False(first.Settings.ExtraEnemyHintShown);
+        Assert.Empty(log.Warnings);
 
         first.Settings.ExtraEnemyHintShown = true;
         Assert.True(first.Save());
@@ -16,10 +19,16 @@ public class SettingsFileTests
         Assert.Equal([folder.File(SettingsFile.FILE_NAME)], Directory.GetFiles(folder.Path));
     }
 
+    public static TheoryData<string, bool> Files => new()
+    {
+        { "{ \"reducedMotion\": true, \"extraEnemyHintShown\": tru", true },
+        { "not json at all", true },
+        { "{ \"reducedMotion\": true, \"extraEnemyHintShown\": true }" + new string(' ', 70_000), true },
+        { "{ \"someLaterSetting\": 3, \"reducedMotion\": true, \"extraEnemyHintShown\": true }", false },
+    };
+
     [Theory]
-    [InlineData("{ \"reducedMotion\": true, \"extraEnemyHintShown\": tru", true)]
-    [InlineData("not json at all", true)]
-    [InlineData("{ \"someLaterSetting\": 3, \"reducedMotion\": true, \"extraEnemyHintShown\": true }", false)]
+    [MemberData(nameof(Files))]
     public void A_damaged_file_is_kept_aside_and_gives_defaults_with_a_warning_and_unknown_keys_are_ignored(string text, bool damaged)
     {
         using var folder = new TempFolder();

@@ -44,6 +44,7 @@ public sealed class UserDataStoreTests : IDisposable
         {
             File.WriteAllBytes(Url, [.. Damaged, (byte)i]);
             Assert.Equal(0, new UserDataStore(Url).Load(out _).CurrentLevelIndex);
+            Assert.False(File.Exists(Url));
             Thread.Sleep(2);
         }
 

@@ -88,6 +88,20 @@ public sealed class SaveNoticeTests : MenuFixture
         }
     }
 
+    [Theory]
+    [InlineData(SaveNotice.LINE_CHARS - 2, 1)]
+    [InlineData(SaveNotice.LINE_CHARS - 1, 2)]
+    [InlineData(SaveNotice.LINE_CHARS + 12, 2)]
+    public void A_line_breaks_before_the_word_that_would_run_past_the_strip(int firstWord, int lines)
+    {
+        string notice = new string('a', firstWord) + " b";
+
+        string[] shown = SaveNotice.Wrapped(notice).Split('\n');
+
+        Assert.Equal(lines, shown.Length);
+        Assert.Equal(notice, string.Join(' ', shown));
+    }
+
     private void PutAFolderInTheFilesPlace()
     {
         File.Delete(UserDataUrl);
