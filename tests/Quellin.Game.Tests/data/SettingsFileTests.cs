@@ -49,4 +49,23 @@ public class SettingsFileTests
             Assert.Contains(log.Warnings, w => w.Contains(kept[0], StringComparison.Ordinal));
         }
     }
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_now_gives_defaults_and_stays_where_it_is()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(SettingsFile.FILE_NAME);
+        File.WriteAllText(path, "{ \"reducedMotion\": true }");
+        using var log = new LogCapture();
+
+        SettingsFile file;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            file = SettingsFile.Load(folder.Path);
+        }
+
+        Assert.False(file.Settings.ReducedMotion);
+        Assert.Contains(log.Warnings, w => w.Contains(path, StringComparison.Ordinal));
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder.Path));
+    }
 }
