@@ -7,8 +7,6 @@ namespace quellin.Tests;
 /// <summary>Real gestures through the pointer on the one enemy of a level, and whether the level answered them as wrong.</summary>
 public sealed class WrongGestureTests
 {
-    public enum Move { Tap, DoubleTap, Hold, Swipe }
-
     [Theory]
     [InlineData("virus01", TAP_1, 1, Move.Tap, 0.1f, false)]
     [InlineData("virus01", LONG_PRESS_1, 2, Move.Tap, 0.1f, true)]
@@ -30,34 +28,10 @@ public sealed class WrongGestureTests
         Vector2 at = Camera.Main!.WorldToScreen(enemy.Transform.Position);
         var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
 
-        Perform(world.Host, move, at);
+        PointerMoves.Perform(world.Host, move, at);
         world.Host.RunFor(0.5f);
 
         Assert.Equal(isWrong ? 1 : 0, judge.Answered);
         Assert.Equal(isWrong, world.Host.Find("wrong-gesture")!.Transform.Children.Any(cross => cross.Owner.ActiveSelf));
-    }
-
-    private static void Perform(HeadlessHost host, Move move, Vector2 at)
-    {
-        host.PressAt(at);
-        host.Step();
-        switch (move)
-        {
-            case Move.DoubleTap:
-                host.Release();
-                host.StepFrames(6);
-                host.PressAt(at);
-                host.Step();
-                break;
-            case Move.Hold:
-                host.RunFor(0.8f);
-                break;
-            case Move.Swipe:
-                host.MoveTo(at + new Vector2(120f, 0f));
-                host.StepFrames(3);
-                break;
-        }
-        host.Release();
-        host.Step();
     }
 }
