@@ -34,4 +34,25 @@ public sealed class WrongGestureTests
         Assert.Equal(isWrong ? 1 : 0, judge.Answered);
         Assert.Equal(isWrong, world.Host.Find("wrong-gesture")!.Transform.Children.Any(cross => cross.Owner.ActiveSelf));
     }
+
+    [Fact]
+    public void A_defeated_scarecrow_is_out_of_play_and_a_gesture_on_it_is_not_answered()
+    {
+        using var world = new LevelWorld(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
+        Scarecrow scarecrow = world.Host.Find("scarecrow")!.GetComponent<Scarecrow>()!;
+        Vector2 at = Camera.Main!.WorldToScreen(scarecrow.Transform.Position);
+        var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
+        for (int taps = 0; taps < 10 && scarecrow.HitsLeft > 0; taps++)
+        {
+            PointerMoves.Perform(world.Host, Move.Tap, at);
+            world.Host.RunFor(0.4f);
+        }
+        Assert.Equal(0, scarecrow.HitsLeft);
+
+        // A tap on it still raises a hit and so is never answered; a double tap is not its gesture.
+        PointerMoves.Perform(world.Host, Move.DoubleTap, at);
+        world.Host.RunFor(0.5f);
+
+        Assert.Equal(0, judge.Answered);
+    }
 }
