@@ -48,12 +48,13 @@ public sealed class ArmourPhases
 
     /// <summary>
     /// Whether the enemy was protected when a press began: the phases alternate, so each change since then turns
-    /// the answer over once.
+    /// the answer over once. A press noted in the frame of a change came before it, since the recognizer runs
+    /// before the timers.
     /// </summary>
     public bool WasProtectedAt(double pressBegan, bool isProtectedNow)
     {
         bool wasProtected = isProtectedNow;
-        for (int back = 1; back <= Math.Min(changeCount, KEPT_CHANGES) && pressBegan < changeTimes[(changeCount - back) % KEPT_CHANGES]; back++)
+        for (int back = 1; back <= Math.Min(changeCount, KEPT_CHANGES) && pressBegan <= changeTimes[(changeCount - back) % KEPT_CHANGES]; back++)
         {
             wasProtected = !wasProtected;
         }

@@ -55,4 +55,21 @@ public sealed class WrongGestureTests
 
         Assert.Equal(0, judge.Answered);
     }
+
+    [Fact]
+    public void An_enemy_that_has_reached_the_line_is_out_of_play_and_a_gesture_on_it_is_not_answered()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, "virus01", count: 1, health: 2, speed: 3f, gesture: TAP_1));
+        world.Confirm();
+        world.RunUntil("player hit 1", 10f);
+        Enemy enemy = Assert.Single(world.Alive);
+        var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
+        Vector2 at = PointerMoves.On(world.Host, enemy) ?? throw new InvalidOperationException("Nothing of the enemy can be pressed.");
+
+        PointerMoves.Perform(world.Host, Move.DoubleTap, at);
+        world.Host.RunFor(0.4f);
+
+        Assert.True(enemy.IsAlive(), "the enemy was gone before the gesture was judged");
+        Assert.Equal(0, judge.Answered);
+    }
 }

@@ -41,4 +41,40 @@ public sealed class ArmourSpanTests
 
         Assert.Equal(outcome.Length == 0 ? [] : [outcome], outcomes);
     }
+
+    // The recognizer notes a press before the timers change the armour in that frame, so the press came first.
+    [Fact]
+    public void A_press_made_in_the_frame_the_shield_rises_began_while_it_was_down()
+    {
+        long risesAfter;
+        using (var first = ShieldLevel())
+        {
+            first.Confirm();
+            long confirmed = first.Host.Time.FrameCount;
+            Shield rising = Assert.IsType<Shield>(Assert.Single(first.Alive));
+            Assert.True(first.Host.RunUntil(() => rising.isShieldEnabled, 2f));
+            risesAfter = first.Host.Time.FrameCount - confirmed;
+        }
+        using var world = ShieldLevel();
+        world.Confirm();
+        Shield shield = Assert.IsType<Shield>(Assert.Single(world.Alive));
+        Vector2 at = Camera.Main!.WorldToScreen(shield.Transform.Position);
+        var outcomes = new List<string>();
+        EventCenter.Instance.OnEnemyHit += () => outcomes.Add("hit");
+
+        world.Host.StepFrames((int)risesAfter - 1);
+        Assert.False(shield.isShieldEnabled);
+        world.Host.PressAt(at);
+        world.Host.Step();
+        Assert.True(shield.isShieldEnabled);
+        world.Host.RunFor(0.5f);
+        world.Host.MoveTo(at + new Vector2(0f, 120f));
+        world.Host.Step();
+        world.Host.Release();
+        world.Host.Step();
+
+        Assert.Equal(["hit"], outcomes);
+    }
+
+    private static LevelWorld ShieldLevel() => new(LevelWorld.LevelRecord(0, "virus03", count: 1, health: 2, speed: 0f, gesture: SWIPE_V));
 }
