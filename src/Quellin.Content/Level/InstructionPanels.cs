@@ -51,16 +51,20 @@ internal static class InstructionPanels
         }
     }
 
-    /// <summary>What the panel says to do against a record, such as "Double tap it 3 times", as its kind takes hits.</summary>
+    /// <summary>What the panel says to do against a record, such as "Double tap it 3 times": the gestures that beat it as its kind takes hits.</summary>
     public static string WordsFor(EnemyData record) => record.type switch
     {
         // Any touch makes these change; only then does the record's health count.
         "virus06" => "Tap it to burst it",
-        "virus08" => "Tap, then double tap" + Times(record.health),
+        "virus08" => "Tap, then double tap" + Times(Gestures(record.health, InputType.DOUBLE_TAP_1)),
         // The first right gesture only enrages them.
-        "virus09" or "virus10" => Action(record.inputType) + Times(record.health + 1),
-        _ => Action(record.inputType) + Times(record.health),
+        "virus09" or "virus10" => Action(record.inputType) + Times(Gestures(record.health + 1, record.inputType)),
+        _ => Action(record.inputType) + Times(Gestures(record.health, record.inputType)),
     };
+
+    // The recognizer reports a double tap twice, and each report counts against the enemy.
+    private static int Gestures(int reports, InputType gesture) =>
+        gesture is InputType.DOUBLE_TAP_1 or InputType.DOUBLE_TAP_2 ? (reports + 1) / 2 : reports;
 
     private static string Action(InputType gesture) => gesture switch
     {
@@ -72,7 +76,7 @@ internal static class InstructionPanels
         _ => "Tap it",
     };
 
-    private static string Times(int health) => health > 1 ? " " + health.ToString(CultureInfo.InvariantCulture) + " times" : "";
+    private static string Times(int gestures) => gestures > 1 ? " " + gestures.ToString(CultureInfo.InvariantCulture) + " times" : "";
 
     private static IEnumerable<EnemyData> EnemyRecords(GameJSON gameData)
     {

@@ -7,8 +7,6 @@ namespace quellin.Tests;
 /// <summary>Real gestures through the pointer on the one enemy of a level, and whether the level answered them as wrong.</summary>
 public sealed class WrongGestureTests
 {
-    public enum Move { Tap, DoubleTap, Hold, Swipe }
-
     [Theory]
     [InlineData("virus01", TAP_1, 1, Move.Tap, 0.1f, false)]
     [InlineData("virus01", LONG_PRESS_1, 2, Move.Tap, 0.1f, true)]
@@ -30,34 +28,48 @@ public sealed class WrongGestureTests
         Vector2 at = Camera.Main!.WorldToScreen(enemy.Transform.Position);
         var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
 
-        Perform(world.Host, move, at);
+        PointerMoves.Perform(world.Host, move, at);
         world.Host.RunFor(0.5f);
 
         Assert.Equal(isWrong ? 1 : 0, judge.Answered);
         Assert.Equal(isWrong, world.Host.Find("wrong-gesture")!.Transform.Children.Any(cross => cross.Owner.ActiveSelf));
     }
 
-    private static void Perform(HeadlessHost host, Move move, Vector2 at)
+    [Fact]
+    public void A_defeated_scarecrow_is_out_of_play_and_a_gesture_on_it_is_not_answered()
     {
-        host.PressAt(at);
-        host.Step();
-        switch (move)
+        using var world = new LevelWorld(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
+        Scarecrow scarecrow = world.Host.Find("scarecrow")!.GetComponent<Scarecrow>()!;
+        Vector2 at = Camera.Main!.WorldToScreen(scarecrow.Transform.Position);
+        var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
+        for (int taps = 0; taps < 10 && scarecrow.HitsLeft > 0; taps++)
         {
-            case Move.DoubleTap:
-                host.Release();
-                host.StepFrames(6);
-                host.PressAt(at);
-                host.Step();
-                break;
-            case Move.Hold:
-                host.RunFor(0.8f);
-                break;
-            case Move.Swipe:
-                host.MoveTo(at + new Vector2(120f, 0f));
-                host.StepFrames(3);
-                break;
+            PointerMoves.Perform(world.Host, Move.Tap, at);
+            world.Host.RunFor(0.4f);
         }
-        host.Release();
-        host.Step();
+        Assert.Equal(0, scarecrow.HitsLeft);
+
+        // A tap on it still raises a hit and so is never answered; a double tap is not its gesture.
+        PointerMoves.Perform(world.Host, Move.DoubleTap, at);
+        world.Host.RunFor(0.5f);
+
+        Assert.Equal(0, judge.Answered);
+    }
+
+    [Fact]
+    public void An_enemy_that_has_reached_the_line_is_out_of_play_and_a_gesture_on_it_is_not_answered()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, "virus01", count: 1, health: 2, speed: 3f, gesture: TAP_1));
+        world.Confirm();
+        world.RunUntil("player hit 1", 10f);
+        Enemy enemy = Assert.Single(world.Alive);
+        var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
+        Vector2 at = PointerMoves.On(world.Host, enemy) ?? throw new InvalidOperationException("Nothing of the enemy can be pressed.");
+
+        PointerMoves.Perform(world.Host, Move.DoubleTap, at);
+        world.Host.RunFor(0.4f);
+
+        Assert.True(enemy.IsAlive(), "the enemy was gone before the gesture was judged");
+        Assert.Equal(0, judge.Answered);
     }
 }

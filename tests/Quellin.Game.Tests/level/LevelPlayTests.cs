@@ -28,6 +28,29 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void A_defeated_enemy_lets_a_tap_through_to_the_enemy_behind_it_during_its_death()
+    {
+        using var world = new LevelWorld(LevelWorld.LevelRecord(0, type: "virus01", count: 2, creationInterval: 0, speed: 0f));
+        world.Confirm();
+        world.Host.Step();
+        Enemy[] both = world.Alive.ToArray();
+        Assert.Equal(2, both.Length);
+        both[1].Transform.Position = both[0].Transform.Position;
+        world.Host.Step();
+        Vector2 at = Camera.Main!.WorldToScreen(both[0].Transform.Position);
+        Enemy front = world.Host.Physics.OverlapPoint(new Vector2(both[0].Transform.Position.X, both[0].Transform.Position.Y))!.Owner.GetComponent<Enemy>()!;
+        Enemy behind = both.Single(enemy => enemy != front);
+
+        world.Host.Tap(at);
+        Assert.True(front.isKilled);
+        world.Host.RunFor(0.4f);
+        world.Host.Tap(at);
+
+        Assert.True(front.IsAlive(), "the first enemy's death was already over");
+        Assert.True(behind.isKilled);
+    }
+
+    [Fact]
     public void Cancel_during_a_pause_leads_back_to_the_title()
     {
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, count: 1, speed: 0f));
