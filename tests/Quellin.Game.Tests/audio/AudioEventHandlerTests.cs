@@ -77,6 +77,8 @@ public sealed class AudioEventHandlerTests : AudioFixture
         Start(saved: new UserData { IsMusicOn = isMusicOn });
         GoTo(SceneType.Level);
         Raise(gameEvent);
+        // An effect is heard once, at once: neither looped nor faded in.
+        Assert.Equal((false, AudioManager.NORMAL_VOLUME), (Sources[1].Loop, Sources[1].Volume));
         GoTo(SceneType.Game);
         Raise(gameEvent);
 
