@@ -34,7 +34,8 @@ public sealed class LabRunTests : IDisposable
         IReadOnlyList<CellSummary> cells = Play(Small());
 
         string[] rows = CsvReport.Write(cells).TrimEnd('\n').Split('\n');
-        Assert.Equal(1 + (2 * 2 * 2 * 2), rows.Length);
+        // Two levels, two passes, two difficulties, the casual and the skilled player; the first-time one on the first pass.
+        Assert.Equal(1 + (2 * 2 * 2 * 2) + (2 * 2), rows.Length);
         Assert.Equal(
             [(1, 1), (1, 2), (3, 1), (3, 2)],
             cells.Select(static c => (c.Cell.Level + 1, c.Cell.Pass + 1)).Distinct().Order());
@@ -58,6 +59,18 @@ public sealed class LabRunTests : IDisposable
 
         Assert.Equal(CsvReport.Write(first), CsvReport.Write(again));
         Assert.Equal(CsvReport.Write(first), CsvReport.Write(spread));
+    }
+
+    [Fact]
+    public void A_first_time_player_plays_the_first_pass_only_with_the_health_of_one_who_has_beaten_no_bat()
+    {
+        IReadOnlyList<CellSummary> cells = Play(BalanceOptions.Parse(["--levels", "7", "--passes", "2", "--difficulties", "1", "--runs", "2", "--processes", "1", "--players", "casual,first-time"]));
+
+        CellSummary firstTime = Assert.Single(cells, static c => c.Cell.Player == "first-time");
+        CellSummary casual = cells.Single(static c => c.Cell is { Player: "casual", Pass: 0 });
+        Assert.Equal(0, firstTime.Cell.Pass);
+        Assert.Equal((shipped.Data.playerHealth, shipped.Data.playerHealth + shipped.Data.extraEnemies.Length), (firstTime.HealthStart, casual.HealthStart));
+        Assert.Equal(IntendedBands.For("casual", 1, 0, isBoss: false), firstTime.Band);
     }
 
     [Theory]

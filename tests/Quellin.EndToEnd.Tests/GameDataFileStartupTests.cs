@@ -11,6 +11,7 @@ public sealed class GameDataFileStartupTests
         { "a wrong type", static text => Change(text, root => root["levels"]![2]!["enemies"]!["health"] = "two"), "could not be read at line 82, position 24 ($.levels[2].enemies.health): expected a whole number" },
         { "a missing section", static text => Change(text, root => root.AsObject().Remove("adData")), "($): expected the section \"adData\" in the top-level object" },
         { "one difficulty", static text => Change(text, root => root["difficultyModifiers"] = new JsonArray(root["difficultyModifiers"]![0]!.DeepClone())), "cannot be played: difficultyModifiers holds 1 entry" },
+        { "no player health", static text => Change(text, root => root["playerHealth"] = 0), "cannot be played: playerHealth is 0; it must be 1 or more" },
         { "an enemy without a template", static text => Change(text, root => root["levels"]![0]!["enemies"]!["type"] = "virus99"), "cannot be played: levels[0].enemies.type is \"virus99\"" },
     };
 

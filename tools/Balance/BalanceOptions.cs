@@ -14,7 +14,7 @@ internal sealed record BalanceOptions
           --levels LIST       level numbers, e.g. 1-5,9 (default: all)
           --passes N          passes through the levels (default 2)
           --difficulties LIST 0 easy, 1 normal, 2 hard (default 0,1,2)
-          --players LIST      casual,skilled (default both)
+          --players LIST      casual,skilled,first-time (default all three; first-time plays the first pass only)
           --game-data FILE    play this game data file instead of the shipped one
         """;
 

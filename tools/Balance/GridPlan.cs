@@ -16,7 +16,7 @@ internal sealed record GridPlan(
         {
             foreach (int difficulty in Difficulties)
             {
-                foreach (string player in Players)
+                foreach (string player in Players.Where(p => pass == 0 || !PlayerProfiles.Named(p).IsFirstTime))
                 {
                     cells.AddRange(Levels.Select(level => new Cell(level, pass, difficulty, player)));
                 }

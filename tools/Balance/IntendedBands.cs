@@ -16,6 +16,8 @@ internal static class IntendedBands
     {
         ["casual"] = [new(0.85, 1.0), new(0.55, 0.95), new(0.2, 0.8)],
         ["skilled"] = [new(0.95, 1.0), new(0.8, 1.0), new(0.5, 0.97)],
+        // A new player is meant to find the game as the casual player does, bats and all.
+        ["first-time"] = [new(0.85, 1.0), new(0.55, 0.95), new(0.2, 0.8)],
     };
 
     public static Band For(string player, int difficulty, int pass, bool isBoss)

@@ -7,7 +7,8 @@ namespace Quellin.Balance;
 /// <summary>
 /// One play of one level by a simulated player, in a fresh headless host over the game's real main and level
 /// scenes. The player record stands at the level, pass and difficulty asked for, as one who has beaten the extra
-/// enemies and, past the mini-game level, won the mini-game. The menu screens are stand-ins.
+/// enemies and, past the mini-game level, won the mini-game; a first-time player has done neither. The menu screens
+/// are stand-ins.
 /// </summary>
 internal static class LevelRun
 {
@@ -26,7 +27,7 @@ internal static class LevelRun
         {
             host.Scenes.Register(screen.ToString(), scene => scene.CreateObject(screen + Main.SCENE_SUFFIX).AddComponent(new StandInScreen()));
         }
-        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell));
+        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell, profile.IsFirstTime));
         host.Scenes.LoadMain(GameContent.MainSceneName);
         host.RunUntil(() => Main.Instance is { IsChangingScene: false }, 5f);
         bool? won = null;
@@ -59,7 +60,7 @@ internal static class LevelRun
 
     private static LevelScene? Level(EngineHost host) => host.Find(SceneType.Level + Main.SCENE_SUFFIX)?.GetComponent<LevelScene>();
 
-    private static UserData Record(GameDataSource data, Cell cell) => new()
+    private static UserData Record(GameDataSource data, Cell cell, bool isFirstTime) => new()
     {
         IsFirstPlay = false,
         Iteration = cell.Pass,
@@ -69,7 +70,7 @@ internal static class LevelRun
         IsFxOn = false,
         IsIncludeInstructions = false,
         IsAdFree = true,
-        IsWonMiniGame = cell.Pass > 0 || cell.Level > LevelScene.TIC_TAC_TOE_LEVEL_INDEX,
-        ExtraEnemiesCompleted = [.. data.ExtraEnemyTypes],
+        IsWonMiniGame = !isFirstTime && (cell.Pass > 0 || cell.Level > LevelScene.TIC_TAC_TOE_LEVEL_INDEX),
+        ExtraEnemiesCompleted = isFirstTime ? [] : [.. data.ExtraEnemyTypes],
     };
 }

@@ -18,7 +18,9 @@ internal static class MarkdownReport
           .Append("long press go early, stop a swipe short or make a double tap too slow, and look at one enemy at a time, the one ")
           .Append("nearest the target line, a bomber before the rest. Once a strike on closed armour has hurt or balked them, they wait ")
           .Append("for armour to open for the rest of the level. Each run stands at its level as a player who has beaten the bats and, past level 28 of ")
-          .Append("the first pass, won the mini-game. The intended bands are in `tools/Balance/IntendedBands.cs`.\n\n")
+          .Append("the first pass, won the mini-game; the first-time player, with the casual player's hands, has beaten no bat and not won the ")
+          .Append("mini-game, so the bats come in every level and take two of its regular places, and plays the first pass only. ")
+          .Append("The intended bands are in `tools/Balance/IntendedBands.cs`.\n\n")
           .Append(CultureInfo.InvariantCulture, $"    {command}\n\n")
           .Append(CultureInfo.InvariantCulture, $"{cells.Sum(static c => c.Runs)} runs in {wallTime.TotalMinutes:F1} minutes of wall time with {processes} processes on a machine of {Environment.ProcessorCount} cores.\n\n")
           .Append("![Win rate by level](balance.png)\n\n");

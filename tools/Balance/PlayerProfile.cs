@@ -14,6 +14,7 @@ namespace Quellin.Balance;
 /// <param name="DoubleTapSlow">Chance the second tap of a double tap comes too late.</param>
 /// <param name="ArmourPatience">Chance the player waits for closed armour to open rather than strike it, and lets go of a press when it closes.</param>
 /// <param name="RhythmSense">Chance the player knows an armoured enemy's rhythm and begins no gesture its opening would not outlast.</param>
+/// <param name="IsFirstTime">Meets the game for the first time: has beaten no bat and not won the mini-game, and plays the first pass only.</param>
 internal sealed record PlayerProfile(
     string Name,
     double ReactionMedian,
@@ -25,4 +26,5 @@ internal sealed record PlayerProfile(
     double SwipeShort,
     double DoubleTapSlow,
     double ArmourPatience,
-    double RhythmSense);
+    double RhythmSense,
+    bool IsFirstTime = false);

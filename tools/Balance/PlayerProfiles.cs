@@ -31,7 +31,13 @@ internal static class PlayerProfiles
         ArmourPatience: 0.97,
         RhythmSense: 0.9);
 
-    public static readonly IReadOnlyList<PlayerProfile> All = [Casual, Skilled];
+    /// <summary>
+    /// The casual player's hands on a first go through the levels: the bats are not beaten, so they come in every
+    /// level and take two of its regular places, and no bat or mini-game has added health.
+    /// </summary>
+    public static readonly PlayerProfile FirstTime = Casual with { Name = "first-time", IsFirstTime = true };
+
+    public static readonly IReadOnlyList<PlayerProfile> All = [Casual, Skilled, FirstTime];
 
     public static PlayerProfile Named(string name) =>
         All.FirstOrDefault(p => p.Name == name) ?? throw new ArgumentException($"no player profile '{name}'; there are {string.Join(", ", All.Select(static p => p.Name))}");

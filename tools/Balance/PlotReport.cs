@@ -15,6 +15,7 @@ internal static class PlotReport
     {
         ["casual"] = Colors.DarkOrange,
         ["skilled"] = Colors.SteelBlue,
+        ["first-time"] = Colors.SeaGreen,
     };
 
     public static byte[] Draw(IReadOnlyList<CellSummary> cells, int levelCount, string title)

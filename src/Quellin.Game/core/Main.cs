@@ -114,6 +114,12 @@ public partial class Main : Singleton<Main>, IFocusHook
             loadScene(type);
             return;
         }
+        if (isFadedOut && host.FindComponent<FadeToBlack>() == null)
+        {
+            // Waiting for a fade that nothing answers would hold this change, and every later one, for good.
+            Log.Warning($"The change to {type} asks for a fade, but no fade overlay is loaded; it goes on without the fade.");
+            isFadedOut = false;
+        }
         if (!isFadedOut)
         {
             unloadPreviousScene();

@@ -5,19 +5,19 @@ namespace quellin;
 /// <summary>Asks the player to rate the game: the rate button opens the store page and stays; close returns to the title.</summary>
 public class RateScene : VostrelScene
 {
-    /// <summary>Opens the running platform's store page; the game counts as rated once the page could be opened.</summary>
+    /// <summary>
+    /// Opens the running platform's store page and counts the game as rated, whether the page opened or not: a machine
+    /// that cannot open it would otherwise ask again every third level.
+    /// </summary>
     public void OnRateButtonClicked()
     {
         Main? main = Singleton<Main>.Instance;
-        EngineHost host = Host;
         if (main == null)
         {
             return;
         }
-        if (host.App.OpenUrl(main.RateAppLink))
-        {
-            main.IsGameRated = true;
-        }
+        Host.App.OpenUrl(main.RateAppLink);
+        main.IsGameRated = true;
     }
 
     public void OnCloseButtonClicked() => GotoScene(SceneType.Game, false);

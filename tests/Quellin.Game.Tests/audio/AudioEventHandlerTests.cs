@@ -55,17 +55,34 @@ public sealed class AudioEventHandlerTests : AudioFixture
         Assert.Equal(volume, MusicSource.Volume, 0.011f);
     }
 
-    [Theory]
-    [MemberData(nameof(EventsAndSounds))]
-    public void Each_event_plays_its_sound_on_an_effect_group_and_level_sounds_only_in_the_level(string gameEvent, string inLevel, string? onTitle)
+    // Every event, with the music on and with it off: effects follow the effects setting alone.
+    public static TheoryData<string, string, string?, bool> EventsAndSoundsWithMusic
     {
-        Start();
+        get
+        {
+            var rows = new TheoryData<string, string, string?, bool>();
+            foreach (object?[] row in EventsAndSounds)
+            {
+                rows.Add((string)row[0]!, (string)row[1]!, (string?)row[2], true);
+                rows.Add((string)row[0]!, (string)row[1]!, (string?)row[2], false);
+            }
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EventsAndSoundsWithMusic))]
+    public void Each_event_plays_its_sound_on_an_effect_group_and_level_sounds_only_in_the_level(string gameEvent, string inLevel, string? onTitle, bool isMusicOn)
+    {
+        Start(saved: new UserData { IsMusicOn = isMusicOn });
         GoTo(SceneType.Level);
         Raise(gameEvent);
+        // An effect is heard once, at once: neither looped nor faded in.
+        Assert.Equal((false, AudioManager.NORMAL_VOLUME), (Sources[1].Loop, Sources[1].Volume));
         GoTo(SceneType.Game);
         Raise(gameEvent);
 
-        List<(string, string?)> expected = [(TITLE_MUSIC, "Music"), (inLevel, "FX 1")];
+        List<(string, string?)> expected = isMusicOn ? [(TITLE_MUSIC, "Music"), (inLevel, "FX 1")] : [(inLevel, "FX 1")];
         if (onTitle != null)
         {
             expected.Add((onTitle, "FX 2"));

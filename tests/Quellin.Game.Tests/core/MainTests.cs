@@ -109,6 +109,20 @@ public sealed class MainTests : MainFixture
         Assert.Equal(["Splash", "Game"], Inits);
     }
 
+    [Fact]
+    public void A_faded_change_with_no_overlay_loaded_goes_on_unfaded_with_one_warning_and_holds_no_later_change()
+    {
+        Start();
+
+        Hub.TriggerChangeScene(SceneType.Game, true);
+        Assert.True(Host.RunUntil(() => Inits.Count == 2, 1f));
+        GoTo(SceneType.Settings);
+
+        Assert.Equal(["Splash", "Game", "Settings"], Inits);
+        Assert.Single(Lines, static line => line.Contains("fade", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(Lines, static line => line.Contains("is ignored", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(SceneType.Game, true)]
     [InlineData(SceneType.Settings, true)]

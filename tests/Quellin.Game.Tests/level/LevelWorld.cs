@@ -116,7 +116,16 @@ internal sealed class LevelWorld : IDisposable
         }
     }
 
-    /// <summary>Sets fields of the record of the level at <paramref name="index"/>.</summary>
+    /// <summary>
+    /// World units a second of enemies that keep still for the length of a test (0.03 in 30 s): the game refuses a level
+    /// whose enemies have no speed at all.
+    /// </summary>
+    public const float STILL_SPEED = 0.001f;
+
+    /// <summary>
+    /// Sets fields of the record of the level at <paramref name="index"/>; a <paramref name="speed"/> of 0 holds the
+    /// enemies still, at <see cref="STILL_SPEED"/>.
+    /// </summary>
     public static Action<JsonNode> LevelRecord(int index, string? type = null, int? count = null, int? creationInterval = null, int? health = null, float? speed = null, InputType? gesture = null) => data =>
     {
         JsonNode level = data["levels"]![index]!;
@@ -139,8 +148,9 @@ internal sealed class LevelWorld : IDisposable
         }
         if (speed != null)
         {
-            enemies["minSpeed"] = speed;
-            enemies["maxSpeed"] = speed;
+            float written = speed == 0f ? STILL_SPEED : speed.Value;
+            enemies["minSpeed"] = written;
+            enemies["maxSpeed"] = written;
         }
         if (gesture != null)
         {

@@ -25,16 +25,19 @@ public sealed class RateSceneTests : MenuFixture
     }
 
     [Fact]
-    public void Without_a_store_page_to_open_the_game_stays_unrated()
+    public void Pressing_Rate_marks_the_game_rated_even_when_the_store_page_does_not_open()
     {
         Launch(ReturningUser(), data => data["links"]!["rateApp"] = new JsonArray(
             new JsonObject { ["store"] = "apple", ["url"] = "" }, new JsonObject { ["store"] = "google", ["url"] = "" }));
         GoTo(SceneType.Rate);
 
         Host.Tap(RateSceneContent.RateButton);
+        Host.StepFrames(10);
 
         Assert.Empty(Host.OpenedUrls!.Opened);
-        Assert.False(Main.IsGameRated);
+        Assert.True(Main.IsGameRated);
+        Assert.True(SavedUser.IsGameRated);
+        Assert.Equal(SceneType.Game, Main.PostLevelScene);
     }
 
     [Theory]
