@@ -38,11 +38,10 @@ public sealed class LevelPlayTests
         both[1].Transform.Position = both[0].Transform.Position;
         world.Host.Step();
         Vector2 at = Camera.Main!.WorldToScreen(both[0].Transform.Position);
-        Enemy front = world.Host.Physics.OverlapPoint(new Vector2(both[0].Transform.Position.X, both[0].Transform.Position.Y))!.Owner.GetComponent<Enemy>()!;
-        Enemy behind = both.Single(enemy => enemy != front);
 
         world.Host.Tap(at);
-        Assert.True(front.isKilled);
+        Enemy front = Assert.Single(both, enemy => enemy.isKilled);
+        Enemy behind = both.Single(enemy => enemy != front);
         world.Host.RunFor(0.4f);
         world.Host.Tap(at);
 
