@@ -49,20 +49,26 @@ public sealed class SeveralHostsTests
     }
 
     [Fact]
-    public void An_object_built_detached_belongs_to_the_host_it_was_made_in_and_none_is_running_once_it_is_gone()
+    public void A_detached_object_has_a_host_only_through_its_template_parent_or_scene_whichever_host_runs()
     {
-        SceneObject detached;
-        using (var host = new HeadlessHost())
+        using var host = new HeadlessHost();
+        using var other = new HeadlessHost();
+        host.Resources.RegisterTemplate("marked", static () =>
         {
-            detached = new SceneObject("detached");
-            Marker marker = detached.AddComponent<Marker>();
+            var root = new SceneObject("marked");
+            SceneObject.Create("child", root.Transform).AddComponent<Marker>();
+            return root;
+        });
 
-            Assert.Same(host, marker.Host);
-            Assert.False(detached.IsLive);
-        }
+        SceneObject built = host.Resources.BuildTemplate("marked")!;
+        Assert.Same(host, built.Transform.Find("child")!.Owner.GetComponent<Marker>()!.Host);
+        Assert.False(built.IsLive);
 
-        Assert.Null(EngineHost.Running);
         Assert.Throws<InvalidOperationException>(() => new SceneObject("nowhere").AddComponent<Marker>().Host);
+        var adopted = new SceneObject("adopted");
+        Marker marker = adopted.AddComponent<Marker>();
+        adopted.Transform.SetParent(built.Transform);
+        Assert.Same(host, marker.Host);
     }
 
     private sealed class Stepper(Action onFrame) : Component, IFrameHook

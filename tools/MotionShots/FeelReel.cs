@@ -66,7 +66,7 @@ internal sealed class FeelReel(string part) : Reel
                     Next(frame, FeelStep.Wrong);
                     break;
                 case FeelStep.Wrong when frame == stepAt + 40 && spike != null:
-                    pressAt = Camera.Main!.WorldToScreen(spike.Transform.Position);
+                    pressAt = host.MainCamera!.WorldToScreen(spike.Transform.Position);
                     pressFrom = frame + 1;
                     break;
                 case FeelStep.Wrong when judge != null && judge.Answered > answered:

@@ -37,7 +37,7 @@ internal static class LevelSceneTemplate
         // keeps that place: the background does not travel with the level number here, as it does on the title.
         ParallaxController background = BackgroundTemplates.CreateBackground(scene);
         background.BaseMaxX = 0f;
-        Camera? camera = Camera.Main;
+        Camera? camera = scene.Host.MainCamera;
 
         SceneObject controller = scene.CreateObject(ControllerObject);
         var level = new LevelScene { BackgroundController = background, LevelCamera = camera };

@@ -115,7 +115,9 @@ public sealed class ResourceStore
             Log.Warning($"Template '{path}' is not registered.");
             return null;
         }
-        return build();
+        SceneObject instance = build();
+        instance.AdoptHost(host);
+        return instance;
     }
 
     /// <summary>

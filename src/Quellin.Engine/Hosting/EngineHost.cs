@@ -100,6 +100,9 @@ public class EngineHost : IDisposable
 
     internal DestroyQueue Destruction { get; }
 
+    /// <summary>The enabled main camera of the loaded scenes: the one the world is drawn through.</summary>
+    public Camera? MainCamera => Camera.FindMain(this);
+
     internal Camera? MainCameraCache { get; set; }
 
     public T? GetSystem<T>() where T : class, IFrameSystem

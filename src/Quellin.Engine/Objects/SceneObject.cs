@@ -10,7 +10,6 @@ public sealed class SceneObject
     {
         Name = name;
         Transform = new Transform(this);
-        Host = EngineHost.Running;
     }
 
     public string Name { get; set; }
@@ -23,8 +22,8 @@ public sealed class SceneObject
     public Scene? Scene { get; internal set; }
 
     /// <summary>
-    /// The host this object belongs to: the one of its scene, or the one running on the thread that made it while
-    /// it is detached. Null only for an object made where no host runs.
+    /// The host this object belongs to: the one of its scene, its parent's, or the one whose resource store built it.
+    /// Null while a detached object has none of these.
     /// </summary>
     public EngineHost? Host { get; private set; }
 
@@ -169,6 +168,10 @@ public sealed class SceneObject
         }
         bool wasLive = oldScene is { IsLoaded: true };
         bool wasActive = activeSelf && (oldParent == null || oldParent.Owner.ActiveInHierarchy);
+        if (Transform.Parent?.Owner.Host is EngineHost parentHost)
+        {
+            AdoptHost(parentHost);
+        }
         if (newScene != oldScene)
         {
             SetSceneRecursive(newScene);
@@ -196,6 +199,19 @@ public sealed class SceneObject
         {
             Transform child = Transform.Children[childIndex];
             child.Owner.SetSceneRecursive(scene);
+        }
+    }
+
+    internal void AdoptHost(EngineHost host)
+    {
+        if (Host == host)
+        {
+            return;
+        }
+        Host = host;
+        for (int childIndex = 0; childIndex < Transform.Children.Count; childIndex++)
+        {
+            Transform.Children[childIndex].Owner.AdoptHost(host);
         }
     }
 

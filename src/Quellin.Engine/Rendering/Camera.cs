@@ -16,34 +16,25 @@ public sealed class Camera : Component
     /// <summary>The camera the world is drawn through; also the one game code means by "the main camera".</summary>
     public bool IsMain { get; set; } = true;
 
-    /// <summary>The main camera of the host running on this thread.</summary>
-    public static Camera? Main
+    internal static Camera? FindMain(EngineHost host)
     {
-        get
+        Camera? cached = host.MainCameraCache;
+        if (cached.IsAlive() && cached.IsMain && cached.Owner.ActiveInHierarchy)
         {
-            EngineHost? host = EngineHost.Running;
-            if (host == null)
-            {
-                return null;
-            }
-            Camera? cached = host.MainCameraCache;
-            if (cached.IsAlive() && cached.IsMain && cached.Owner.ActiveInHierarchy)
-            {
-                return cached;
-            }
-            host.MainCameraCache = null;
-            var cameras = new List<Camera>();
-            host.FindComponents(cameras);
-            foreach (Camera camera in cameras)
-            {
-                if (camera.IsMain && camera.Enabled)
-                {
-                    host.MainCameraCache = camera;
-                    return camera;
-                }
-            }
-            return null;
+            return cached;
         }
+        host.MainCameraCache = null;
+        var cameras = new List<Camera>();
+        host.FindComponents(cameras);
+        foreach (Camera camera in cameras)
+        {
+            if (camera.IsMain && camera.Enabled)
+            {
+                host.MainCameraCache = camera;
+                return camera;
+            }
+        }
+        return null;
     }
 
     public float Aspect

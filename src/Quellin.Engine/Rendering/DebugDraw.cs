@@ -36,7 +36,7 @@ public sealed class DebugDraw : IFrameSystem
         {
             return;
         }
-        camera = Camera.Main;
+        camera = host.MainCamera;
         if (camera == null)
         {
             return;

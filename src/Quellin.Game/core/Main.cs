@@ -166,7 +166,7 @@ public partial class Main : Singleton<Main>, IFocusHook
 
     private void init()
     {
-        cameraStartPos = Camera.Main?.Transform.Position ?? Vector3.Zero;
+        cameraStartPos = Host.MainCamera?.Transform.Position ?? Vector3.Zero;
         sceneController = GetComponent<SceneController>();
         audioManager = GetComponent<AudioManager>();
         resourceManager = GetComponent<ResourceManager>();
@@ -279,7 +279,7 @@ public partial class Main : Singleton<Main>, IFocusHook
 
     private void resetCameraPosition()
     {
-        Camera? camera = Camera.Main;
+        Camera? camera = Host.MainCamera;
         if (currentScene != SceneType.Level && camera != null)
         {
             camera.Transform.Position = cameraStartPos;

@@ -43,7 +43,7 @@ public sealed class MultiSpriteBackground : Component, IFrameHook
     /// </summary>
     public void Init(float offset)
     {
-        cameraMain = Camera.Main;
+        cameraMain = Host.MainCamera;
         this.offset = offset;
         period = repeatPeriod();
         if (!FitViewHeight && Cells.Length > 0)

@@ -17,14 +17,14 @@ public sealed class ParallaxBackground : Component, IFrameHook
     protected override void OnStart()
     {
         startX = Transform.Position.X;
-        cameraMain = Camera.Main;
+        cameraMain = Host.MainCamera;
     }
 
     void IFrameHook.OnFrame()
     {
         if (!cameraMain.IsAlive())
         {
-            cameraMain = Camera.Main;
+            cameraMain = Host.MainCamera;
             if (cameraMain == null)
             {
                 return;

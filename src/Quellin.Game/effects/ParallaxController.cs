@@ -80,7 +80,7 @@ public sealed class ParallaxController : Component, IFrameHook
 
     private void initCamera()
     {
-        cameraMain = Camera.Main;
+        cameraMain = Host.MainCamera;
         if (cameraMain == null)
         {
             return;

@@ -23,7 +23,7 @@ public sealed class StaysInView : Component, IFrameHook
     {
         if (!camera.IsAlive())
         {
-            camera = Camera.Main;
+            camera = Host.MainCamera;
         }
         if (camera == null)
         {

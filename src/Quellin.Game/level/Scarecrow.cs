@@ -52,7 +52,7 @@ public class Scarecrow : Enemy
         inputManager = GetComponent<InputManager>();
         if (inputManager != null)
         {
-            inputManager.TargetCamera = Camera.Main;
+            inputManager.TargetCamera = Host.MainCamera;
             inputManager.OnHit += OnHit;
         }
         ui?.SetParameter(ACTIVE_ANIMATION_PARAMETER, true);

@@ -101,7 +101,7 @@ public class DrawListTests
         Assert.False(command.FlipY);
         Assert.Equal(30f, command.Rotation);
         Assert.Equal(new Color(1f, 0.5f, 0.5f), command.Color);
-        Assert.True(Vector2.Distance(command.Position, Camera.Main!.WorldToScreen(new Vector3(2f, 1f, 0f))) < 1e-3f);
+        Assert.True(Vector2.Distance(command.Position, host.MainCamera!.WorldToScreen(new Vector3(2f, 1f, 0f))) < 1e-3f);
     }
 
     [Fact]

@@ -130,7 +130,7 @@ public sealed class MainTests : MainFixture
     public void A_scene_change_puts_the_camera_back_where_it_started_except_for_the_level(SceneType target, bool isReset)
     {
         Start();
-        Transform camera = Camera.Main!.Transform;
+        Transform camera = Host.MainCamera!.Transform;
         System.Numerics.Vector3 start = camera.Position;
         var moved = start + new System.Numerics.Vector3(0.3f, -0.2f, 0f);
         camera.Position = moved;

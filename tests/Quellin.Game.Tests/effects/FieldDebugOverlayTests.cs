@@ -8,10 +8,11 @@ public sealed class FieldDebugOverlayTests : IDisposable
 {
     private readonly GestureScene scene = new();
     private readonly FieldDebugOverlay overlay;
-    private readonly Camera camera = Camera.Main!;
+    private readonly Camera camera;
 
     public FieldDebugOverlayTests()
     {
+        camera = scene.Host.MainCamera!;
         Scene main = scene.Host.Scenes.MainScene!;
         SceneObject floor = main.CreateObject("floor");
         floor.Transform.LocalPosition = new Vector3(0f, -6.9f, 0f);

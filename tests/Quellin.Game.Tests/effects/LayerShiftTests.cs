@@ -13,7 +13,7 @@ public sealed class LayerShiftTests : MainFixture
     public void An_offset_moves_the_layer_left_by_a_share_of_its_width_per_setting(int cells, float offset, int settingsCount, float expectedViewWidths)
     {
         Start(changeGameData: root => root["settingsCount"] = settingsCount);
-        Camera camera = Camera.Main!;
+        Camera camera = Host.MainCamera!;
         var layer = new SceneObject("layer");
         layer.Transform.Position = new Vector3(4f, 1f, 0f);
         var row = new SceneObject[cells];

@@ -15,7 +15,7 @@ public sealed class PressFeedbackTests : IDisposable
     public PressFeedbackTests()
     {
         feedback = scene.Host.Scenes.MainScene!.CreateObject("feedback");
-        feedback.AddComponent(new PressFeedback { Recognizer = scene.Recognizer, TargetCamera = Camera.Main });
+        feedback.AddComponent(new PressFeedback { Recognizer = scene.Recognizer, TargetCamera = scene.Host.MainCamera });
         scene.Host.Step();
         scene.Recognizer.OnHit += (_, target) =>
         {
@@ -89,8 +89,8 @@ public sealed class PressFeedbackTests : IDisposable
     {
         // The scene's recognizer runs first in the frame and hurts enemy0, as the scarecrow's own recognizer can.
         SceneObject late = scene.Host.Scenes.MainScene!.CreateObject("late-feedback");
-        InputManager lateRecognizer = late.AddComponent(new InputManager { TargetCamera = Camera.Main });
-        late.AddComponent(new PressFeedback { Recognizer = lateRecognizer, TargetCamera = Camera.Main });
+        InputManager lateRecognizer = late.AddComponent(new InputManager { TargetCamera = scene.Host.MainCamera });
+        late.AddComponent(new PressFeedback { Recognizer = lateRecognizer, TargetCamera = scene.Host.MainCamera });
         scene.Host.Step();
 
         scene.Tap(GestureScene.OnEnemy0 + new Vector2(60f, 40f));

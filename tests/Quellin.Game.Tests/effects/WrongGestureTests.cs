@@ -25,7 +25,7 @@ public sealed class WrongGestureTests
         world.Confirm();
         world.Host.RunFor(after);
         Enemy enemy = Assert.Single(world.Alive);
-        Vector2 at = Camera.Main!.WorldToScreen(enemy.Transform.Position);
+        Vector2 at = world.Host.MainCamera!.WorldToScreen(enemy.Transform.Position);
         var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
 
         PointerMoves.Perform(world.Host, move, at);

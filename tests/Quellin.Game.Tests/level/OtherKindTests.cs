@@ -87,7 +87,7 @@ public sealed class OtherKindTests
         });
         Scarecrow scarecrow = world.Host.Find(SCARECROW)!.GetComponent<Scarecrow>()!;
         Assert.Equal(expectActive ? "active" : "inert", EnemyField.StateOf(scarecrow));
-        Vector2 onScarecrow = Camera.Main!.WorldToScreen(scarecrow.Transform.Position);
+        Vector2 onScarecrow = world.Host.MainCamera!.WorldToScreen(scarecrow.Transform.Position);
 
         for (int i = 0; i < 3; i++)
         {

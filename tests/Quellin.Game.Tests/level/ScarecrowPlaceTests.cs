@@ -21,7 +21,7 @@ public sealed class ScarecrowPlaceTests
         world.Host.StepFrames(3);
 
         SceneObject scarecrow = world.Host.Find("scarecrow")!;
-        Camera camera = Camera.Main!;
+        Camera camera = world.Host.MainCamera!;
         (Vector2 center, Vector2 size) = scarecrow.GetComponent<BoxCollider2D>()!.WorldBox();
         float left = camera.Transform.Position.X - camera.HalfWidth;
         float right = camera.Transform.Position.X + camera.HalfWidth;
@@ -36,6 +36,6 @@ public sealed class ScarecrowPlaceTests
         using var world = new LevelWorld(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
         world.Host.StepFrames(3);
 
-        Assert.Equal(-3.9f, world.Host.Find("scarecrow")!.Transform.Position.X - Camera.Main!.Transform.Position.X, 3);
+        Assert.Equal(-3.9f, world.Host.Find("scarecrow")!.Transform.Position.X - world.Host.MainCamera!.Transform.Position.X, 3);
     }
 }

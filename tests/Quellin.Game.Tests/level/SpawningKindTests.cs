@@ -157,7 +157,7 @@ public sealed class SpawningKindTests
         world.Confirm();
         world.Host.Step();
         Twin twin = Assert.IsType<Twin>(world.Manager.Enemies[0]);
-        Vector2 onTwin = Camera.Main!.WorldToScreen(twin.Transform.Position);
+        Vector2 onTwin = world.Host.MainCamera!.WorldToScreen(twin.Transform.Position);
 
         Assert.Equal((true, false), (twin.TakesAnyGesture, twin.IsChangingShape));
         world.Host.Tap(onTwin);

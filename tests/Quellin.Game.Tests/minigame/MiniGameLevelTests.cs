@@ -121,7 +121,7 @@ public sealed class MiniGameLevelTests
     /// <summary>Taps the scarecrow down and waits for the prompt's buttons.</summary>
     private static void Prompt(LevelWorld world)
     {
-        Vector2 onScarecrow = Camera.Main!.WorldToScreen(world.Host.Find(SCARECROW)!.Transform.Position);
+        Vector2 onScarecrow = world.Host.MainCamera!.WorldToScreen(world.Host.Find(SCARECROW)!.Transform.Position);
         Assert.True(world.Host.RunUntil(() =>
         {
             world.Host.Tap(onScarecrow);
@@ -165,7 +165,7 @@ public sealed class MiniGameLevelTests
             Enemy? next = world.Alive.FirstOrDefault(enemy => !enemy.isKilled && enemy.Owner.ActiveInHierarchy);
             if (next != null)
             {
-                world.Host.Tap(Camera.Main!.WorldToScreen(next.Transform.Position));
+                world.Host.Tap(world.Host.MainCamera!.WorldToScreen(next.Transform.Position));
                 world.Host.RunFor(TAP_GAP_SECONDS);
             }
             return world.Level.IsLevelCompleted;

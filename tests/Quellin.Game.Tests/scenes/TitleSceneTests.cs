@@ -16,7 +16,7 @@ public sealed class TitleSceneTests : MenuFixture
     {
         Launch(new UserData { IsFirstPlay = false, CurrentLevelIndex = levelIndex }, data => data["settingsCount"] = settingsCount);
         Assert.True(RunUntilShown(SceneType.Game));
-        Camera camera = Camera.Main!;
+        Camera camera = Host.MainCamera!;
         ParallaxController background = Controller<GameScene>(SceneType.Game).BackgroundController!;
         float step = CameraUtils.GetCameraPositionIncrements(camera, background.BaseMaxX, settingsCount - 1);
 
