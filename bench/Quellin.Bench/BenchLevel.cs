@@ -84,7 +84,7 @@ internal static class BenchLevel
             level = host.Find("LevelScene")?.GetComponent<LevelScene>();
             if (level == null && Main.Instance is { IsChangingScene: false })
             {
-                EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+                EventCenter.Of(host).TriggerChangeScene(SceneType.Level, false);
             }
             return level is { ConfirmButton.ActiveInHierarchy: true };
         }, "the level");
@@ -115,7 +115,7 @@ internal static class BenchLevel
             };
             var at = new Vector3(MinX + (random.NextSingle() * (MaxX - MinX)), MinY + (random.NextSingle() * (MaxY - MinY)), 0f);
             Enemy enemy = EnemyFactory.Create(record, holder, at, i, "bench");
-            EventCenter.Instance.TriggerEnemyAdded(enemy, true);
+            EventCenter.Of(host).TriggerEnemyAdded(enemy, true);
             field.Add(enemy);
         }
         SceneObject.Create("bench-cycler", level.Transform).AddComponent(new FallCycler(field, MinY, MaxY));

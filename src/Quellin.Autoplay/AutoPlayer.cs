@@ -98,7 +98,7 @@ public sealed class AutoPlayer
 
     private void LogVisit()
     {
-        if (Screens.Visits == loggedVisit || Screens.Screen == SceneType.None || Singleton<Main>.Instance is not Main main)
+        if (Screens.Visits == loggedVisit || Screens.Screen == SceneType.None || host.FindComponent<Main>() is not Main main)
         {
             return;
         }

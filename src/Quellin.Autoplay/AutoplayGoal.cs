@@ -44,8 +44,8 @@ public sealed class AutoplayGoal
         if (isLevel)
         {
             return player.Screens.Screen == SceneType.Level
-                && player.Screens.Controller<LevelScene>() is { IsInitialised: true }
-                && Singleton<Main>.Instance?.CurrentLevel == count;
+                && player.Screens.Controller<LevelScene>() is { IsInitialised: true } level
+                && level.Host.FindComponent<Main>()?.CurrentLevel == count;
         }
         return player.LevelsWon >= count && player.Screens.Screen == SceneType.Game;
     }

@@ -50,7 +50,7 @@ internal sealed class LevelPlanner
             bool won = level.PlayerHealth > 0;
             LevelsWon += won ? 1 : 0;
             LevelsLost += won ? 0 : 1;
-            int number = Singleton<Main>.Instance?.CurrentLevel ?? 0;
+            int number = host.FindComponent<Main>()?.CurrentLevel ?? 0;
             // A win has already moved the game on to the next level.
             Log.Message(string.Create(CultureInfo.InvariantCulture, $"Autoplay: level {(won ? number - 1 : number)} {(won ? "won" : "lost")}"));
         }
@@ -75,7 +75,7 @@ internal sealed class LevelPlanner
         {
             return go;
         }
-        Main? main = Singleton<Main>.Instance;
+        Main? main = host.FindComponent<Main>();
         if (main == null || main.IsPaused || !level.IsLevelStarted || level.IsLevelCompleted
             || level.GetComponent<EnemyManager>() is not EnemyManager manager
             || level.GetComponent<InputManager>() is not InputManager recognizer

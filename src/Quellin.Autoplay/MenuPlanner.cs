@@ -42,14 +42,14 @@ internal sealed class MenuPlanner
 
     private IEnumerable<PointerFrame>? Title(Scene scene)
     {
-        bool isOtherDifficulty = Difficulty is int wanted && Singleton<Main>.Instance is { } main && main.Difficulty != wanted;
+        bool isOtherDifficulty = Difficulty is int wanted && scene.Host.FindComponent<Main>() is { } main && main.Difficulty != wanted;
         return presser.Press(scene, isOtherDifficulty ? TitleSceneContent.SettingsButton : TitleSceneContent.PlayButton);
     }
 
     private IEnumerable<PointerFrame>? Settings(Scene scene)
     {
         int wanted = Difficulty ?? ChosenDifficulty;
-        if (Singleton<Main>.Instance is { } main && main.Difficulty != wanted)
+        if (scene.Host.FindComponent<Main>() is { } main && main.Difficulty != wanted)
         {
             return presser.Press(scene, SettingsSceneContent.DifficultyButton(wanted));
         }

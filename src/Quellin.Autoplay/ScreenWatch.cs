@@ -29,7 +29,7 @@ public sealed class ScreenWatch
     /// <summary>Looks at the loaded scenes; call once per frame.</summary>
     public void Update()
     {
-        Main? main = Singleton<Main>.Instance;
+        Main? main = host.FindComponent<Main>();
         Scene? shown = null;
         IReadOnlyList<Scene> loaded = host.Scenes.Loaded;
         if (main != null && loaded.Count == 2 && loaded[1].Name == main.CurrentScene.ToString())

@@ -59,7 +59,7 @@ internal sealed class AudioLog
 
     private void Note(string what, AudioSource source)
     {
-        SceneType screen = Singleton<Main>.Instance?.CurrentScene ?? SceneType.None;
+        SceneType screen = host.FindComponent<Main>()?.CurrentScene ?? SceneType.None;
         lines.Add(string.Join('\t',
             host.Time.Clock.ToString("0.000", CultureInfo.InvariantCulture),
             what,

@@ -39,7 +39,7 @@ internal sealed class MemoryLog : IDisposable
 
     public void OnFrame()
     {
-        Main? main = Singleton<Main>.Instance;
+        Main? main = host.FindComponent<Main>();
         double seconds = clock.Elapsed.TotalSeconds;
         // The frame after a sample carries the sample's full collection.
         frames.Frame(counted: main?.IsPaused != true && !sampledLastFrame);

@@ -119,6 +119,7 @@ internal static class Program
         }
         WindowPlacement? placement = options.ShowDemo ? null : WindowMemory.Read(SettingsFile.Of(host).Settings);
         using var app = new RaylibApp(host, placement: placement, iconPath: Path.Combine(host.Resources.AssetsFolder, IconImage));
+        quellin.Main? main = null;
         if (options.ShowDemo)
         {
             DemoScene.Register(host);
@@ -134,25 +135,26 @@ internal static class Program
         else
         {
             MobileAds.Of(host).FailureMode = options.AdFailure;
-            DeepLinks.LaunchLink = options.DeepLink;
+            DeepLinks.Of(host).LaunchLink = options.DeepLink;
             if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
             {
                 Log.Warning($"No scene '{GameContent.MainSceneName}' is registered; starting with an empty one.");
                 host.Scenes.Register(GameContent.MainSceneName, _ => { });
             }
             host.Scenes.LoadMain(GameContent.MainSceneName);
-            if (Singleton<Main>.Instance?.StartupError != null)
+            main = host.FindComponent<quellin.Main>();
+            if (main?.StartupError != null)
             {
                 // The application root has logged why.
                 return 1;
             }
-            if (options.AdNext && Singleton<Main>.Instance is { } main)
+            if (options.AdNext && main != null)
             {
                 main.IsAdAtNextPlay = true;
             }
         }
         app.GameSpeed = options.GameSpeed;
-        app.IsPaused = static () => Singleton<Main>.Instance?.IsPaused == true;
+        app.IsPaused = () => main?.IsPaused == true;
         SceneShots? shots = options.ScreenshotDir == null ? null : new SceneShots(host, app.Backend, options.ScreenshotDir);
         AttractMode? attract = options.Autoplay ? new AttractMode(host, app, options.AutoplayGoal, shots) : null;
         if (shots != null)
@@ -182,7 +184,7 @@ internal static class Program
         {
             app.Run();
         }
-        SaveBeforeExit(host, app);
+        SaveBeforeExit(main, app);
         if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
         {
             Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");
@@ -192,9 +194,8 @@ internal static class Program
     }
 
     /// <summary>Writes the record once more and keeps the window's size, position and fullscreen for the next launch.</summary>
-    private static void SaveBeforeExit(EngineHost host, RaylibApp app)
+    private static void SaveBeforeExit(quellin.Main? main, RaylibApp app)
     {
-        quellin.Main? main = host.FindComponent<quellin.Main>();
         if (main != null)
         {
             WindowMemory.Write(main.Settings.Settings, app.WindowPlacement);

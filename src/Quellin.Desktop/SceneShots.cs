@@ -38,7 +38,7 @@ internal sealed class SceneShots
         this.folder = Path.GetFullPath(folder);
         screens = new ScreenWatch(host);
         Directory.CreateDirectory(this.folder);
-        EventCenter hub = EventCenter.Instance;
+        EventCenter hub = EventCenter.Of(host);
         hub.OnEnemyKilled += OnEnemyKilled;
         hub.OnShowTicTacToe += OnShowTicTacToe;
         hub.OnLevelCompleted += OnLevelCompleted;
@@ -57,7 +57,7 @@ internal sealed class SceneShots
         {
             visit = screens.Visits;
             defeatShot = false;
-            levelNumber = Singleton<Main>.Instance?.CurrentLevel ?? 0;
+            levelNumber = host.FindComponent<Main>()?.CurrentLevel ?? 0;
             Schedule(SettleSeconds, NameOf(screens.Screen));
         }
         int due = pending.FindIndex(shot => shot.At <= host.Time.Clock);

@@ -23,7 +23,7 @@ internal static class SettingsBurst
         using var host = new HeadlessHost(new HostOptions { DataFolder = options.DataDir, LogToFile = true, FailFast = false });
         GameContent.Register(host);
         host.Scenes.LoadMain(GameContent.MainSceneName);
-        Main? main = Singleton<Main>.Instance;
+        Main? main = host.FindComponent<Main>();
         if (main == null || main.StartupError != null)
         {
             return 1;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quellin.Tests.Shared;
 
 namespace Quellin.EndToEnd.Tests;
 
@@ -15,20 +16,7 @@ public sealed class ReadmeToolsTests : IClassFixture<DemoScreenshotTests.Display
         this.display = display;
     }
 
-    private static string RepositoryRoot
-    {
-        get
-        {
-            for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Quellin.slnx")))
-                {
-                    return dir.FullName;
-                }
-            }
-            throw new InvalidOperationException("The tests do not run from inside the repository.");
-        }
-    }
+    private static string RepositoryRoot => RepositoryFolder.Root;
 
     [DisplayFact]
     public void ScreenTour_walks_every_screen_the_ad_screen_included_into_the_folder_it_is_given()

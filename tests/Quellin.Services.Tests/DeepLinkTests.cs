@@ -35,7 +35,7 @@ public sealed class DeepLinkTests : ServiceHostFixture
     [Fact]
     public void The_start_callback_arrives_on_the_next_frame()
     {
-        DeepLinks.LaunchLink = "quellin://open?$level=3";
+        DeepLinks.Of(Host).LaunchLink = "quellin://open?$level=3";
         var received = new List<string>();
 
         DeepLinks.Start((content, properties, error) => received.Add($"{content!.CanonicalIdentifier} {properties!.ControlParameters.Count} {error}"));
@@ -44,12 +44,6 @@ public sealed class DeepLinkTests : ServiceHostFixture
 
         Assert.Equal(["open 1 "], received);
         Assert.Equal("open", DeepLinks.GetFirstReferringContent()!.CanonicalIdentifier);
-    }
-
-    public override void Dispose()
-    {
-        DeepLinks.LaunchLink = null;
-        base.Dispose();
     }
 
     private static string Join(IReadOnlyDictionary<string, string> values) =>

@@ -31,13 +31,13 @@ internal static class LevelRun
         host.Scenes.LoadMain(GameContent.MainSceneName);
         host.RunUntil(() => Main.Instance is { IsChangingScene: false }, 5f);
         bool? won = null;
-        EventCenter.Instance.OnLevelCompleted += isUserWin => won = isUserWin;
+        EventCenter.Of(host).OnLevelCompleted += isUserWin => won = isUserWin;
         // A change asked for while the splash is still being shown is ignored: ask until the level is there.
         bool Started()
         {
             if (Level(host) == null)
             {
-                EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+                EventCenter.Of(host).TriggerChangeScene(SceneType.Level, false);
             }
             return Level(host) is { IsInitialised: true };
         }

@@ -30,7 +30,7 @@ internal static class LevelInPlay
             {
                 if (Main.Instance is { IsChangingScene: false })
                 {
-                    EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+                    EventCenter.Of(host).TriggerChangeScene(SceneType.Level, false);
                 }
                 return;
             }
@@ -60,6 +60,6 @@ internal static class LevelInPlay
         first.Hit(InputType.TAP_1);
         second.Hit(InputType.TAP_1);
         second.Hit(InputType.TAP_1);
-        EventCenter.Instance.TriggerPlayerHit(1);
+        EventCenter.Of(host).TriggerPlayerHit(1);
     }
 }

@@ -37,7 +37,7 @@ internal sealed class FeelReel(string part) : Reel
         host.Scenes.LoadMain(GameContent.MainSceneName);
         host.Backend = new PointerScript(app.Backend, frame => (pressFrom >= 0 && frame >= pressFrom && frame < pressFrom + PressFrames, pressAt));
         var plan = new Planner(film);
-        EventCenter.Instance.OnLevelCompleted += _ => Shoot(plan, host.Time.FrameCount, "end", "lost", 2, 30, 60, 125, 140);
+        EventCenter.Of(host).OnLevelCompleted += _ => Shoot(plan, host.Time.FrameCount, "end", "lost", 2, 30, 60, 125, 140);
         int answered = 0;
         var spikes = new List<Spike>();
         app.FrameDone += frame =>
@@ -51,7 +51,7 @@ internal sealed class FeelReel(string part) : Reel
             {
                 // Main takes one change at a time: the level is asked for once no change is under way.
                 case FeelStep.Instructions when level == null && Main.Instance is { IsChangingScene: false }:
-                    EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+                    EventCenter.Of(host).TriggerChangeScene(SceneType.Level, false);
                     break;
                 case FeelStep.Instructions when level is { ConfirmButton.ActiveSelf: true }:
                     Shoot(plan, frame, "pause", "instructions", 1, 20);
@@ -75,7 +75,7 @@ internal sealed class FeelReel(string part) : Reel
                     Next(frame, FeelStep.Hit);
                     break;
                 case FeelStep.Hit when frame == stepAt + 40:
-                    EventCenter.Instance.TriggerPlayerHit(1);
+                    EventCenter.Of(host).TriggerPlayerHit(1);
                     Shoot(plan, frame, "hit", "player hit", 1, 3, 6, 10, 16, 24);
                     Next(frame, FeelStep.Pause);
                     break;
@@ -89,7 +89,7 @@ internal sealed class FeelReel(string part) : Reel
                     Next(frame, FeelStep.End);
                     break;
                 case FeelStep.End when frame == stepAt + 40:
-                    EventCenter.Instance.TriggerPlayerHit(1000);
+                    EventCenter.Of(host).TriggerPlayerHit(1000);
                     Next(frame, FeelStep.Done);
                     break;
                 case FeelStep.Done when frame > stepAt + 200 && plan.IsEmpty:

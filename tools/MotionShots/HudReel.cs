@@ -30,7 +30,7 @@ internal sealed class HudReel : Reel
                 // Main takes one change at a time: ask for the level once the splash's change to the title is done.
                 if (host.Find("LevelScene") == null && Main.Instance is { IsChangingScene: false })
                 {
-                    EventCenter.Instance.TriggerChangeScene(SceneType.Level, false);
+                    EventCenter.Of(host).TriggerChangeScene(SceneType.Level, false);
                 }
                 health = host.Find("LevelScene")?.GetComponent<LevelScene>()?.playerHealthUI;
                 shownAt = health == null ? -1 : frame;

@@ -34,7 +34,7 @@ internal sealed class PlayReel(int levelIndex, bool loses) : Reel
         bool longShot = false;
         long endedAt = -1;
         InputManager? recognizer = null;
-        EventCenter.Instance.OnEnemyKilled += name =>
+        EventCenter.Of(host).OnEnemyKilled += name =>
         {
             if (!killed)
             {
@@ -42,7 +42,7 @@ internal sealed class PlayReel(int levelIndex, bool loses) : Reel
                 plan.After(host.Time.FrameCount, "defeat", 1, 4, 8, 14, 22, 34, 46);
             }
         };
-        EventCenter.Instance.OnLevelCompleted += won =>
+        EventCenter.Of(host).OnLevelCompleted += won =>
         {
             endedAt = host.Time.FrameCount;
             plan.After(endedAt, won ? "won" : "lost", 2, 8, 16, 30, 60, 100);

@@ -120,7 +120,7 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
         {
             return false;
         }
-        EventCenter.Instance.TriggerChangeScene(screen, false);
+        EventCenter.Of(host).TriggerChangeScene(screen, false);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using Quellin.Engine;
 using quellin;
 
 namespace Quellin.Content;
@@ -8,8 +9,8 @@ internal static class MotionSetting
     /// <summary>How much of the full shake and burst is kept when motion is reduced.</summary>
     public const float ReducedStrength = 0.3f;
 
-    public static bool IsReduced => Singleton<Main>.Instance?.Settings?.Settings.ReducedMotion == true;
+    public static bool IsReduced(EngineHost host) => host.FindComponent<Main>()?.Settings?.Settings.ReducedMotion == true;
 
     /// <summary>1 for full motion, <see cref="ReducedStrength"/> when reduced.</summary>
-    public static float Strength => IsReduced ? ReducedStrength : 1f;
+    public static float Strength(EngineHost host) => IsReduced(host) ? ReducedStrength : 1f;
 }

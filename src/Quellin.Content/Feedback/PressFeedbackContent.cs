@@ -30,7 +30,7 @@ internal static class PressFeedbackContent
             TrailSprite = host.Resources.LoadSprite("images/effects/trail"),
             BurstSprite = host.Resources.LoadSprite("images/effects/burst"),
             SortingOrder = SortingOrder,
-            BurstStrength = MotionSetting.Strength,
+            BurstStrength = MotionSetting.Strength(host),
         });
         SceneObject wrong = scene.CreateObject(WrongObjectName);
         AudioSource sound = wrong.AddComponent(new AudioSource

@@ -45,7 +45,7 @@ internal static class LevelEffects
                 .Key(AnimationChannel.OffsetX, 0f, to.X).Key(AnimationChannel.OffsetY, 0f, to.Y)
                 .ScaleKey(0f, 1f).ScaleKey(0.4f, 0.8f).ScaleKey(0.8f, 1f)
                 .Key(AnimationChannel.Alpha, 0f, 1f).Key(AnimationChannel.Alpha, 0.4f, 0.7f).Key(AnimationChannel.Alpha, 0.8f, 1f);
-            AddPiece(root, "star" + i, star, Settling(burst, "twinkle", twinkle));
+            AddPiece(root, "star" + i, star, Settling(host, burst, "twinkle", twinkle));
         }
         return root;
     }
@@ -67,13 +67,13 @@ internal static class LevelEffects
             AnimationClip rock = new AnimationClip(1.2f, loop: true)
                 .Key(AnimationChannel.OffsetX, 0f, x).ScaleKey(0f, SkullScale)
                 .Key(AnimationChannel.Rotation, 0f, -8f).Key(AnimationChannel.Rotation, 0.6f, 8f).Key(AnimationChannel.Rotation, 1.2f, -8f);
-            AddPiece(root, "skull" + i, skull, Settling(burst, "rock", rock));
+            AddPiece(root, "skull" + i, skull, Settling(host, burst, "rock", rock));
         }
         return root;
     }
 
     // With reduced motion a piece shows at rest at once, without its burst.
-    private static AnimatorController Settling(AnimationClip burst, string restName, AnimationClip rest) => MotionSetting.IsReduced
+    private static AnimatorController Settling(EngineHost host, AnimationClip burst, string restName, AnimationClip rest) => MotionSetting.IsReduced(host)
         ? new AnimatorController().State(restName, rest)
         : new AnimatorController().State("burst", burst).State(restName, rest).TransitionOnEnd("burst", restName);
 

@@ -48,7 +48,7 @@ internal static class LevelSceneTemplate
         controller.AddComponent<quellin.Timer>();
         SceneObject spriteHolder = SceneObject.Create("sprite-holder", controller.Transform);
         // A hit on the player jolts the field: the enemies and the effects, against the still background.
-        spriteHolder.AddComponent(new Shake { duration = ShakeSeconds, amount = ShakeAmount * MotionSetting.Strength });
+        spriteHolder.AddComponent(new Shake { duration = ShakeSeconds, amount = ShakeAmount * MotionSetting.Strength(host) });
         SceneObject.Create("enemy-holder", spriteHolder.Transform);
         SceneObject.Create("effects-holder", spriteHolder.Transform).Transform.LocalPosition = EffectsPlace;
         manager.LeftWall = Wall("left-wall", controller.Transform);
@@ -98,7 +98,7 @@ internal static class LevelSceneTemplate
 
         // The count keeps the margin the level icon keeps on the left; a long count is drawn smaller.
         SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-255f, -130f), new Vector2(120f, 120f));
-        UiParts.Image(count, host.Resources.LoadSprite("images/enemies/" + CountIconType() + "/portrait"), CountIconTint);
+        UiParts.Image(count, host.Resources.LoadSprite("images/enemies/" + CountIconType(host) + "/portrait"), CountIconTint);
         SceneObject countNumber = UiParts.Rect("enemy-count-number", count.Transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(150f, 120f));
         (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(countNumber.Transform, "enemy-count-number", "0", 80f, Color.White);
         level.EnemyCountText.ShrinkToFit = true;
@@ -165,7 +165,7 @@ internal static class LevelSceneTemplate
     private static Sprite? Control(EngineHost host, string name) => host.Resources.LoadSprite("images/controls/" + name);
 
     // The count shows a portrait of the level's own enemy.
-    private static string CountIconType() => Singleton<Main>.Instance is { Data: not null } main ? main.CurrentLevelData.enemies.type : "virus01";
+    private static string CountIconType(EngineHost host) => host.FindComponent<Main>() is { Data: not null } main ? main.CurrentLevelData.enemies.type : "virus01";
 
     private static SceneObject Hidden(SceneObject element)
     {

@@ -127,9 +127,15 @@ public sealed class EventCenter
     public event StringEventHandler? OnExtraEnemyBeat;
 
     /// <summary>The hub of the host running on this thread.</summary>
-    public static EventCenter Instance => (EngineHost.Running
-        ?? throw new InvalidOperationException("The event hub has no engine host running on this thread."))
-        .Services.GetOrAdd(static () => new EventCenter());
+    public static EventCenter Instance => Of(EngineHost.Running
+        ?? throw new InvalidOperationException("The event hub has no engine host running on this thread."));
+
+    /// <summary>The hub of a host, for code that holds one.</summary>
+    public static EventCenter Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Services.GetOrAdd(static () => new EventCenter());
+    }
 
     public void TriggerAppInitialized() => OnAppInitialized?.Invoke();
 

@@ -219,7 +219,7 @@ public partial class Main : Singleton<Main>, IFocusHook
 
     private void initData()
     {
-        data = new GameData(GameDataFile.Load(host.Resources, JSON_PATH));
+        data = new GameData(GameDataFile.Load(host.Resources, JSON_PATH), host.Chance);
         dataUrl = host.App.DataFolder + DATA_FILE_NAME;
         userDataStore = new UserDataStore(dataUrl);
         Settings = SettingsFile.Of(host);

@@ -22,13 +22,13 @@ public sealed class GameData
     private readonly ExternalLinks links;
     private readonly EnemyData scarecrow;
     private readonly EnemyData[] extraEnemies;
-    private readonly Chance? chance;
+    private readonly Chance chance;
 
     /// <param name="jsonData">The parsed game data file.</param>
-    /// <param name="chance">Source of the random enemy picks; the running host's when not given.</param>
+    /// <param name="chance">Source of the random enemy picks (the game passes its host's); one of a fixed seed when not given.</param>
     public GameData(GameJSON jsonData, Chance? chance = null)
     {
-        this.chance = chance;
+        this.chance = chance ?? new Chance(0);
         playerHealth = jsonData.playerHealth;
         miniGameHealthModifier = jsonData.miniGameHealthModifier;
         settingsCount = jsonData.settingsCount;
@@ -214,9 +214,8 @@ public sealed class GameData
 
     private int getRandomNonBossEnemyIndex()
     {
-        Chance random = chance ?? (EngineHost.Running ?? throw new InvalidOperationException("No engine host is running on this thread.")).Chance;
-        int position = random.Range(0, settingsCount - 1);
-        int group = random.Range(0, Math.Abs(levels.Length / settingsCount));
+        int position = chance.Range(0, settingsCount - 1);
+        int group = chance.Range(0, Math.Abs(levels.Length / settingsCount));
         return position + (group * settingsCount);
     }
 

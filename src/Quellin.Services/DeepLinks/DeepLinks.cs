@@ -4,21 +4,20 @@ namespace Quellin.Services;
 
 /// <summary>
 /// Stand-in for a deep-link SDK. On desktop the link that launched the game is a quellin:// URI on the command line;
-/// the SDK parses it once it is started and hands the result to a callback on the frame loop. Its state belongs to
-/// the engine host running on the calling thread.
+/// the SDK parses it once it is started and hands the result to a callback on the frame loop. Each engine host has
+/// its own session; the SDK's calls work on the one of the host running on the calling thread.
 /// </summary>
 public static class DeepLinks
 {
-    /// <summary>The link the program was launched with, or null; set from the command line.</summary>
-    public static string? LaunchLink
-    {
-        get => Session.LaunchLink;
-        set => Session.LaunchLink = value;
-    }
+    private static DeepLinkSession Session => Of(EngineHost.Running
+        ?? throw new InvalidOperationException("Deep links have no engine host running on this thread."));
 
-    private static DeepLinkSession Session => (EngineHost.Running
-        ?? throw new InvalidOperationException("Deep links have no engine host running on this thread."))
-        .Services.GetOrAdd(static () => new DeepLinkSession());
+    /// <summary>The session of a host: where the launch link is set before the SDK starts.</summary>
+    public static DeepLinkSession Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Services.GetOrAdd(static () => new DeepLinkSession());
+    }
 
     /// <summary>Starts the SDK. The callback receives the content, the properties and an error text (null on success).</summary>
     public static void Start(Action<LinkContent?, LinkProperties?, string?> callback)

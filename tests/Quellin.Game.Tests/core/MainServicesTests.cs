@@ -180,7 +180,7 @@ public sealed class MainServicesTests : MainFixture
     [InlineData("https://example.com", "Branch Init Error: not a quellin:// link")]
     public void The_deep_link_started_at_launch_logs_its_line(string? link, string expected)
     {
-        Start(beforeLoad: () => DeepLinks.LaunchLink = link);
+        Start(beforeLoad: () => DeepLinks.Of(Host).LaunchLink = link);
         Host.Step();
 
         Assert.Contains(expected, Lines);

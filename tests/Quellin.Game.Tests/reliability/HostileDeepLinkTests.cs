@@ -24,7 +24,7 @@ public sealed class HostileDeepLinkTests : MainFixture
     [MemberData(nameof(Links))]
     public void A_hostile_launch_link_is_logged_safely_and_nothing_is_opened(string what, string link)
     {
-        Start(beforeLoad: () => DeepLinks.LaunchLink = link);
+        Start(beforeLoad: () => DeepLinks.Of(Host).LaunchLink = link);
         Host.StepFrames(3);
 
         Assert.Empty(Host.OpenedUrls!.Opened);
