@@ -11,9 +11,7 @@ namespace Quellin.Content;
 /// </summary>
 internal static class LevelSceneTemplate
 {
-    public const string ControllerObject = "LevelScene";
-    public const string CanvasObject = "Canvas";
-    public const string InstructionsObject = "instructions";
+    public const string ControllerObject = nameof(SceneType.Level) + Main.SCENE_SUFFIX;
     public const float FloorY = -6.9f;
     public const float BatDestinationY = 4.6f;
     public const string FloorImage = "images/level/floor";
@@ -46,11 +44,11 @@ internal static class LevelSceneTemplate
         InputManager recognizer = controller.AddComponent(new InputManager { TargetCamera = camera });
         PressFeedbackContent.Add(host, scene, recognizer, camera);
         controller.AddComponent<quellin.Timer>();
-        SceneObject spriteHolder = SceneObject.Create("sprite-holder", controller.Transform);
+        SceneObject spriteHolder = ScenePath.Create(controller.Transform, ScenePath.First(EnemyManager.ENEMY_HOLDER_PATH));
         // A hit on the player jolts the field: the enemies and the effects, against the still background.
         spriteHolder.AddComponent(new Shake { duration = ShakeSeconds, amount = ShakeAmount * MotionSetting.Strength(host) });
-        SceneObject.Create("enemy-holder", spriteHolder.Transform);
-        SceneObject.Create("effects-holder", spriteHolder.Transform).Transform.LocalPosition = EffectsPlace;
+        ScenePath.Create(controller.Transform, EnemyManager.ENEMY_HOLDER_PATH);
+        ScenePath.Create(controller.Transform, LevelScene.EFFECTS_HOLDER_PATH).Transform.LocalPosition = EffectsPlace;
         manager.LeftWall = Wall("left-wall", controller.Transform);
         manager.RightWall = Wall("right-wall", controller.Transform);
 
@@ -86,7 +84,7 @@ internal static class LevelSceneTemplate
 
     private static void BuildCanvas(EngineHost host, Scene scene, LevelScene level)
     {
-        SceneObject canvas = scene.CreateObject(CanvasObject);
+        SceneObject canvas = scene.CreateObject(ScenePath.First(LevelScene.INSTRUCTION_HOLDER_PATH));
         canvas.AddComponent(new Canvas { SortingOrder = CanvasSortingOrder });
         canvas.AddComponent<UiRect>().Fill();
         Transform root = canvas.Transform;
@@ -104,7 +102,7 @@ internal static class LevelSceneTemplate
         level.EnemyCountText.ShrinkToFit = true;
         level.EnemyCountShadowText.ShrinkToFit = true;
 
-        SceneObject instructions = UiParts.Rect(InstructionsObject, root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
+        SceneObject instructions = UiParts.Rect(ScenePath.Last(LevelScene.INSTRUCTION_HOLDER_PATH), root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
         instructions.SetActive(false);
         level.LevelInstructionsHolder = instructions;
 

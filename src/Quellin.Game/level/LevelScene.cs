@@ -77,8 +77,13 @@ public partial class LevelScene : VostrelScene
     public override void Init()
     {
         base.Init();
-        hud = new LevelHud(this);
-        board = new MiniGameBoard(this);
+        hud = new LevelHud(
+            new ShadowedText(LevelNumberText, LevelNumberShadowText),
+            new ShadowedText(EnemyCountText, EnemyCountShadowText),
+            Ribbon,
+            new ShadowedText(RibbonText, RibbonTextShadow),
+            new ShadowedText(RibbonLocationText, RibbonLocationTextShadow));
+        board = new MiniGameBoard(SmallConfirmButton, SmallCancelButton, TicTacToeGame);
         timer = GetComponent<Timer>();
         enemyManager = GetComponent<EnemyManager>();
         eventCenter = EventCenter.Instance;

@@ -6,20 +6,23 @@ namespace quellin;
 /// The level's side of the tic-tac-toe board: the small buttons of its prompt, the board over the hidden enemies,
 /// and the effect of a finished game, which goes when the board closes.
 /// </summary>
-public sealed class MiniGameBoard(LevelScene scene)
+/// <param name="smallConfirmButton">The prompt's button that opens the board.</param>
+/// <param name="smallCancelButton">The prompt's button that turns it down.</param>
+/// <param name="board">The board itself.</param>
+public sealed class MiniGameBoard(SceneObject? smallConfirmButton, SceneObject? smallCancelButton, SceneObject? board)
 {
     private SceneObject? resultEffect;
 
     public void ShowPromptButtons(bool isShown)
     {
-        scene.SmallConfirmButton?.SetActive(isShown);
-        scene.SmallCancelButton?.SetActive(isShown);
+        smallConfirmButton?.SetActive(isShown);
+        smallCancelButton?.SetActive(isShown);
     }
 
     /// <summary>Shows the board and hides the enemies, or the other way round.</summary>
     public void Show(bool isShown, EnemyManager? enemyManager)
     {
-        scene.TicTacToeGame?.SetActive(isShown);
+        board?.SetActive(isShown);
         if (isShown)
         {
             enemyManager?.Hide();
