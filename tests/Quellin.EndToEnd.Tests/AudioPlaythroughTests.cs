@@ -9,27 +9,26 @@ namespace Quellin.EndToEnd.Tests;
 /// Lets the built-in player win level 1 of a first launch in the real window, with ALSA sent to its null device, and
 /// reads back from the audio log which sounds the game's audio state started and stopped, on which screen.
 /// </summary>
-public sealed class AudioPlaythroughTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class AudioPlaythroughTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const string Music = "Music";
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(60);
 
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public AudioPlaythroughTests(DemoScreenshotTests.Display display)
+    public AudioPlaythroughTests(XvfbDisplay display)
     {
         this.display = display;
-        Directory.CreateDirectory(folder);
     }
 
     [DisplayFact]
     public void Winning_level_one_plays_the_title_music_once_and_an_effect_for_each_enemy_event_and_the_win()
     {
-        string log = Path.Combine(folder, "audio.txt");
+        string log = Path.Combine(folder.Path, "audio.txt");
         (int exitCode, string output) = DesktopProgram.Run(
             display.Name,
-            ["--autoplay", "--autoplay-until", "wins=1", "--game-speed", "4", "--data-dir", Path.Combine(folder, "data"), "--audio-log", log],
+            ["--autoplay", "--autoplay-until", "wins=1", "--game-speed", "4", "--data-dir", Path.Combine(folder.Path, "data"), "--audio-log", log],
             RunTimeout,
             environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = NullSinkConfig() });
 
@@ -82,10 +81,10 @@ public sealed class AudioPlaythroughTests : IClassFixture<DemoScreenshotTests.Di
     [InlineData(true, false)]
     public void With_music_or_effects_switched_off_the_program_starts_no_sound_of_that_group(bool isMusicOn, bool isFxOn)
     {
-        string data = Path.Combine(folder, "data");
+        string data = Path.Combine(folder.Path, "data");
         Directory.CreateDirectory(data);
         DataIOController.Save(data + Main.DATA_FILE_NAME, new UserData { IsMusicOn = isMusicOn, IsFxOn = isFxOn, IsIncludeInstructions = false });
-        string log = Path.Combine(folder, "audio.txt");
+        string log = Path.Combine(folder.Path, "audio.txt");
 
         (int exitCode, string output) = DesktopProgram.Run(
             display.Name,
@@ -105,25 +104,19 @@ public sealed class AudioPlaythroughTests : IClassFixture<DemoScreenshotTests.Di
     [InlineData(1, "does not exist", "--audio-log", "/nonexistent-quellin-folder/audio.txt")]
     public void A_missing_or_unusable_audio_log_is_refused_before_the_game_starts(int expectedExit, string message, params string[] args)
     {
-        (int exitCode, string output) = DesktopProgram.Run(display.Name, ["--data-dir", Path.Combine(folder, "data"), .. args], TimeSpan.FromSeconds(30));
+        (int exitCode, string output) = DesktopProgram.Run(display.Name, ["--data-dir", Path.Combine(folder.Path, "data"), .. args], TimeSpan.FromSeconds(30));
 
         Assert.True(exitCode == expectedExit, $"exit code {exitCode}:\n{output}");
         Assert.Contains(message, output, StringComparison.Ordinal);
         Assert.DoesNotContain("Window ", output, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>An ALSA set-up whose default device is the null sink, so a device opens and nothing is heard.</summary>
     private string NullSinkConfig()
     {
-        string config = Path.Combine(folder, "asound.conf");
+        string config = Path.Combine(folder.Path, "asound.conf");
         File.WriteAllText(config, "pcm.!default { type null }\n");
         return config;
     }

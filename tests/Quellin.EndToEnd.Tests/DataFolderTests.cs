@@ -8,26 +8,26 @@ namespace Quellin.EndToEnd.Tests;
 /// damaged file, planted links, a huge log, a second copy, a full disk, absurd values. The player's progress is
 /// never lost, the game starts and plays, and the console stays quiet.
 /// </summary>
-public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class DataFolderTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private static readonly byte[] Garbage = "not a saved record"u8.ToArray();
 
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public DataFolderTests(DemoScreenshotTests.Display display)
+    public DataFolderTests(XvfbDisplay display)
     {
         this.display = display;
         Directory.CreateDirectory(Data);
     }
 
-    private string Data => Path.Combine(folder, "data");
+    private string Data => Path.Combine(folder.Path, "data");
 
     private string UserDataFile => Path.Combine(Data, "user-data");
 
     private string LogText => File.ReadAllText(Path.Combine(Data, "log.txt"));
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     public static TheoryData<string> Cases => new()
     {
@@ -59,7 +59,7 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
     public void A_second_copy_on_the_same_folder_is_refused_and_a_killed_copy_blocks_nobody()
     {
         DataIOController.Save(UserDataFile, new UserData { CurrentLevelIndex = 4, IsFirstPlay = false });
-        using Process first = Start(["--screenshot", Path.Combine(folder, "first.png"), "--frames", "100000"]);
+        using Process first = Start(["--screenshot", Path.Combine(folder.Path, "first.png"), "--frames", "100000"]);
         try
         {
             Assert.True(SpinUntil(() => File.Exists(Path.Combine(Data, "log.txt")) && LogText.Contains("dataUrl", StringComparison.Ordinal)), "the first copy never started");
@@ -109,11 +109,11 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
     {
         DataIOController.Save(UserDataFile, new UserData { CurrentLevelIndex = 6 });
         byte[] saved = File.ReadAllBytes(UserDataFile);
-        File.Move(UserDataFile, Path.Combine(folder, "user-data"));
+        File.Move(UserDataFile, Path.Combine(folder.Path, "user-data"));
         Assert.True(Command("mount", "-t", "tmpfs", "-o", "size=256k", "quellin-full", Data), "the tmpfs could not be mounted");
         try
         {
-            File.Copy(Path.Combine(folder, "user-data"), UserDataFile);
+            File.Copy(Path.Combine(folder.Path, "user-data"), UserDataFile);
             Fill(Path.Combine(Data, "filler"));
 
             (int exitCode, string output) = Play("full disk");
@@ -134,7 +134,7 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
     public void However_absurd_the_pass_in_the_file_the_level_plays()
     {
         DataIOController.Save(UserDataFile, new UserData { Iteration = 65541, CurrentDifficulty = 2, IsFirstPlay = false, IsIncludeInstructions = false, IsAdFree = true });
-        string shot = Path.Combine(folder, "level.png");
+        string shot = Path.Combine(folder.Path, "level.png");
 
         (int exitCode, string output) = Play("absurd pass", ["--autoplay", "--screenshot", shot, "--frames", "420"]);
 
@@ -175,7 +175,7 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
         }
     }
 
-    private string Victim => Path.Combine(folder, "victim");
+    private string Victim => Path.Combine(folder.Path, "victim");
 
     private void Check(string what)
     {
@@ -216,7 +216,7 @@ public sealed class DataFolderTests : IClassFixture<DemoScreenshotTests.Display>
 
     private (int ExitCode, string Output) Play(string what, string[]? args = null)
     {
-        string[] run = ["--data-dir", Data, "--game-speed", "4", .. args ?? ["--screenshot", Path.Combine(folder, "shot.png"), "--frames", "60"]];
+        string[] run = ["--data-dir", Data, "--game-speed", "4", .. args ?? ["--screenshot", Path.Combine(folder.Path, "shot.png"), "--frames", "60"]];
         (int exitCode, string output) = DesktopProgram.Run(display.Name, run, TimeSpan.FromSeconds(60));
         // The sound library's own complaints about the missing sound card are not the game's.
         string own = string.Join('\n', output.Split('\n').Where(line => line.Length > 0 && !line.StartsWith("ALSA lib", StringComparison.Ordinal)));

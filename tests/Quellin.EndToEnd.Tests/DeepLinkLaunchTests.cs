@@ -1,12 +1,12 @@
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>Starts the real program with a deep link on its command line.</summary>
-public sealed class DeepLinkLaunchTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class DeepLinkLaunchTests : IClassFixture<XvfbDisplay>, IDisposable
 {
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public DeepLinkLaunchTests(DemoScreenshotTests.Display display)
+    public DeepLinkLaunchTests(XvfbDisplay display)
     {
         this.display = display;
     }
@@ -16,13 +16,13 @@ public sealed class DeepLinkLaunchTests : IClassFixture<DemoScreenshotTests.Disp
     {
         (int exitCode, string output) = DesktopProgram.Run(
             display.Name,
-            ["quellin://open?$level=3&ref=test", "--screenshot", Path.Combine(folder, "link.png"), "--frames", "5", "--data-dir", Path.Combine(folder, "data")],
+            ["quellin://open?$level=3&ref=test", "--screenshot", Path.Combine(folder.Path, "link.png"), "--frames", "5", "--data-dir", Path.Combine(folder.Path, "data")],
             TimeSpan.FromSeconds(90));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.Contains(
             """ Branch deep link params = {"canonicalIdentifier":"open"}, link props = {"controlParams":{"$level":"3"},"params":{"ref":"test"}}""",
-            File.ReadAllText(Path.Combine(folder, "data", "log.txt")),
+            File.ReadAllText(Path.Combine(folder.Path, "data", "log.txt")),
             StringComparison.Ordinal);
     }
 
@@ -35,11 +35,5 @@ public sealed class DeepLinkLaunchTests : IClassFixture<DemoScreenshotTests.Disp
         Assert.Contains("--ads-fail needs load or show.", output, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 }

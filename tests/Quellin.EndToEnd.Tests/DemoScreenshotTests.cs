@@ -1,14 +1,14 @@
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>Starts the real program with the demo scene in a window and checks the screenshot it saves.</summary>
-public sealed class DemoScreenshotTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class DemoScreenshotTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const int Tolerance = 14;
 
-    private readonly Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public DemoScreenshotTests(Display display)
+    public DemoScreenshotTests(XvfbDisplay display)
     {
         this.display = display;
     }
@@ -31,10 +31,10 @@ public sealed class DemoScreenshotTests : IClassFixture<DemoScreenshotTests.Disp
     [DisplayFact]
     public void The_demo_scene_screenshot_shows_its_sprites_panel_button_and_animation()
     {
-        string screenshot = Path.Combine(folder, "demo.png");
+        string screenshot = Path.Combine(folder.Path, "demo.png");
         (int exitCode, string output) = DesktopProgram.Run(
             display.Name,
-            ["--demo", "--screenshot", screenshot, "--frames", "45", "--data-dir", Path.Combine(folder, "data")],
+            ["--demo", "--screenshot", screenshot, "--frames", "45", "--data-dir", Path.Combine(folder.Path, "data")],
             TimeSpan.FromSeconds(90));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
@@ -59,10 +59,10 @@ public sealed class DemoScreenshotTests : IClassFixture<DemoScreenshotTests.Disp
     [DisplayFact]
     public void The_game_starts_in_a_window_and_bad_options_are_refused()
     {
-        string screenshot = Path.Combine(folder, "game.png");
+        string screenshot = Path.Combine(folder.Path, "game.png");
         (int gameExit, string gameOutput) = DesktopProgram.Run(
             display.Name,
-            ["--screenshot", screenshot, "--frames", "3", "--data-dir", Path.Combine(folder, "data")],
+            ["--screenshot", screenshot, "--frames", "3", "--data-dir", Path.Combine(folder.Path, "data")],
             TimeSpan.FromSeconds(90));
         (int badExit, string badOutput) = DesktopProgram.Run(display.Name, ["--frames", "many"], TimeSpan.FromSeconds(30));
 
@@ -74,13 +74,7 @@ public sealed class DemoScreenshotTests : IClassFixture<DemoScreenshotTests.Disp
         Assert.Contains("--frames", badOutput, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>World point to screenshot pixel: orthographic size 9.6, camera at the origin.</summary>
     private static (int X, int Y) World(PngImage image, float x, float y)
@@ -108,15 +102,5 @@ public sealed class DemoScreenshotTests : IClassFixture<DemoScreenshotTests.Disp
             }
         }
         return colours.Count;
-    }
-
-    /// <summary>One display for all the tests of the class.</summary>
-    public sealed class Display : IDisposable
-    {
-        private readonly XvfbDisplay? xvfb = XvfbDisplay.SkipReason == null ? new XvfbDisplay() : null;
-
-        public string Name => xvfb?.Name ?? "";
-
-        public void Dispose() => xvfb?.Dispose();
     }
 }

@@ -5,12 +5,7 @@ public sealed class HostileCommandLineTests : IDisposable
 {
     private const int LONGEST_LINE = 400;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
-
-    public HostileCommandLineTests()
-    {
-        Directory.CreateDirectory(folder);
-    }
+    private readonly TempFolder folder = new();
 
     public static TheoryData<string, string[]> Refused => new()
     {
@@ -25,7 +20,7 @@ public sealed class HostileCommandLineTests : IDisposable
         { "a burst of a negative length", ["--settings-burst", "-5", "--data-dir", "data"] },
     };
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [MemberData(nameof(Refused))]
@@ -35,7 +30,7 @@ public sealed class HostileCommandLineTests : IDisposable
 
         Assert.True(exitCode == 2, $"{what}: exit code {exitCode}\n{output[..Math.Min(output.Length, 2000)]}");
         AssertSafe(what, output);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
     }
 
     [Theory]
@@ -66,13 +61,13 @@ public sealed class HostileCommandLineTests : IDisposable
     [Fact]
     public void A_data_folder_with_control_characters_in_its_name_is_used_and_logged_escaped()
     {
-        string data = Path.Combine(folder, "data\n[error] forged\u001b[2J");
+        string data = Path.Combine(folder.Path, "data\n[error] forged\u001b[2J");
 
         (int exitCode, string output) = Run(["--settings-burst", "1", "--data-dir", data, "--verbose"]);
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(Path.Combine(data, "user-data")));
-        Assert.Contains("dataUrl = " + folder + "/data", output, StringComparison.Ordinal);
+        Assert.Contains("dataUrl = " + folder.Path + "/data", output, StringComparison.Ordinal);
         Assert.Contains("    [error] forged\\u001b[2J/user-data", output, StringComparison.Ordinal);
         AssertSafe("control characters in the data folder", output);
     }
@@ -89,7 +84,7 @@ public sealed class HostileCommandLineTests : IDisposable
 
     private (int ExitCode, string Output) Run(string[] args)
     {
-        (int exitCode, string output) = DesktopProgram.Run("", args, TimeSpan.FromSeconds(30), workingDirectory: folder);
+        (int exitCode, string output) = DesktopProgram.Run("", args, TimeSpan.FromSeconds(30), workingDirectory: folder.Path);
         return (exitCode, output.TrimEnd('\n'));
     }
 }

@@ -1,24 +1,23 @@
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>The memory log of a soak run, as the memory benchmark reads it.</summary>
-public sealed class MemoryLogTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class MemoryLogTests : IClassFixture<XvfbDisplay>, IDisposable
 {
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public MemoryLogTests(DemoScreenshotTests.Display display)
+    public MemoryLogTests(XvfbDisplay display)
     {
         this.display = display;
-        Directory.CreateDirectory(folder);
     }
 
     [DisplayFact]
     public void The_first_frame_writes_a_sample_and_the_textures_it_uploaded()
     {
-        string log = Path.Combine(folder, "memory.tsv");
+        string log = Path.Combine(folder.Path, "memory.tsv");
         (int exitCode, string output) = DesktopProgram.Run(
             display.Name,
-            ["--memory-log", log, "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "2", "--data-dir", Path.Combine(folder, "data")],
+            ["--memory-log", log, "--screenshot", Path.Combine(folder.Path, "shot.png"), "--frames", "2", "--data-dir", Path.Combine(folder.Path, "data")],
             TimeSpan.FromSeconds(60));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
@@ -30,11 +29,5 @@ public sealed class MemoryLogTests : IClassFixture<DemoScreenshotTests.Display>,
         Assert.Contains(lines, line => line[0] == "texture" && line[1].EndsWith(Path.Combine("images", "ui", "title.png"), StringComparison.Ordinal));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 }

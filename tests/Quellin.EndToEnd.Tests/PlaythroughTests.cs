@@ -7,26 +7,26 @@ namespace Quellin.EndToEnd.Tests;
 /// level 1, and a second one that carries on from level 2 with the settings chosen in the first, up to the rate screen.
 /// Every screen is pictured on the way.
 /// </summary>
-public sealed class PlaythroughTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class PlaythroughTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const string GameSpeed = "2";
     private const int EasyDifficulty = 0;
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(150);
 
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public PlaythroughTests(DemoScreenshotTests.Display display)
+    public PlaythroughTests(XvfbDisplay display)
     {
         this.display = display;
     }
 
-    private string DataFolder => Path.Combine(folder, "data");
+    private string DataFolder => Path.Combine(folder.Path, "data");
 
     [DisplayFact]
     public void A_first_launch_wins_level_one_and_the_next_launch_carries_on_at_level_two_with_the_saved_settings()
     {
-        string firstShots = Path.Combine(folder, "first");
+        string firstShots = Path.Combine(folder.Path, "first");
         // The first ad comes after four levels; the demo option brings it at once, so that it is pictured too.
         (int firstExit, string firstOutput) = Play("wins=1", firstShots, "--ad-next");
 
@@ -35,7 +35,7 @@ public sealed class PlaythroughTests : IClassFixture<DemoScreenshotTests.Display
         UserData afterFirst = SavedUser();
         Assert.Equal((1, EasyDifficulty, false), (afterFirst.CurrentLevelIndex, afterFirst.CurrentDifficulty, afterFirst.IsFirstPlay));
 
-        string secondShots = Path.Combine(folder, "second");
+        string secondShots = Path.Combine(folder.Path, "second");
         string log = Path.Combine(DataFolder, "log.txt");
         int firstLog = File.ReadAllText(log).Length;
         (int secondExit, string secondOutput) = Play("wins=2", secondShots);
@@ -69,13 +69,7 @@ public sealed class PlaythroughTests : IClassFixture<DemoScreenshotTests.Display
         Assert.Contains(message, output, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private (int ExitCode, string Output) Play(string goal, string shots, params string[] more) => DesktopProgram.Run(
         display.Name,

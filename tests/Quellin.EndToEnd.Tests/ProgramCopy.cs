@@ -3,19 +3,20 @@ namespace Quellin.EndToEnd.Tests;
 /// <summary>A copy of the built program in a folder of its own, whose shipped files a test may change.</summary>
 internal sealed class ProgramCopy : IDisposable
 {
+    private readonly TempFolder place = new();
+
     public ProgramCopy()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
         Copy(AppContext.BaseDirectory, Folder);
     }
 
-    public string Folder { get; }
+    public string Folder => place.Path;
 
     public string GameDataFile => Path.Combine(Folder, "assets", "data", "game.json");
 
     public string Program => Path.Combine(Folder, "Quellin.dll");
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose() => place.Dispose();
 
     private static void Copy(string from, string to)
     {

@@ -4,14 +4,14 @@ using Quellin.Tests.Shared;
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>The README's quick tools run as the README gives them, so that they cannot quietly stop working.</summary>
-public sealed class ReadmeToolsTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class ReadmeToolsTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private static readonly string[] Screens = ["splash", "settings", "title", "ad", "level", "rate"];
 
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public ReadmeToolsTests(DemoScreenshotTests.Display display)
+    public ReadmeToolsTests(XvfbDisplay display)
     {
         this.display = display;
     }
@@ -22,17 +22,17 @@ public sealed class ReadmeToolsTests : IClassFixture<DemoScreenshotTests.Display
     public void ScreenTour_walks_every_screen_the_ad_screen_included_into_the_folder_it_is_given()
     {
         (int exitCode, string output) = DesktopProgram.Run(
-            display.Name, [folder], TimeSpan.FromSeconds(120), program: Path.Combine(AppContext.BaseDirectory, "ScreenTour.dll"));
+            display.Name, [folder.Path], TimeSpan.FromSeconds(120), program: Path.Combine(AppContext.BaseDirectory, "ScreenTour.dll"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.All(Screens, screen => Assert.True(File.Exists(Path.Combine(folder, $"{screen}-540x960.png")), $"no {screen} picture:\n{output}"));
-        Assert.All(["title", "level", "settings"], screen => Assert.True(File.Exists(Path.Combine(folder, $"{screen}-2400x1000.png"))));
+        Assert.All(Screens, screen => Assert.True(File.Exists(Path.Combine(folder.Path, $"{screen}-540x960.png")), $"no {screen} picture:\n{output}"));
+        Assert.All(["title", "level", "settings"], screen => Assert.True(File.Exists(Path.Combine(folder.Path, $"{screen}-2400x1000.png"))));
     }
 
     [DisplayFact]
     public void MotionShots_saves_a_strip()
     {
-        string strip = Path.Combine(folder, "health.png");
+        string strip = Path.Combine(folder.Path, "health.png");
         (int exitCode, string output) = DesktopProgram.Run(
             display.Name, ["hud", strip], TimeSpan.FromSeconds(120), program: Path.Combine(AppContext.BaseDirectory, "MotionShots.dll"));
 
@@ -54,7 +54,7 @@ public sealed class ReadmeToolsTests : IClassFixture<DemoScreenshotTests.Display
     public void The_fuzz_script_says_what_to_install_when_afl_is_missing()
     {
         // A PATH with only what the script needs before its check, so afl-fuzz is missing even where it is installed.
-        string tools = Path.Combine(folder, "path");
+        string tools = Path.Combine(folder.Path, "path");
         Directory.CreateDirectory(tools);
         File.CreateSymbolicLink(Path.Combine(tools, "dirname"), "/usr/bin/dirname");
 
@@ -64,13 +64,7 @@ public sealed class ReadmeToolsTests : IClassFixture<DemoScreenshotTests.Display
         Assert.Contains("apt-get install afl++", output, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private static (int ExitCode, string Output) Script(string script, string argument, string path)
     {

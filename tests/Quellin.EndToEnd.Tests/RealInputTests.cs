@@ -7,13 +7,13 @@ namespace Quellin.EndToEnd.Tests;
 
 /// <summary>Real X events from xdotool on the game's window: presses and key taps shorter than a frame still count.</summary>
 [Collection(nameof(InProcessWindowCollection))]
-public sealed class RealInputTests : IClassFixture<DemoScreenshotTests.Display>
+public sealed class RealInputTests : IClassFixture<XvfbDisplay>
 {
     private const int DoubleTapLevelIndex = 4;
 
-    private readonly DemoScreenshotTests.Display display;
+    private readonly XvfbDisplay display;
 
-    public RealInputTests(DemoScreenshotTests.Display display)
+    public RealInputTests(XvfbDisplay display)
     {
         this.display = display;
     }

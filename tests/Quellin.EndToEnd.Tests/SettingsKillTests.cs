@@ -19,22 +19,16 @@ public sealed class SettingsKillTests : IDisposable
     private const int MOST_MICROSECONDS_AFTER = 3000;
 
     private readonly ITestOutputHelper output;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-kills", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
     public SettingsKillTests(ITestOutputHelper output)
     {
         this.output = output;
     }
 
-    private string UserDataFile => Path.Combine(folder, "user-data");
+    private string UserDataFile => Path.Combine(folder.Path, "user-data");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void After_every_kill_the_file_holds_the_last_or_the_one_before_last_record()
@@ -42,19 +36,18 @@ public sealed class SettingsKillTests : IDisposable
         int kills = LongRun.Count("QUELLIN_KILLS", FAST_KILLS);
         int seed = Environment.TickCount;
         var random = new Random(seed);
-        Directory.CreateDirectory(folder);
         UserData before = new();
         int midSave = 0, onLast = 0;
         for (int kill = 1; kill <= kills; kill++)
         {
-            using var burst = new SettingsBurstProcess(folder, BURST_LENGTH);
+            using var burst = new SettingsBurstProcess(folder.Path, BURST_LENGTH);
             int waitFor = random.Next(1, MOST_SAVES_BEFORE_A_KILL + 1);
             Assert.True(burst.WaitForSaved(waitFor, TimeSpan.FromSeconds(60)), $"kill {kill}: the burst did not reach change {waitFor}\n{burst.Output}");
             SpinFor(random.Next(MOST_MICROSECONDS_AFTER + 1));
             burst.Kill();
 
             int last = burst.LastSaved;
-            midSave += Directory.EnumerateFiles(folder, "user-data" + SafeFile.TempMark + "*").Any() ? 1 : 0;
+            midSave += Directory.EnumerateFiles(folder.Path, "user-data" + SafeFile.TempMark + "*").Any() ? 1 : 0;
             (UserData after, string? warning) = Load();
             string context = $"kill {kill} of {kills} (seed {seed}) after change {last} was reported saved";
             Assert.True(warning == null, $"{context}: {warning}");

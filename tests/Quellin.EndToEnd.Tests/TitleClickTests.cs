@@ -5,26 +5,26 @@ using quellin;
 namespace Quellin.EndToEnd.Tests;
 
 /// <summary>The title in the real window, clicked with the real pointer (xdotool) as soon as it has been pictured.</summary>
-public sealed class TitleClickTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class TitleClickTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const float PLAY_KEY_HEIGHT = 645f / 960f;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan LevelTimeout = TimeSpan.FromSeconds(5);
 
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public TitleClickTests(DemoScreenshotTests.Display display)
+    public TitleClickTests(XvfbDisplay display)
     {
         this.display = display;
     }
 
-    private string Shots => Path.Combine(folder, "shots");
+    private string Shots => Path.Combine(folder.Path, "shots");
 
     [DisplayFact]
     public void A_real_click_on_Play_as_soon_as_the_title_is_pictured_starts_the_level_and_the_title_has_its_background()
     {
-        string data = Path.Combine(folder, "data");
+        string data = Path.Combine(folder.Path, "data");
         Directory.CreateDirectory(data);
         DataIOController.Save(data + Main.DATA_FILE_NAME, new UserData { IsFirstPlay = false });
         using Process game = Start(["--data-dir", data, "--screenshot-dir", Shots]);
@@ -51,13 +51,7 @@ public sealed class TitleClickTests : IClassFixture<DemoScreenshotTests.Display>
         }
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private static bool WaitFor(string file, TimeSpan timeout)
     {

@@ -18,7 +18,7 @@ internal sealed class WindowedGame : IDisposable
     private const int MaxFrames = 900;
 
     private readonly string display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
     private readonly RaylibApp app;
     private readonly string? displayBefore = Environment.GetEnvironmentVariable("DISPLAY");
 
@@ -26,9 +26,8 @@ internal sealed class WindowedGame : IDisposable
     {
         this.display = display;
         SetDisplay(display);
-        Directory.CreateDirectory(folder);
-        DataIOController.Save(folder + quellin.Main.DATA_FILE_NAME, saved);
-        Host = new EngineHost(new HostOptions { DataFolder = folder });
+        DataIOController.Save(folder.Path + quellin.Main.DATA_FILE_NAME, saved);
+        Host = new EngineHost(new HostOptions { DataFolder = folder.Path });
         try
         {
             app = new RaylibApp(Host);
@@ -94,7 +93,7 @@ internal sealed class WindowedGame : IDisposable
         app.Dispose();
         Host.Dispose();
         SetDisplay(displayBefore);
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     /// <summary>The window library reads the process environment, which .NET keeps apart from its own copy: sets both.</summary>

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 
-namespace Quellin.EndToEnd.Tests;
+namespace Quellin.Tests.Shared;
 
 /// <summary>
-/// The X display a class of window tests draws on: a private Xvfb started on a free display number and stopped again
-/// when the class is done, so that classes running side by side never share a screen. Where Xvfb is not installed,
-/// the session's own display (DISPLAY), which one class at a time holds.
+/// The X display a class of window tests draws on, as its class fixture: a private Xvfb started on a free display
+/// number and stopped again when the class is done, so that classes running side by side never share a screen. Where
+/// Xvfb is not installed, the session's own display (DISPLAY), which one class at a time holds; where there is neither,
+/// no display (<see cref="SkipReason"/> says why, and the window tests skip).
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -21,10 +22,14 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
+        if (SkipReason != null)
+        {
+            return;
+        }
         string? xvfb = XvfbPath;
         if (xvfb == null)
         {
-            Name = Environment.GetEnvironmentVariable("DISPLAY") ?? throw new InvalidOperationException("Xvfb is not installed.");
+            Name = Environment.GetEnvironmentVariable("DISPLAY")!;
             SessionDisplay.Wait();
             holdsSessionDisplay = true;
             return;
@@ -50,7 +55,7 @@ public sealed class XvfbDisplay : IDisposable
         }
     }
 
-    /// <summary>The value for DISPLAY.</summary>
+    /// <summary>The value for DISPLAY; empty where there is no display.</summary>
     public string Name { get; } = "";
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
