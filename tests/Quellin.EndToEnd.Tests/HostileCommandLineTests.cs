@@ -39,13 +39,13 @@ public sealed class HostileCommandLineTests : IDisposable
     [InlineData("a path of 5,000 characters", "cannot be made: its path is too long")]
     public void A_data_folder_that_cannot_be_one_is_refused_with_a_short_message_that_says_why(string what, string reason)
     {
-        string file = Path.Combine(folder, "a-file");
+        string file = Path.Combine(folder.Path, "a-file");
         File.WriteAllText(file, "mine");
         string data = what switch
         {
             "a file" => file,
             "a file on the way" => Path.Combine(file, "data"),
-            _ => Path.Combine(folder, new string('d', 5000)),
+            _ => Path.Combine(folder.Path, new string('d', 5000)),
         };
 
         (int exitCode, string output) = Run(["--data-dir", data]);

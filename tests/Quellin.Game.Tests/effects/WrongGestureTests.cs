@@ -40,7 +40,7 @@ public sealed class WrongGestureTests
     {
         using var world = new LevelWorld(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
         Scarecrow scarecrow = world.Host.Find("scarecrow")!.GetComponent<Scarecrow>()!;
-        Vector2 at = Camera.Main!.WorldToScreen(scarecrow.Transform.Position);
+        Vector2 at = world.Host.MainCamera!.WorldToScreen(scarecrow.Transform.Position);
         var judge = world.Host.Find("wrong-gesture")!.GetComponent<WrongGesture>()!;
         for (int taps = 0; taps < 10 && scarecrow.HitsLeft > 0; taps++)
         {

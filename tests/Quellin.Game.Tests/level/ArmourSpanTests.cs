@@ -26,7 +26,7 @@ public sealed class ArmourSpanTests
         world.Confirm();
         double created = world.Host.Time.Clock;
         Enemy enemy = Assert.Single(world.Alive);
-        Vector2 at = Camera.Main!.WorldToScreen(enemy.Transform.Position);
+        Vector2 at = world.Host.MainCamera!.WorldToScreen(enemy.Transform.Position);
         var outcomes = new List<string>();
         EventCenter.Instance.OnEnemyHit += () => outcomes.Add("hit");
         EventCenter.Instance.OnPlayerHit += damage => outcomes.Add("player hit " + damage);
@@ -58,7 +58,7 @@ public sealed class ArmourSpanTests
         using var world = ShieldLevel();
         world.Confirm();
         Shield shield = Assert.IsType<Shield>(Assert.Single(world.Alive));
-        Vector2 at = Camera.Main!.WorldToScreen(shield.Transform.Position);
+        Vector2 at = world.Host.MainCamera!.WorldToScreen(shield.Transform.Position);
         var outcomes = new List<string>();
         EventCenter.Instance.OnEnemyHit += () => outcomes.Add("hit");
 

@@ -37,7 +37,7 @@ public sealed class LevelPlayTests
         Assert.Equal(2, both.Length);
         both[1].Transform.Position = both[0].Transform.Position;
         world.Host.Step();
-        Vector2 at = Camera.Main!.WorldToScreen(both[0].Transform.Position);
+        Vector2 at = world.Host.MainCamera!.WorldToScreen(both[0].Transform.Position);
 
         world.Host.Tap(at);
         Enemy front = Assert.Single(both, enemy => enemy.isKilled);

@@ -67,7 +67,7 @@ internal static class PointerMoves
             Vector2 world = centre + (offset * size);
             if (host.Physics.OverlapPoint(world) == box)
             {
-                return Camera.Main!.WorldToScreen(new Vector3(world, 0f));
+                return host.MainCamera!.WorldToScreen(new Vector3(world, 0f));
             }
         }
         return null;
