@@ -19,11 +19,12 @@ internal static class PressFeedbackContent
     // Over the enemies and the end-of-level effects.
     private const int SortingOrder = 40;
 
-    public static void Add(EngineHost host, Scene scene, InputManager recognizer, Camera? camera)
+    public static void Add(EngineHost host, Scene scene, InputManager recognizer, EnemyManager manager, Camera? camera)
     {
         scene.CreateObject(ObjectName).AddComponent(new PressFeedback
         {
             Recognizer = recognizer,
+            Manager = manager,
             TargetCamera = camera,
             RingSprite = host.Resources.LoadSprite("images/effects/ring"),
             HoldSprite = host.Resources.LoadSprite("images/effects/ring-hold"),
@@ -42,6 +43,7 @@ internal static class PressFeedbackContent
         wrong.AddComponent(new WrongGesture
         {
             Recognizer = recognizer,
+            Manager = manager,
             CrossSprite = host.Resources.LoadSprite("images/controls/close"),
             SortingOrder = SortingOrder + 2,
             Sound = sound,

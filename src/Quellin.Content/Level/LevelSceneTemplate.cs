@@ -42,7 +42,7 @@ internal static class LevelSceneTemplate
         controller.AddComponent(level);
         EnemyManager manager = controller.AddComponent<EnemyManager>();
         InputManager recognizer = controller.AddComponent(new InputManager { TargetCamera = camera });
-        PressFeedbackContent.Add(host, scene, recognizer, camera);
+        PressFeedbackContent.Add(host, scene, recognizer, manager, camera);
         controller.AddComponent<quellin.Timer>();
         SceneObject spriteHolder = ScenePath.Create(controller.Transform, ScenePath.First(EnemyManager.ENEMY_HOLDER_PATH));
         // A hit on the player jolts the field: the enemies and the effects, against the still background.
@@ -61,7 +61,7 @@ internal static class LevelSceneTemplate
         floor.AddComponent(new MultiSpriteBackground { Cells = [line], FitViewHeight = false });
         controller.AddComponent(new FieldDebugOverlay { Recognizer = recognizer, Manager = manager, Floor = floor, TargetCamera = camera });
         scene.CreateObject(Bat.TARGET_NAME).Transform.LocalPosition = new Vector3(0f, BatDestinationY, 0f);
-        AddScarecrow(host, scene);
+        AddScarecrow(host, scene, manager);
 
         BuildCanvas(host, scene, level);
     }
@@ -74,11 +74,12 @@ internal static class LevelSceneTemplate
     }
 
     // The scarecrow stands on the ground beside the field, clear of the enemies' lanes and of the floor.
-    private static void AddScarecrow(EngineHost host, Scene scene)
+    private static void AddScarecrow(EngineHost host, Scene scene, EnemyManager manager)
     {
         SceneObject scarecrow = host.Resources.BuildTemplate(EnemyTemplates.ScarecrowTemplate)
             ?? throw new InvalidOperationException($"The template '{EnemyTemplates.ScarecrowTemplate}' is not registered.");
         scarecrow.Transform.LocalPosition = ScarecrowPlace;
+        scarecrow.GetComponent<Scarecrow>()!.Manager = manager;
         scene.AddRoot(scarecrow);
     }
 

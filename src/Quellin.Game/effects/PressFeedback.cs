@@ -7,7 +7,8 @@ namespace quellin;
 /// Shows the player what the level took from the pointer: a trail of fading dots while it is held on the field, a
 /// ring that pops where a press found an object (two for a double tap), a ring that closes in while such a press is
 /// held toward a long press and flashes when the long press is taken, a streak along a swipe that was taken, and a
-/// burst on the enemy a gesture has hurt. It only watches the pointer, its recognizer's reports and the hub.
+/// burst on the enemy a gesture has hurt. The trail follows the pointer; the rest follows the gestures of its
+/// recognizer and what the enemy manager says each did.
 /// </summary>
 public class PressFeedback : Component, IFrameHook
 {
@@ -24,6 +25,9 @@ public class PressFeedback : Component, IFrameHook
 
     /// <summary>The recognizer whose reports are shown; set in the scene.</summary>
     public InputManager? Recognizer;
+
+    /// <summary>The enemy manager whose outcomes place the bursts; set in the scene.</summary>
+    public EnemyManager? Manager;
 
     public Camera? TargetCamera;
     public Sprite? RingSprite;
@@ -47,66 +51,68 @@ public class PressFeedback : Component, IFrameHook
     private FeedbackPiece? holdRing;
     private FeedbackPiece? holdFlash;
     private EngineHost? host;
-    private EventCenter? eventCenter;
     private int nextRing;
     private int nextTrail;
     private int nextBurst;
-    private long pressFrame = -1;
-    private bool isTaken;
-    private bool isLongTaken;
+    // The press whose gestures are shown: its number, when it began, whether its tap ring shows (the press found an
+    // object and, until it is let go, may show the hold ring) and whether its long press was taken.
+    private int shownPress = -1;
+    private double shownBegan;
     private bool isTapShown;
-    private double pressStart;
-    private Vector2 pressAt;
+    private bool isLongTaken;
+    // The enemy the burst of a press went to, so that the two reports of a double tap make one burst.
+    private int burstPress = -1;
+    private Enemy? burstTarget;
+    private Vector2 trailStart;
     private Vector2 lastDotAt;
     private Vector2 lastHeldAt;
-    private bool isHurtUnplaced;
-    private SceneObject? burstTarget;
 
     public void OnHit(InputType type, SceneObject target)
     {
-        beginPress();
-        if (isHurtUnplaced)
+        if (Recognizer?.CurrentGesture is not Gesture gesture)
         {
-            isHurtUnplaced = false;
-            burst(target);
+            return;
+        }
+        if (gesture.PressId != shownPress)
+        {
+            shownPress = gesture.PressId;
+            shownBegan = gesture.PressBegan;
+            isTapShown = isLongTaken = false;
         }
         switch (type)
         {
             case InputType.TAP_1 when !isTapShown:
-                isTapShown = isTaken = true;
-                ring(0.4f, 0.7f, 1.9f, RingTint, 0f);
+                isTapShown = true;
+                ring(gesture.At, 0.4f, 0.7f, 1.9f, RingTint, 0f);
                 break;
             case InputType.DOUBLE_TAP_1 when !isTapShown:
-                isTapShown = isTaken = true;
-                ring(0.35f, 0.6f, 1.5f, DoubleTint, 0f);
-                ring(0.4f, 0.9f, 2.2f, DoubleTint, 0.07f);
+                isTapShown = true;
+                ring(gesture.At, 0.35f, 0.6f, 1.5f, DoubleTint, 0f);
+                ring(gesture.At, 0.4f, 0.9f, 2.2f, DoubleTint, 0.07f);
                 break;
             case InputType.LONG_PRESS_1:
                 isLongTaken = true;
                 holdRing?.Hide();
-                holdFlash?.Play(world(lastHeldAt), 0.45f, 0.8f, 2f, 1f, HoldTint, 0f, -200f);
+                holdFlash?.Play(world(gesture.At), 0.45f, 0.8f, 2f, 1f, HoldTint, 0f, -200f);
                 break;
             case InputType.SWIPE_H or InputType.SWIPE_V:
-                streak();
+                streak(gesture.At);
                 break;
         }
     }
 
-    /// <summary>
-    /// A gesture hurt an enemy: the burst goes on the object the press found. Another recognizer (the scarecrow's own)
-    /// can report the press before this one finds the object; the burst then waits for this one's first report.
-    /// </summary>
-    public void OnEnemyHit()
+    /// <summary>A gesture that hurt or beat an enemy bursts on it, once a press.</summary>
+    public void OnGestureJudged(GestureOutcome judged)
     {
-        beginPress();
-        if (Recognizer?.PressTarget is SceneObject target)
+        if (judged.Outcome is not (HitOutcome.Hurt or HitOutcome.Killed)
+            || (burstPress == judged.Gesture.PressId && burstTarget == judged.Enemy))
         {
-            burst(target);
+            return;
         }
-        else
-        {
-            isHurtUnplaced = host?.Input.PointerHeld ?? false;
-        }
+        burstPress = judged.Gesture.PressId;
+        burstTarget = judged.Enemy;
+        Vector3 at = judged.Enemy.IsAlive() ? judged.Enemy.Transform.Position : world(judged.Gesture.At);
+        take(bursts, ref nextBurst).Play(at, 0.3f, 0.7f, 0.7f + (0.9f * BurstStrength), 1f, Color.White, 0f, 120f * BurstStrength);
     }
 
     protected override void OnCreated()
@@ -134,8 +140,10 @@ public class PressFeedback : Component, IFrameHook
         {
             Recognizer.OnHit += OnHit;
         }
-        eventCenter = EventCenter.Instance;
-        eventCenter.OnEnemyHit += OnEnemyHit;
+        if (Manager != null)
+        {
+            Manager.OnGestureJudged += OnGestureJudged;
+        }
     }
 
     void IFrameHook.OnFrame()
@@ -146,16 +154,21 @@ public class PressFeedback : Component, IFrameHook
         }
         float delta = host.Time.Delta;
         InputState input = host.Input;
-        bool held = input.PointerHeld;
-        beginPress();
-        if (held)
+        if (input.PointerHeld)
         {
+            if (input.PointerPressedThisFrame)
+            {
+                trailStart = lastDotAt = input.PointerPosition;
+                dot(trailStart);
+            }
             lastHeldAt = input.PointerPosition;
             followTrail(input.PointerPosition);
             showHold();
         }
         else
         {
+            // A press let go shows no more hold ring; its swipe, reported at the release, has already streaked.
+            isTapShown = false;
             holdRing?.Hide();
         }
         advance(rings, delta);
@@ -170,26 +183,10 @@ public class PressFeedback : Component, IFrameHook
         {
             Recognizer.OnHit -= OnHit;
         }
-        if (eventCenter != null)
+        if (Manager.IsAlive())
         {
-            eventCenter.OnEnemyHit -= OnEnemyHit;
+            Manager.OnGestureJudged -= OnGestureJudged;
         }
-    }
-
-    // A new press is noticed by whichever comes first in its frame, the recognizer's report or this component's frame.
-    private void beginPress()
-    {
-        InputState? input = host?.Input;
-        if (input == null || !input.PointerHeld || !input.PointerPressedThisFrame || pressFrame == host!.Time.FrameCount)
-        {
-            return;
-        }
-        pressFrame = host.Time.FrameCount;
-        pressStart = host.Time.Clock;
-        pressAt = lastDotAt = lastHeldAt = input.PointerPosition;
-        isTaken = isLongTaken = isTapShown = isHurtUnplaced = false;
-        burstTarget = null;
-        dot(pressAt);
     }
 
     private static void advance(FeedbackPiece[] pieces, float delta)
@@ -221,8 +218,8 @@ public class PressFeedback : Component, IFrameHook
     // The long-press ring closes in from wide to tight as the hold nears the recognizer's threshold.
     private void showHold()
     {
-        float held = (float)(host!.Time.Clock - pressStart);
-        if (holdRing == null || !isTaken || isLongTaken || held < HOLD_RING_DELAY || Recognizer == null)
+        float held = (float)(host!.Time.Clock - shownBegan);
+        if (holdRing == null || !isTapShown || isLongTaken || held < HOLD_RING_DELAY || Recognizer == null)
         {
             holdRing?.Hide();
             return;
@@ -231,29 +228,16 @@ public class PressFeedback : Component, IFrameHook
         holdRing.Hold(world(lastHeldAt), 1.5f - (0.7f * progress), 0.35f + (0.6f * progress), HoldTint, -200f * held);
     }
 
-    private void ring(float seconds, float from, float to, Color tint, float delay) =>
-        take(rings, ref nextRing).Play(world(host!.Input.PointerPosition), seconds, from, to, 1f, tint, delay);
+    private void ring(Vector2 at, float seconds, float from, float to, Color tint, float delay) =>
+        take(rings, ref nextRing).Play(world(at), seconds, from, to, 1f, tint, delay);
 
-    private void streak()
+    private void streak(Vector2 to)
     {
-        Vector2 from = pressAt;
-        Vector2 to = lastHeldAt;
         for (int i = 0; i < STREAK_DOTS; i++)
         {
             float t = i / (float)(STREAK_DOTS - 1);
-            take(trail, ref nextTrail).Play(world(Vector2.Lerp(from, to, t)), 0.55f, 2.2f, 0.5f, 1f, StreakTint, 0.015f * i);
+            take(trail, ref nextTrail).Play(world(Vector2.Lerp(trailStart, to, t)), 0.55f, 2.2f, 0.5f, 1f, StreakTint, 0.015f * i);
         }
-    }
-
-    private void burst(SceneObject target)
-    {
-        if (burstTarget == target)
-        {
-            return;
-        }
-        burstTarget = target;
-        Vector3 at = target.IsAlive() ? target.Transform.Position : world(host!.Input.PointerPosition);
-        take(bursts, ref nextBurst).Play(at, 0.3f, 0.7f, 0.7f + (0.9f * BurstStrength), 1f, Color.White, 0f, 120f * BurstStrength);
     }
 
     private Vector3 world(Vector2 pixel) => TargetCamera.IsAlive() ? TargetCamera.ScreenToWorld(pixel) : new Vector3(pixel, 0f);

@@ -4,9 +4,10 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>
-/// Answers a gesture that landed on an enemy and did nothing to it: a red cross over the enemy, a shake of its head
-/// and a soft sound. A press is judged once it is let go; one that made only a tap waits out the double-tap time,
-/// since a second press then makes the two a double tap. An enemy changing shape asks for nothing and is not judged.
+/// Answers a press whose gestures landed on an enemy and did nothing to it: a red cross over the enemy, a shake of its
+/// head and a soft sound. It takes what each gesture did from the level's enemy manager, and a press is judged once
+/// its recognizer tells it was let go; one that made only taps waits out the double-tap time, since a second press
+/// then makes the two a double tap. An enemy changing shape asks for nothing and is not judged.
 /// </summary>
 public class WrongGesture : Component, IFrameHook
 {
@@ -14,7 +15,12 @@ public class WrongGesture : Component, IFrameHook
     public const float SHAKE_SECONDS = 0.3f;
     public const float SHAKE_DEGREES = 14f;
 
+    /// <summary>The recognizer whose presses are judged; set in the scene.</summary>
     public InputManager? Recognizer;
+
+    /// <summary>The enemy manager that tells what each gesture did; set in the scene.</summary>
+    public EnemyManager? Manager;
+
     public Sprite? CrossSprite;
     public int SortingOrder = 42;
 
@@ -22,39 +28,47 @@ public class WrongGesture : Component, IFrameHook
     public AudioSource? Sound;
 
     private readonly FeedbackPiece[] crosses = new FeedbackPiece[CROSS_COUNT];
-    private EngineHost? host;
-    private EventCenter? eventCenter;
     private Main? main;
     private int nextCross;
-    private long pressFrame = -1;
-    private long releaseFrame = -1;
-    private long reportFrame = -1;
-    private long takenFrame = -1;
-    private bool isOpen;
+    // The press being judged: its number, the first enemy a gesture of it landed on, whether any gesture did
+    // something, whether all were taps, and when its verdict is due (once it has been let go).
+    private int pressId = -1;
+    private Enemy? target;
     private bool isTaken;
     private bool isOnlyTaps;
-    private double pressStart;
-    private SceneObject? target;
+    private double dueAt = double.PositiveInfinity;
     private SceneObject? shaken;
     private float shakeAge;
 
     /// <summary>The gestures answered so far, for tests and tools.</summary>
     public int Answered { get; private set; }
 
-    public void OnHit(InputType type, SceneObject target)
+    /// <summary>
+    /// What a gesture did. A gesture of a later press starts a new verdict and drops the last one's: a second press
+    /// that makes a double tap is judged with the first.
+    /// </summary>
+    public void OnGestureJudged(GestureOutcome judged)
     {
-        beginPress();
-        reportFrame = host?.Time.FrameCount ?? 0;
-        this.target ??= target;
-        isOnlyTaps &= type is >= InputType.TAP_1 and <= InputType.TAP_5;
-        isTaken |= takenFrame == reportFrame;
+        Gesture gesture = judged.Gesture;
+        if (gesture.PressId != pressId)
+        {
+            pressId = gesture.PressId;
+            target = null;
+            isTaken = false;
+            isOnlyTaps = true;
+            dueAt = double.PositiveInfinity;
+        }
+        target ??= judged.Enemy;
+        isOnlyTaps &= gesture.Kind is >= InputType.TAP_1 and <= InputType.TAP_5;
+        isTaken |= judged.IsTaken;
     }
 
-    /// <summary>An enemy was hurt or the player was, by a report of this frame: the press did something.</summary>
-    public void OnTaken()
+    public void OnPressEnded(int pressId, double doubleTapUntil)
     {
-        takenFrame = host?.Time.FrameCount ?? 0;
-        isTaken |= takenFrame == reportFrame;
+        if (pressId == this.pressId)
+        {
+            dueAt = isOnlyTaps ? doubleTapUntil : Host.Time.Clock;
+        }
     }
 
     protected override void OnCreated()
@@ -67,36 +81,25 @@ public class WrongGesture : Component, IFrameHook
 
     protected override void OnStart()
     {
-        host = Host;
         main = Singleton<Main>.Instance;
         if (Recognizer != null)
         {
-            Recognizer.OnHit += OnHit;
+            Recognizer.OnPressEnded += OnPressEnded;
         }
-        eventCenter = EventCenter.Instance;
-        eventCenter.OnEnemyHit += OnTaken;
-        eventCenter.OnPlayerHit += onPlayerHit;
+        if (Manager != null)
+        {
+            Manager.OnGestureJudged += OnGestureJudged;
+        }
     }
 
     void IFrameHook.OnFrame()
     {
-        if (host == null)
+        if (Host.Time.Clock >= dueAt)
         {
-            return;
-        }
-        if (isOpen && releaseFrame < 0 && !host.Input.PointerHeld)
-        {
-            releaseFrame = host.Time.FrameCount;
-        }
-        // The release's own reports (a swipe) come in its frame, so the verdict waits for the next one.
-        if (isOpen && releaseFrame >= 0 && host.Time.FrameCount > releaseFrame
-            && (!isOnlyTaps || host.Time.Clock - pressStart >= (Recognizer?.DoubleTapThreshold ?? 0f)))
-        {
-            isOpen = false;
+            dueAt = double.PositiveInfinity;
             judge();
         }
-        beginPress();
-        float delta = host.Time.Delta;
+        float delta = Host.Time.Delta;
         foreach (FeedbackPiece cross in crosses)
         {
             cross.Advance(delta);
@@ -108,37 +111,17 @@ public class WrongGesture : Component, IFrameHook
     {
         if (Recognizer.IsAlive())
         {
-            Recognizer.OnHit -= OnHit;
+            Recognizer.OnPressEnded -= OnPressEnded;
         }
-        if (eventCenter != null)
+        if (Manager.IsAlive())
         {
-            eventCenter.OnEnemyHit -= OnTaken;
-            eventCenter.OnPlayerHit -= onPlayerHit;
+            Manager.OnGestureJudged -= OnGestureJudged;
         }
-    }
-
-    private void onPlayerHit(int damage) => OnTaken();
-
-    // A press that begins before the last one was judged makes a double tap with it: the last one is dropped.
-    private void beginPress()
-    {
-        InputState? input = host?.Input;
-        if (input == null || !input.PointerHeld || !input.PointerPressedThisFrame || pressFrame == host!.Time.FrameCount)
-        {
-            return;
-        }
-        pressFrame = host.Time.FrameCount;
-        pressStart = host.Time.Clock;
-        releaseFrame = -1;
-        target = null;
-        isOpen = isOnlyTaps = true;
-        isTaken = false;
     }
 
     private void judge()
     {
-        if (isTaken || !target.IsAlive() || target.GetComponent<Enemy>() is not Enemy enemy
-            || !enemy.IsInPlay || enemy.IsChangingShape)
+        if (isTaken || target is not Enemy enemy || !enemy.IsInPlay || enemy.IsChangingShape)
         {
             return;
         }

@@ -6,7 +6,8 @@ namespace quellin;
 /// <summary>
 /// Turns presses of the primary pointer into gesture reports on the object under it: a tap or a double tap when
 /// the press first finds an object, a long press during the hold, a swipe at release. Listeners compare the
-/// reported object with their own. Nothing is allocated after the component is created.
+/// reported object with their own. Beside each report it gives the gesture as a value (<see cref="CurrentGesture"/>),
+/// and it tells when a press is let go. Nothing is allocated after the component is created.
 /// </summary>
 public sealed class InputManager : Component, IFrameHook
 {
@@ -39,22 +40,24 @@ public sealed class InputManager : Component, IFrameHook
     private readonly bool[] tapTriggered = new bool[SLOT_COUNT];
     private readonly bool[] doubleTriggered = new bool[SLOT_COUNT];
     private readonly bool[] longTriggered = new bool[SLOT_COUNT];
+    private readonly int[] pressIds = new int[SLOT_COUNT];
     private EngineHost? host;
     private bool isMouseDown;
+    private int presses;
 
     public InputManager()
     {
         Array.Fill(prevStartTime, NO_PREVIOUS_PRESS);
     }
 
-    /// <summary>Game clock at the start of the press being reported, or of the last one.</summary>
-    public double PressBegan => startTime[POINTER_SLOT];
-
-    /// <summary>The object the pointer's press has found, or null when it has found none or is not held.</summary>
-    public SceneObject? PressTarget => hitNames[POINTER_SLOT];
+    /// <summary>The gesture being reported while the handlers of <see cref="OnHit"/> run; null between reports.</summary>
+    public Gesture? CurrentGesture { get; private set; }
 
     /// <summary>Reports, in the order the handlers were added, from inside the frame step.</summary>
     public event HitHandler? OnHit;
+
+    /// <summary>A press has been let go, after its swipe report if it made one.</summary>
+    public event PressEndHandler? OnPressEnded;
 
     protected override void OnStart() => host = Host;
 
@@ -92,12 +95,14 @@ public sealed class InputManager : Component, IFrameHook
         }
         isMouseDown = false;
         checkForSwipe(POINTER_SLOT);
+        OnPressEnded?.Invoke(pressIds[POINTER_SLOT], startTime[POINTER_SLOT] + DoubleTapThreshold);
         resetIndex(POINTER_SLOT);
     }
 
     private void initIndex(int index, Vector2 position)
     {
         startTime[index] = now();
+        pressIds[index] = ++presses;
         startX[index] = position.X;
         startY[index] = position.Y;
     }
@@ -133,13 +138,13 @@ public sealed class InputManager : Component, IFrameHook
             return;
         }
         tapTriggered[index] = true;
-        OnHit?.Invoke(type, target);
+        report(type, target, index);
         if (!isDoubleTap(index) || doubleTriggered[index])
         {
             return;
         }
         doubleTriggered[index] = true;
-        OnHit?.Invoke(doubleTapType(index), target);
+        report(doubleTapType(index), target, index);
     }
 
     private InputType getInputType(int index) => isDoubleTap(index) ? doubleTapType(index) : InputType.TAP_1 + index;
@@ -151,7 +156,7 @@ public sealed class InputManager : Component, IFrameHook
             return;
         }
         longTriggered[index] = true;
-        OnHit?.Invoke(InputType.LONG_PRESS_1, target);
+        report(InputType.LONG_PRESS_1, target, index);
     }
 
     private void checkForSwipe(int index)
@@ -162,13 +167,26 @@ public sealed class InputManager : Component, IFrameHook
         }
         if (MathF.Abs(endX[index] - startX[index]) > SwipeThreshold)
         {
-            OnHit?.Invoke(InputType.SWIPE_1, target);
-            OnHit?.Invoke(InputType.SWIPE_H, target);
+            report(InputType.SWIPE_1, target, index);
+            report(InputType.SWIPE_H, target, index);
         }
         else if (MathF.Abs(endY[index] - startY[index]) > SwipeThreshold)
         {
-            OnHit?.Invoke(InputType.SWIPE_1, target);
-            OnHit?.Invoke(InputType.SWIPE_V, target);
+            report(InputType.SWIPE_1, target, index);
+            report(InputType.SWIPE_V, target, index);
+        }
+    }
+
+    private void report(InputType type, SceneObject target, int index)
+    {
+        CurrentGesture = new Gesture(type, target, pressIds[index], startTime[index], new Vector2(endX[index], endY[index]));
+        try
+        {
+            OnHit?.Invoke(type, target);
+        }
+        finally
+        {
+            CurrentGesture = null;
         }
     }
 

@@ -20,22 +20,22 @@ public abstract class ArmedVirus : Virus
         phases = new ArmourPhases(this, timer, ui);
     }
 
-    public override void Hit(InputType type) => judge(type, isArmed);
+    public override HitOutcome Hit(InputType type) => judge(type, isArmed);
 
-    public override void Hit(InputType type, double pressBegan) =>
+    public override HitOutcome Hit(InputType type, double pressBegan) =>
         judge(type, phases?.WasProtectedAt(pressBegan, isArmed) ?? isArmed);
 
-    private void judge(InputType type, bool wasArmed)
+    private HitOutcome judge(InputType type, bool wasArmed)
     {
         if (type != inputType)
         {
-            return;
+            return HitOutcome.Ignored;
         }
         if (wasArmed)
         {
             EventCenter.Instance.TriggerPlayerHit(WeaponDamage);
-            return;
+            return HitOutcome.HurtPlayer;
         }
-        base.Hit(type);
+        return base.Hit(type);
     }
 }

@@ -53,22 +53,14 @@ public class Enemy : Component
         ui?.Init();
     }
 
-    /// <summary>A gesture landed on this enemy; only its own gesture counts.</summary>
-    public virtual void Hit(InputType type)
-    {
-        if (isKilled || type != inputType)
-        {
-            return;
-        }
-        EventCenter.Instance.TriggerEnemyHit();
-        hit();
-    }
+    /// <summary>A gesture landed on this enemy; only its own gesture counts. Answers what it did.</summary>
+    public virtual HitOutcome Hit(InputType type) => strike(type);
 
     /// <summary>
     /// A gesture whose press began at <paramref name="pressBegan"/> (game clock) landed on this enemy. Kinds whose
     /// answer changes with time judge it by the state the press began in; the others as <see cref="Hit(InputType)"/>.
     /// </summary>
-    public virtual void Hit(InputType type, double pressBegan) => Hit(type);
+    public virtual HitOutcome Hit(InputType type, double pressBegan) => Hit(type);
 
     /// <summary>Takes the enemy out without the death display, as at the end of a level.</summary>
     public virtual void Remove()
@@ -102,6 +94,22 @@ public class Enemy : Component
         kill();
     }
 
+    // The base rule: the enemy's own gesture is heard by the hub and costs it one health.
+    protected HitOutcome strike(InputType type)
+    {
+        if (isKilled || type != inputType)
+        {
+            return HitOutcome.Ignored;
+        }
+        EventCenter.Instance.TriggerEnemyHit();
+        return hit();
+    }
+
+    // Raised armour turns the enemy's own gesture away; without it the base rule holds.
+    protected HitOutcome strikeArmour(InputType type, bool wasProtected) => !wasProtected
+        ? strike(type)
+        : type == inputType && !isKilled ? HitOutcome.Bounced : HitOutcome.Ignored;
+
     protected virtual void hurt()
     {
         if (isHurt)
@@ -112,21 +120,21 @@ public class Enemy : Component
         ui?.Hurt(health);
     }
 
-    protected void hit()
+    // Called once the hub has heard the hit; an enemy with no health left (a beaten scarecrow) takes it and no more.
+    protected HitOutcome hit()
     {
         if (health == 0)
         {
-            return;
+            return HitOutcome.Hurt;
         }
         health--;
         if (health <= 0)
         {
             Kill();
+            return HitOutcome.Killed;
         }
-        else
-        {
-            hurt();
-        }
+        hurt();
+        return HitOutcome.Hurt;
     }
 
     protected void kill()

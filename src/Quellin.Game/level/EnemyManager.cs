@@ -6,7 +6,8 @@ namespace quellin;
 
 /// <summary>
 /// Owns the enemies of one level: places them one at a time at random points, forwards gesture reports to the
-/// enemy of the reported name, and pauses, hides, shows or clears the field on the level scene's request.
+/// enemy of the reported name and tells what each did (<see cref="OnGestureJudged"/>), and pauses, hides, shows or
+/// clears the field on the level scene's request.
 /// </summary>
 public class EnemyManager : Component
 {
@@ -42,6 +43,9 @@ public class EnemyManager : Component
     private bool isMidCreation;
     private bool isRemoved;
     private Camera? targetCamera;
+
+    /// <summary>What a gesture did to an enemy of the level, raised after the hub has heard of any hit it made.</summary>
+    public event Action<GestureOutcome>? OnGestureJudged;
 
     /// <summary>The enemies in the field, gone ones included (they read as absent).</summary>
     public IReadOnlyList<Enemy> Enemies => enemies ?? [];
@@ -151,9 +155,12 @@ public class EnemyManager : Component
         {
             return;
         }
-        double pressBegan = inputManager?.PressBegan ?? Host.Time.Clock;
-        enemy.Hit(type, pressBegan);
+        Gesture gesture = inputManager?.CurrentGesture ?? Gesture.Bare(type, target, Host.Time.Clock);
+        Answer(gesture, enemy, enemy.Hit(type, gesture.PressBegan));
     }
+
+    /// <summary>Tells what a gesture did to an enemy: one of the field's, or the scarecrow, which hears its own recognizer.</summary>
+    public void Answer(Gesture gesture, Enemy enemy, HitOutcome outcome) => OnGestureJudged?.Invoke(new GestureOutcome(gesture, enemy, outcome));
 
     protected override void OnStart() => BeginCreation();
 

@@ -18,18 +18,18 @@ public abstract class EnragedOnFirstHit : Virus
         damage = FloorDamage;
     }
 
-    public override void Hit(InputType type)
+    public override HitOutcome Hit(InputType type)
     {
         if (type != inputType)
         {
-            return;
+            return HitOutcome.Ignored;
         }
         if (isHit)
         {
-            base.Hit(type);
-            return;
+            return base.Hit(type);
         }
         isHit = true;
         speed *= SpeedMultiplier;
+        return HitOutcome.Enraged;
     }
 }

@@ -34,14 +34,15 @@ public class Mother : Virus
     }
 
     /// <summary>Any gesture starts the swelling; the mother itself is never hurt.</summary>
-    public override void Hit(InputType type)
+    public override HitOutcome Hit(InputType type)
     {
         if (isSpawning || isSpawned)
         {
-            return;
+            return HitOutcome.Ignored;
         }
         EventCenter.Instance.TriggerEnemyHit();
         startSpawning();
+        return HitOutcome.Hurt;
     }
 
     private void startSpawning()

@@ -10,6 +10,9 @@ public class Scarecrow : Enemy
 {
     public const string ACTIVE_ANIMATION_PARAMETER = "IsActive";
 
+    /// <summary>The level's enemy manager, told what each gesture on the scarecrow did; set in the scene.</summary>
+    public EnemyManager? Manager;
+
     protected InputManager? inputManager;
     private EventCenter? eventCenter;
 
@@ -26,7 +29,10 @@ public class Scarecrow : Enemy
     {
         if (IsActive && target == Owner)
         {
-            Hit(type);
+            // Inside an enemy "Gesture" names its own gesture, so the bare report of Gesture.Bare is spelt out.
+            Gesture gesture = inputManager?.CurrentGesture ?? new(type, target, 0, Host.Time.Clock, default);
+            HitOutcome outcome = Hit(type);
+            Manager?.Answer(gesture, this, outcome);
         }
     }
 

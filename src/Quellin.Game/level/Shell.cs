@@ -28,18 +28,10 @@ public class Shell : Virus
         timer?.StartTimer(INIT_SHELL_DELAY, onEnableShell ??= enableShell);
     }
 
-    public override void Hit(InputType type) => judge(type, isShellEnabled);
+    public override HitOutcome Hit(InputType type) => strikeArmour(type, isShellEnabled);
 
-    public override void Hit(InputType type, double pressBegan) =>
-        judge(type, phases?.WasProtectedAt(pressBegan, isShellEnabled) ?? isShellEnabled);
-
-    private void judge(InputType type, bool wasProtected)
-    {
-        if (!wasProtected)
-        {
-            base.Hit(type);
-        }
-    }
+    public override HitOutcome Hit(InputType type, double pressBegan) =>
+        strikeArmour(type, phases?.WasProtectedAt(pressBegan, isShellEnabled) ?? isShellEnabled);
 
     // A shell shows no hurt display.
     protected override void hurt()

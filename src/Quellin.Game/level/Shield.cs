@@ -33,18 +33,10 @@ public class Shield : Virus
         timer?.StartTimer(INIT_SHELL_DELAY, onEnableShield ??= enableShield);
     }
 
-    public override void Hit(InputType type) => judge(type, isShieldEnabled);
+    public override HitOutcome Hit(InputType type) => strikeArmour(type, isShieldEnabled);
 
-    public override void Hit(InputType type, double pressBegan) =>
-        judge(type, phases?.WasProtectedAt(pressBegan, isShieldEnabled) ?? isShieldEnabled);
-
-    private void judge(InputType type, bool wasProtected)
-    {
-        if (!wasProtected)
-        {
-            base.Hit(type);
-        }
-    }
+    public override HitOutcome Hit(InputType type, double pressBegan) =>
+        strikeArmour(type, phases?.WasProtectedAt(pressBegan, isShieldEnabled) ?? isShieldEnabled);
 
     private void enableShield()
     {

@@ -22,19 +22,19 @@ public class Twin : Virus
         damage = INITIAL_DAMAGE;
     }
 
-    public override void Hit(InputType type)
+    public override HitOutcome Hit(InputType type)
     {
         if (isSplitting)
         {
-            return;
+            return HitOutcome.Ignored;
         }
         if (isSplit)
         {
-            base.Hit(type);
-            return;
+            return base.Hit(type);
         }
         EventCenter.Instance.TriggerEnemyHit();
         startSplitting();
+        return HitOutcome.Hurt;
     }
 
     private void startSplitting()

@@ -4,8 +4,8 @@ using Quellin.Engine;
 namespace quellin.Tests;
 
 /// <summary>
-/// The press feedback over the gesture scene, where "enemy0" counts every gesture as a hit (as an enemy of that
-/// gesture would) and "enemy1" counts none: what each gesture leaves on screen right after it was taken.
+/// The press feedback over the gesture scene, where every gesture hurts "enemy0" (as an enemy manager would tell of an
+/// enemy of that gesture) and "enemy1" takes none: what each gesture leaves on screen right after it was taken.
 /// </summary>
 public sealed class PressFeedbackTests : IDisposable
 {
@@ -15,13 +15,14 @@ public sealed class PressFeedbackTests : IDisposable
     public PressFeedbackTests()
     {
         feedback = scene.Host.Scenes.MainScene!.CreateObject("feedback");
-        feedback.AddComponent(new PressFeedback { Recognizer = scene.Recognizer, TargetCamera = scene.Host.MainCamera });
+        PressFeedback shown = feedback.AddComponent(new PressFeedback { Recognizer = scene.Recognizer, TargetCamera = scene.Host.MainCamera });
+        Enemy enemy0 = scene.Host.Find("enemy0")!.AddComponent<Enemy>();
         scene.Host.Step();
         scene.Recognizer.OnHit += (_, target) =>
         {
             if (target.Name == "enemy0")
             {
-                EventCenter.Instance.TriggerEnemyHit();
+                shown.OnGestureJudged(new GestureOutcome(scene.Recognizer.CurrentGesture!.Value, enemy0, HitOutcome.Hurt));
             }
         };
     }
@@ -85,26 +86,34 @@ public sealed class PressFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_hurt_heard_before_its_own_recognizer_reports_still_bursts_on_the_object_the_press_found()
+    public void The_two_reports_of_a_double_tap_that_both_hurt_make_one_burst()
     {
-        // The scene's recognizer runs first in the frame and hurts enemy0, as the scarecrow's own recognizer can.
-        SceneObject late = scene.Host.Scenes.MainScene!.CreateObject("late-feedback");
-        InputManager lateRecognizer = late.AddComponent(new InputManager { TargetCamera = scene.Host.MainCamera });
-        late.AddComponent(new PressFeedback { Recognizer = lateRecognizer, TargetCamera = scene.Host.MainCamera });
-        scene.Host.Step();
+        scene.Tap(GestureScene.OnEnemy0);
+        scene.PressAfter(0.2, GestureScene.OnEnemy0);
 
-        scene.Tap(GestureScene.OnEnemy0 + new Vector2(60f, 40f));
-
-        Assert.Equal(1, Showing("burst", late));
-        Assert.Equal(Vector2.Zero, Place("burst", late));
+        Assert.Equal(2, Showing("burst"));
     }
 
-    private int Showing(string piece, SceneObject? on = null) =>
-        (on ?? feedback).Transform.Children.Count(child => child.Owner.Name == piece && child.Owner.ActiveSelf);
-
-    private Vector2 Place(string piece, SceneObject? on = null)
+    [Fact]
+    public void A_hurt_scarecrow_which_hears_its_own_recognizer_bursts_where_it_stands()
     {
-        Vector3 at = (on ?? feedback).Transform.Children.First(child => child.Owner.Name == piece && child.Owner.ActiveSelf).Position;
+        using var world = new LevelWorld(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
+        world.Confirm();
+        SceneObject scarecrow = world.Host.Find("scarecrow")!;
+        SceneObject bursts = world.Host.Find("press-feedback")!;
+
+        world.Host.Tap(world.Host.MainCamera!.WorldToScreen(scarecrow.Transform.Position));
+
+        Transform burst = Assert.Single(bursts.Transform.Children, child => child.Owner.Name == "burst" && child.Owner.ActiveSelf);
+        Assert.Equal(scarecrow.Transform.Position, burst.Position);
+    }
+
+    private int Showing(string piece) =>
+        feedback.Transform.Children.Count(child => child.Owner.Name == piece && child.Owner.ActiveSelf);
+
+    private Vector2 Place(string piece)
+    {
+        Vector3 at = feedback.Transform.Children.First(child => child.Owner.Name == piece && child.Owner.ActiveSelf).Position;
         return new Vector2(at.X, at.Y);
     }
 }
