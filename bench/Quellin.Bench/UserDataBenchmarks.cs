@@ -50,7 +50,7 @@ public class UserDataBenchmarks
 
     [Benchmark]
     [BenchmarkCategory(SaveCategory)]
-    public UserData? Save() => store.Save(UserData.Clone(live));
+    public SaveResult Save() => store.Save(UserData.Clone(live));
 
     [Benchmark]
     [BenchmarkCategory(SaveCategory)]

@@ -20,8 +20,7 @@ public partial class Main
 
     public void OnVideoAdStarted()
     {
-        data.User.TimeLastAdStarted = NowFileTime;
-        saveData();
+        keep(static user => user.TimeLastAdStarted = NowFileTime);
     }
 
     public void OnPurchaseSuccess(string id)
@@ -30,8 +29,7 @@ public partial class Main
         {
             return;
         }
-        data.IsAdFree = true;
-        saveData();
+        keep(static user => user.IsAdFree = true);
         eventCenter!.TriggerRemoveAds();
     }
 

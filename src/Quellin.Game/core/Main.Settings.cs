@@ -2,7 +2,7 @@ namespace quellin;
 
 /// <summary>
 /// The settings and progress façade: every screen reads and changes them here, and the setters of persisted values
-/// save the user data at once.
+/// write the live record, which the game model holds, and save it at once.
 /// </summary>
 public partial class Main
 {
@@ -15,82 +15,63 @@ public partial class Main
     public bool IsFirstPlay
     {
         get => data.User.IsFirstPlay;
-        set
-        {
-            data.User.IsFirstPlay = value;
-            saveData();
-        }
+        set => keep(user => user.IsFirstPlay = value);
     }
 
     public int Difficulty
     {
         get => data.Difficulty;
-        set
-        {
-            data.Difficulty = value;
-            saveData();
-        }
+        set => keep(user => user.CurrentDifficulty = value);
     }
 
     public bool IsMusicOn
     {
         get => data.IsMusicOn;
-        set
+        set => keep(user =>
         {
-            data.IsMusicOn = value;
+            user.IsMusicOn = value;
             eventCenter?.TriggerAudioGroupToggled(AudioGroupType.Music, value);
-            saveData();
-        }
+        });
     }
 
     public bool IsFxOn
     {
         get => data.IsFxOn;
-        set
+        set => keep(user =>
         {
-            data.IsFxOn = value;
+            user.IsFxOn = value;
             eventCenter?.TriggerAudioGroupToggled(AudioGroupType.FX, value);
-            saveData();
-        }
+        });
     }
 
     public bool IsIncludeInstructions
     {
         get => data.IsIncludeInstructions;
-        set
-        {
-            data.IsIncludeInstructions = value;
-            saveData();
-        }
+        set => keep(user => user.IsIncludeInstructions = value);
     }
 
     public bool IsGameRated
     {
         get => data.IsGameRated;
-        set
-        {
-            data.IsGameRated = value;
-            saveData();
-        }
+        set => keep(user => user.IsGameRated = value);
     }
 
     public bool IsWonMiniGame
     {
         get => data.IsWonMiniGame;
-        set
-        {
-            data.IsWonMiniGame = value;
-            saveData();
-        }
+        set => keep(user => user.IsWonMiniGame = value);
     }
 
     public List<string> ExtraEnemiesCompleted
     {
         get => data.ExtraEnemiesCompleted;
-        set
-        {
-            data.ExtraEnemiesCompleted = value;
-            saveData();
-        }
+        set => keep(user => user.ExtraEnemiesCompleted = value);
+    }
+
+    // Every persisted value goes the same way: into the live record, then to the file.
+    private void keep(Action<UserData> change)
+    {
+        change(data.User);
+        saveData();
     }
 }

@@ -242,13 +242,19 @@ public partial class Main : Singleton<Main>, IFocusHook
         eventCenter.TriggerChangeScene(SceneType.Splash, false);
     }
 
+    // A record the file gives back while saves are held back is played on instead, and nothing is written over it.
     private void saveData()
     {
-        UserData? saved = userDataStore?.Save(UserData.Clone(data.User));
-        if (saved != null)
+        if (userDataStore == null)
         {
-            data.SetUserData(saved);
+            return;
         }
+        if (userDataStore.Recover() is UserData recovered)
+        {
+            data.SetUserData(recovered);
+            return;
+        }
+        userDataStore.Save(UserData.Clone(data.User));
     }
 
     private void loadScene(SceneType target)

@@ -4,7 +4,7 @@ namespace quellin;
 
 /// <summary>
 /// The player's record file with what keeps it from being lost. A file that cannot be read now is never written
-/// over: the game plays on in memory and every save first tries the file again. A file that does not decode is moved
+/// over: the game plays on in memory, and the step before each save (<see cref="Recover"/>) tries the file again. A file that does not decode is moved
 /// aside; when the record played on came from no file, the last good copy, if any, is taken instead and put back in
 /// the file's place, so that copy is never replaced by a record no file held. Each change of state is told to the
 /// player through <see cref="Notice"/>.
@@ -24,6 +24,7 @@ public sealed class UserDataStore
     // carries the player's progress and is not taken again.
     private bool isOnLastGoodCopy;
     private bool hasFailed;
+    private string heldBackReason = "";
     private byte[]? cleanBytes;
 
     public UserDataStore(string url)
@@ -64,18 +65,19 @@ public sealed class UserDataStore
         }
     }
 
-    /// <summary>Saves <paramref name="user"/>. When the file could not be read before and now gives a record (its own, or
-    /// the last good copy when it turns up damaged or gone), nothing more is written and that record is returned, to be
-    /// played on instead; otherwise null.</summary>
-    public UserData? Save(UserData user)
+    /// <summary>
+    /// The step before a save: while saves are held back, reads the file again. Gives the record it turned up (the
+    /// file's own, or the last good copy when the file is found damaged or gone), to be played on in place of the one
+    /// in memory, or null when there is none; then saves are held back or not as the file now allows.
+    /// </summary>
+    public UserData? Recover() => isReadable ? null : retryRead();
+
+    /// <summary>Writes <paramref name="user"/> unless saves are held back, and says what it did.</summary>
+    public SaveResult Save(UserData user)
     {
         if (!isReadable)
         {
-            UserData? taken = retryRead();
-            if (taken != null || !isReadable)
-            {
-                return taken;
-            }
+            return SaveResult.HeldBack(heldBackReason);
         }
         try
         {
@@ -87,14 +89,14 @@ public sealed class UserDataStore
             Log.Warning($"DataIOController: the user data could not be saved to {url}: {e.Message}");
             hasFailed = true;
             tell(CANNOT_SAVE + SafeFile.Reason(e) + ".");
-            return null;
+            return SaveResult.Failed(SafeFile.Reason(e));
         }
         if (hasFailed)
         {
             hasFailed = false;
             tell(SAVED_AGAIN);
         }
-        return null;
+        return SaveResult.Written;
     }
 
     private UserData? retryRead()
@@ -196,8 +198,9 @@ public sealed class UserDataStore
     private void blocked(string problem)
     {
         isReadable = false;
+        heldBackReason = $"the saved file can't be read ({problem})";
         Log.Warning($"The user data {url} cannot be read ({problem}); the game plays on without saving until it can be read.");
-        tell(CANNOT_SAVE + $"the saved file can't be read ({problem}).");
+        tell(CANNOT_SAVE + heldBackReason + ".");
     }
 
     private void tell(string notice)

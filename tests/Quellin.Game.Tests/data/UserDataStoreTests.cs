@@ -86,17 +86,21 @@ public sealed class UserDataStoreTests : IDisposable
             Assert.False(isFirstLoad);
             Assert.StartsWith(UserDataStore.CANNOT_SAVE, store.Notice, StringComparison.Ordinal);
 
-            Assert.Null(store.Save(new UserData { CurrentLevelIndex = 1 }));
+            Assert.Null(store.Recover());
+            SaveResult held = store.Save(new UserData { CurrentLevelIndex = 1 });
+            Assert.Equal(SaveResultKind.HeldBack, held.Kind);
+            Assert.StartsWith("the saved file can't be read (", held.Reason, StringComparison.Ordinal);
             Assert.False(store.IsSaving);
         }
         Assert.Equal(saved, File.ReadAllBytes(Url));
 
-        UserData? taken = store.Save(new UserData { CurrentLevelIndex = 2 });
+        UserData? taken = store.Recover();
 
         Assert.Equal(5, taken?.CurrentLevelIndex);
         Assert.Equal(UserDataStore.PROGRESS_BACK, store.Notice);
         Assert.Equal(saved, File.ReadAllBytes(Url));
-        store.Save(new UserData { CurrentLevelIndex = 6 });
+        Assert.Null(store.Recover());
+        Assert.Equal(SaveResult.Written, store.Save(new UserData { CurrentLevelIndex = 6 }));
         DataIOController.Load<UserData>(Url, (user, _) => Assert.Equal(6, user.CurrentLevelIndex));
     }
 
@@ -107,7 +111,7 @@ public sealed class UserDataStoreTests : IDisposable
         store.Load(out _);
         Directory.CreateDirectory(Url);
 
-        store.Save(new UserData());
+        Assert.Equal(SaveResult.Failed("Is a directory"), store.Save(new UserData()));
         Assert.Equal(UserDataStore.CANNOT_SAVE + "Is a directory.", store.Notice);
         int notices = store.NoticeCount;
         Directory.Delete(Url);
