@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quellin.Engine;
 
@@ -54,22 +53,9 @@ public class EnemyManager : Component
 
     internal bool IsRandomEnemyLevel => isRandomEnemyLevel;
 
-    /// <summary>
-    /// Each new position must differ from the last by at least the variance in coordinate sum. When the bounds span
-    /// too small a range of sums, a previous position near the middle leaves no admissible point and the draw would
-    /// never end.
-    /// </summary>
-    internal bool HasAdmissibleBounds => sumRange > 2f * MIN_X_Y_VARIANCE;
-
-    private float sumRange => MaxEnemyX - MinEnemyX + (MaxEnemyY - MinEnemyY);
-
     public void Init(LevelData data, bool isLevelScene, Camera? targetCamera, bool isBossLevel, int iteration)
     {
-        if (!HasAdmissibleBounds)
-        {
-            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
-                $"The enemy bounds of '{Name}' (x {MinEnemyX} to {MaxEnemyX}, y {MinEnemyY} to {MaxEnemyY}) span coordinate sums of {sumRange}; they must span more than {2f * MIN_X_Y_VARIANCE}, or the placement of an enemy may never find a position far enough from the last one."));
-        }
+        EnemyBounds.Check(this);
         timer = GetComponent<Timer>();
         inputManager = GetComponent<InputManager>();
         eventCenter = EventCenter.Instance;
@@ -229,7 +215,7 @@ public class EnemyManager : Component
 
     private void calcRandomPosition(Action<float, float> callback)
     {
-        if (!HasAdmissibleBounds)
+        if (!EnemyBounds.IsAdmissible(this))
         {
             return;
         }
