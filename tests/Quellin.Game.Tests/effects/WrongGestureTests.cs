@@ -19,6 +19,8 @@ public sealed class WrongGestureTests
     [InlineData("virus04", TAP_1, 1, Move.Tap, 0.3f, false)]
     [InlineData("virus04", LONG_PRESS_1, 1, Move.Tap, 0.3f, true)]
     [InlineData("virus03", TAP_1, 1, Move.Tap, 0.8f, true)]
+    [InlineData("virus09", TAP_1, 1, Move.Tap, 0.1f, false)]
+    [InlineData("virus10", DOUBLE_TAP_1, 2, Move.DoubleTap, 0.1f, false)]
     public void A_gesture_that_does_nothing_to_the_enemy_it_lands_on_is_answered(string type, InputType asked, int health, Move move, float after, bool isWrong)
     {
         using var world = new LevelWorld(LevelWorld.LevelRecord(0, type, count: 1, health: health, speed: 0f, gesture: asked));
