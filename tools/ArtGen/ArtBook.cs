@@ -30,6 +30,7 @@ internal static class ArtBook
         EffectArt.Paint(sink);
         GestureArt.Paint(sink);
         TicTacToeArt.Paint(sink);
+        MapArt.Paint(sink);
         if (sink.IsWanted(AppIconArt.Folder))
         {
             AppIconArt.Write(sink.Root, enemies[0].Likeness!);

@@ -46,6 +46,7 @@ internal static class DrawnScale
         ("images/effects/ring", 1.1f),
         ("images/effects/trail", 1.1f),
         ("images/effects/", World),
+        ("images/map/", World),
     ];
 
     /// <summary>Portraits fit the instruction panels' 380 px square.</summary>

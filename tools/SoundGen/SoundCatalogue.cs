@@ -12,5 +12,6 @@ internal static class SoundCatalogue
         new("audio/level_lost", "LEVEL_LOST", SoundEffects.SampleRate, false, SoundEffects.LevelLost),
         new("audio/level_won", "LEVEL_WON", SoundEffects.SampleRate, false, SoundEffects.LevelWon),
         new("audio/wrong_gesture", "", SoundEffects.SampleRate, false, SoundEffects.WrongGesture),
+        new("audio/star", "", SoundEffects.SampleRate, false, SoundEffects.StarEarned),
     ];
 }

@@ -40,6 +40,15 @@ internal static class SoundEffects
         VibratoDelay = 0.15,
     };
 
+    /// <summary>A bright bell with a sparkle above it: one star of a rating.</summary>
+    public static float[] StarEarned()
+    {
+        SampleCanvas canvas = SampleCanvas.OneShot(SampleRate, 0.45);
+        Instruments.Bell.Play(canvas, 0.0, 0.12, Pitch.Frequency("A5"), 0.7f);
+        Instruments.Bell.Play(canvas, 0.04, 0.1, Pitch.Frequency("E6"), 0.35f);
+        return Finish(canvas, reverbWet: 0.2f);
+    }
+
     /// <summary>A rising bubble: something new has appeared.</summary>
     public static float[] EnemySpawned()
     {

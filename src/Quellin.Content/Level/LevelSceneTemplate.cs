@@ -108,6 +108,7 @@ internal static class LevelSceneTemplate
         level.LevelInstructionsHolder = instructions;
 
         BuildRibbon(root, level);
+        level.StarsDisplay = StarsRow.Build(host, root, level.Owner);
 
         SceneObject hint = UiParts.Rect("extra-enemy-hint", root, UiParts.Top, new Vector2(0f, -330f), new Vector2(1000f, 140f));
         UiParts.ShadowedText(hint.Transform, "extra-enemy-hint-text", "Bats bring an extra heart. Tap them before they fly off!", 50f, Color.White);

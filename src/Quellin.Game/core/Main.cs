@@ -61,7 +61,7 @@ public partial class Main : Singleton<Main>, IFocusHook
 
     /// <summary>Where the level scene leads once a level is over: the rate scene every third level until the game is rated.</summary>
     public SceneType PostLevelScene =>
-        data.IsGameRated ? SceneType.Game : (CurrentLevel - 1) % RATE_EVERY_LEVELS == 0 ? SceneType.Rate : SceneType.Game;
+        data.IsReplay ? SceneType.Map : data.IsGameRated ? SceneType.Game : (CurrentLevel - 1) % RATE_EVERY_LEVELS == 0 ? SceneType.Rate : SceneType.Game;
 
     public LevelData CurrentLevelData => data.CurrentLevelData;
 
@@ -100,7 +100,11 @@ public partial class Main : Singleton<Main>, IFocusHook
         }
         isChangingScene = true;
         isPaused = false;
-        if (type == SceneType.Level && currentScene == SceneType.Game)
+        if (type is not (SceneType.Level or SceneType.Ad))
+        {
+            data.ChooseSaved();
+        }
+        if (type == SceneType.Level && currentScene is SceneType.Game or SceneType.Map)
         {
             bool isAdDue = IsAdAtNextPlay || getIsVideoAvailable();
             IsAdAtNextPlay = false;
@@ -138,7 +142,8 @@ public partial class Main : Singleton<Main>, IFocusHook
     public void OnLevelCompleted(bool isUserWin)
     {
         levelsCompleted++;
-        if (isUserWin)
+        // An earlier level played again from the map never moves the saved level.
+        if (isUserWin && !data.IsReplay)
         {
             data.IncrementLevel();
             saveData();
@@ -236,6 +241,7 @@ public partial class Main : Singleton<Main>, IFocusHook
     private void onDataLoaded(UserData userData, bool isFirstLoad)
     {
         data.SetUserData(userData);
+        loadProgress();
         initAds();
         initPurchases();
         eventCenter!.TriggerAppInitialized();

@@ -10,4 +10,7 @@ public enum SceneType
     Splash = 4,
     Rate = 5,
     Ad = 6,
+
+    /// <summary>The level map, opened from the title.</summary>
+    Map = 7,
 }

@@ -23,6 +23,7 @@ public sealed class GameData
     private readonly EnemyData scarecrow;
     private readonly EnemyData[] extraEnemies;
     private readonly Chance chance;
+    private (int index, int pass)? chosen;
 
     /// <param name="jsonData">The parsed game data file.</param>
     /// <param name="chance">Source of the random enemy picks (the game passes its host's); one of a fixed seed when not given.</param>
@@ -55,7 +56,7 @@ public sealed class GameData
     {
         get
         {
-            LevelData level = levels[storedLevelIndex];
+            LevelData level = levels[Position.Index];
             level.enemies.count = getModifiedEnemyCount(level.enemies.count);
             level.enemies.minSpeed = getModifiedSpeed(level.enemies.minSpeed);
             level.enemies.maxSpeed = getModifiedSpeed(level.enemies.maxSpeed);
@@ -68,16 +69,16 @@ public sealed class GameData
     /// <summary>The enemy record of a random level that is not in a boss position, unmodified.</summary>
     public EnemyData RandomEnemy => levels[getRandomNonBossEnemyIndex()].enemies;
 
-    /// <summary>The level played, whatever the record holds: a record written with a longer list reads as its nearest level.</summary>
-    public LevelPosition Position
-    {
-        get
-        {
-            int index = storedLevelIndex;
-            int number = index + (pass * levels.Length) + 1;
-            return new LevelPosition(index, pass, number, number % settingsCount == 0, levels[index].setting, index % settingsCount);
-        }
-    }
+    /// <summary>The level played: an earlier level chosen on the map, otherwise the saved one.</summary>
+    public LevelPosition Position => chosen is { } level ? positionAt(level.index, level.pass) : SavedPosition;
+
+    /// <summary>Where the player stands, whatever the record holds: a record written with a longer list reads as its nearest level.</summary>
+    public LevelPosition SavedPosition => positionAt(storedLevelIndex, storedPass);
+
+    /// <summary>Whether an earlier level is being played again; its win does not move the saved position.</summary>
+    public bool IsReplay => chosen != null;
+
+    public int LevelCount => levels.Length;
 
     public bool IsBossLevel => Position.IsBoss;
 
@@ -169,7 +170,9 @@ public sealed class GameData
     // A record written with a longer level or difficulty list reads as the nearest entry instead of failing.
     private int storedLevelIndex => Math.Clamp(user.CurrentLevelIndex, 0, levels.Length - 1);
 
-    private int pass => Math.Clamp(user.Iteration, 0, LevelBounds.MAX_PASS);
+    private int storedPass => Math.Clamp(user.Iteration, 0, LevelBounds.MAX_PASS);
+
+    private int pass => Position.Pass;
 
     private Modifiers difficulty => difficultyModifiers[Difficulty];
 
@@ -179,12 +182,27 @@ public sealed class GameData
         user = userData;
     }
 
+    /// <summary>Plays the level at <paramref name="index"/> of pass <paramref name="pass"/> instead of the saved one,
+    /// when it lies before the saved one; the saved level itself is played as it is.</summary>
+    public void Choose(int index, int pass)
+    {
+        LevelPosition saved = SavedPosition;
+        bool isEarlier = index >= 0 && index < levels.Length && pass >= 0 && (pass < saved.Pass || (pass == saved.Pass && index < saved.Index));
+        chosen = isEarlier ? (index, pass) : null;
+    }
+
+    /// <summary>Back to the saved level.</summary>
+    public void ChooseSaved() => chosen = null;
+
+    /// <summary>The level at <paramref name="index"/> of pass <paramref name="pass"/>, as the game numbers and shows it.</summary>
+    public LevelPosition PositionAt(int index, int pass) => positionAt(Math.Clamp(index, 0, levels.Length - 1), Math.Clamp(pass, 0, LevelBounds.MAX_PASS));
+
     /// <summary>Moves on from the level played to the next; at the end of the list starts the next pass and returns
     /// false. On the last level of the last pass counted the player stays where they are.</summary>
     public bool IncrementLevel()
     {
         int index = storedLevelIndex;
-        int played = pass;
+        int played = storedPass;
         if (index < levels.Length - 1)
         {
             (user.CurrentLevelIndex, user.Iteration) = (index + 1, played);
@@ -210,6 +228,12 @@ public sealed class GameData
             }
         }
         return url;
+    }
+
+    private LevelPosition positionAt(int index, int pass)
+    {
+        int number = index + (pass * levels.Length) + 1;
+        return new LevelPosition(index, pass, number, number % settingsCount == 0, levels[index].setting, index % settingsCount);
     }
 
     private int getRandomNonBossEnemyIndex()

@@ -81,11 +81,13 @@ public partial class LevelScene
     private void onEnemyRemovalCompleted(bool isUserWin)
     {
         houseKeeping();
+        int stars = isUserWin ? rateWin() : 0;
         eventCenter?.TriggerLevelCompleted(isUserWin);
         showEffects(isUserWin);
         if (isUserWin)
         {
             showRibbon();
+            StarsDisplay?.Show(stars, isNewBest);
         }
         timer?.StartCountDown(SHOW_END_CONFIRM_DELAY, showConfirmButton, null);
     }

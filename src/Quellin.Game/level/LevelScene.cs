@@ -91,6 +91,7 @@ public partial class LevelScene : VostrelScene
             ?? throw new InvalidOperationException("The level scene needs the application root, and none is loaded.");
         data = main.CurrentLevelData;
         LevelPosition position = main.Position;
+        playedPosition = position;
         initLevelBg(position);
         currentLevel = position.Number;
         playerHealth = data.playerHealth;
