@@ -47,7 +47,7 @@ public sealed class AutoplayGoal
                 && player.Screens.Controller<LevelScene>() is { IsInitialised: true } level
                 && level.Host.FindComponent<Main>()?.CurrentLevel == count;
         }
-        return player.LevelsWon >= count && player.Screens.Screen == SceneType.Game;
+        return player.LevelsWon >= count && player.Screens.Screen is SceneType.Game or SceneType.Map;
     }
 
     public override string ToString() => (isLevel ? Level : Wins) + count.ToString(CultureInfo.InvariantCulture);

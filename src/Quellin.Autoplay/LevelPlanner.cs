@@ -50,9 +50,7 @@ internal sealed class LevelPlanner
             bool won = level.PlayerHealth > 0;
             LevelsWon += won ? 1 : 0;
             LevelsLost += won ? 0 : 1;
-            int number = host.FindComponent<Main>()?.CurrentLevel ?? 0;
-            // A win has already moved the game on to the next level.
-            Log.Message(string.Create(CultureInfo.InvariantCulture, $"Autoplay: level {(won ? number - 1 : number)} {(won ? "won" : "lost")}"));
+            Log.Message(string.Create(CultureInfo.InvariantCulture, $"Autoplay: level {level.Played.Number} {(won ? "won" : "lost")}"));
         }
     }
 

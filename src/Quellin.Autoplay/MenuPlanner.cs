@@ -36,6 +36,7 @@ internal sealed class MenuPlanner
             SceneType.Game => Title(scene),
             SceneType.Ad => presser.Press(scene, AdSceneContent.CloseButton),
             SceneType.Rate => presser.Press(scene, RateSceneContent.CloseButton),
+            SceneType.Map => presser.Press(scene, MapSceneContent.BackButton),
             _ => null,
         };
     }

@@ -17,9 +17,10 @@ internal static class CommandLine
           --screenshot FILE      save a PNG of the window after --frames frames, then exit
           --frames N             how many frames to run before the screenshot (a whole number, 1 or more)
           --screenshot-dir DIR   save a PNG of every screen the game shows into DIR (01-splash.png, 02-title.png, ...)
+          --level N              start level N (as the game numbers it) straight after the splash, once reached
           --autoplay             let the built-in player play the game in the window (attract mode)
           --autoplay-until GOAL  with --autoplay, quit once GOAL is reached: level=N (level N is on screen)
-                                 or wins=N (N levels won and the title is back)
+                                 or wins=N (N levels won and the title or the map back)
           --game-speed X         run the game clock X times as fast as the wall clock (0.25 to 4; default 1)
           --audio-log FILE       when the program ends, write every sound started and stopped to FILE, one line
                                  each: game seconds, play or stop, clip, mixer group, screen (tab-separated)
@@ -36,7 +37,7 @@ internal static class CommandLine
         """;
 
     private static readonly string[] ValueOptions =
-        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", SettingsBurst.Option];
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", SettingsBurst.Option, LevelOption.Name];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -134,6 +135,8 @@ internal static class CommandLine
                 return (options with { AudioLogPath = value }, null);
             case "--memory-log":
                 return (options with { MemoryLogPath = value }, null);
+            case LevelOption.Name:
+                return (options with { StartLevel = value }, null);
             case "--autoplay-until":
                 AutoplayGoal? goal = AutoplayGoal.Parse(value);
                 return goal == null

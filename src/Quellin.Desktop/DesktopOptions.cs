@@ -39,6 +39,9 @@ internal sealed record DesktopOptions
     /// <summary>File that resident memory, the managed heap and the textures uploaded are added to as the program runs.</summary>
     public string? MemoryLogPath { get; init; }
 
+    /// <summary>The --level value as given, checked once the player's record is known.</summary>
+    public string? StartLevel { get; init; }
+
     public float GameSpeed { get; init; } = 1f;
 
     public AdFailureMode AdFailure { get; init; }

@@ -32,6 +32,11 @@ internal static class Program
             return 0;
         }
         Log.EchoToConsole = options.Verbose;
+        if (options.StartLevel != null && LevelOption.Parse(options.StartLevel, out string? refusal) == null)
+        {
+            Console.Error.WriteLine(refusal);
+            return 2;
+        }
         try
         {
             return options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
@@ -151,6 +156,11 @@ internal static class Program
             if (options.AdNext && main != null)
             {
                 main.IsAdAtNextPlay = true;
+            }
+            if (options.StartLevel != null && Singleton<Main>.Instance?.PlayAfterSplash(LevelOption.Parse(options.StartLevel, out _) ?? 0) is string refusal)
+            {
+                Console.Error.WriteLine(refusal);
+                return 2;
             }
         }
         app.GameSpeed = options.GameSpeed;

@@ -20,6 +20,11 @@ internal static class KeyMap
         (Key.Q, KeyboardKey.Q),
         (Key.Control, KeyboardKey.LeftControl),
         (Key.Control, KeyboardKey.RightControl),
+        (Key.L, KeyboardKey.L),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+        (Key.PageUp, KeyboardKey.PageUp),
+        (Key.PageDown, KeyboardKey.PageDown),
     ];
 
     public static Key? Find(KeyboardKey raylibKey)

@@ -44,6 +44,7 @@ internal sealed class RaylibInput
             pointer = current[0].Position;
         }
         host.Input.SetPointer(held, pointer);
+        host.Input.SetWheel(GetMouseWheelMove());
 
         ReadKeys(host.Input);
         ReportFocus(host);

@@ -9,7 +9,8 @@ namespace Quellin.ScreenTour;
 
 /// <summary>
 /// The walk through the screens: wait for a screen, let it settle, save it at each window size, press on. The title,
-/// a level in play and the settings are saved from 9:16 portrait to a wide 12:5 window; the others portrait and 16:9.
+/// a level in play and the settings are saved from 9:16 portrait to a wide 12:5 window, the level map at 540x960, 1280x720
+/// and 2400x1000; the others portrait and 16:9.
 /// </summary>
 internal sealed class Tour(EngineHost host, RaylibApp app, string output)
 {
@@ -18,6 +19,12 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
 
     private static readonly (int Width, int Height)[] AllSizes = [(360, 640), (540, 960), (1280, 720), (2400, 1000)];
     private static readonly (int Width, int Height)[] TwoSizes = [(540, 960), (1280, 720)];
+    private static readonly (int Width, int Height)[] MapSizes = [(540, 960), (1280, 720), (2400, 1000)];
+
+    /// <summary>The map is pictured for a player at level 6 of the second pass, with stars won on the way.</summary>
+    private const int MapLevelIndex = 5;
+    private const int MapPass = 1;
+    private static readonly int[] MapStars = [3, 2, 3, 1, 2];
 
     private int startWidth;
     private int startHeight;
@@ -38,7 +45,10 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
             && StartLevel()
             && Shoot(SceneType.Level, "level", afterFrames: 90, AllSizes)
             && Request(SceneType.Rate)
-            && Shoot(SceneType.Rate, "rate", afterFrames: 30, TwoSizes);
+            && Shoot(SceneType.Rate, "rate", afterFrames: 30, TwoSizes)
+            && SeedProgress()
+            && Request(SceneType.Map)
+            && Shoot(SceneType.Map, "map", afterFrames: 30, MapSizes);
     }
 
     private bool Shoot(SceneType screen, string name, int afterFrames, (int Width, int Height)[] sizes)
@@ -111,6 +121,26 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
             return false;
         }
         return StepUntil(() => host.FindComponent<Enemy>() != null);
+    }
+
+    /// <summary>Moves the player on to level 6 of the second pass, with stars for the levels before it on both passes.</summary>
+    private static bool SeedProgress()
+    {
+        if (Main.Instance is not { Progress: ProgressStore progress } main)
+        {
+            return false;
+        }
+        main.Data.User.CurrentLevelIndex = MapLevelIndex;
+        main.Data.User.Iteration = MapPass;
+        for (int index = 0; index < main.Data.LevelCount; index++)
+        {
+            progress.Record(main.Data.PositionAt(index, 0), MapStars[index % MapStars.Length]);
+        }
+        for (int index = 0; index < MapLevelIndex; index++)
+        {
+            progress.Record(main.Data.PositionAt(index, MapPass), MapStars[index]);
+        }
+        return true;
     }
 
     /// <summary>Asks for a screen once the change before it is over, since the game takes one change at a time.</summary>

@@ -2,7 +2,7 @@ using Quellin.Engine;
 
 namespace Quellin.Content;
 
-/// <summary>The menu screens: splash, title, settings, rate and ad.</summary>
+/// <summary>The menu screens: splash, title, settings, rate, ad and the level map.</summary>
 public static class MenuContent
 {
     public static void Register(EngineHost host)
@@ -12,5 +12,6 @@ public static class MenuContent
         SettingsSceneContent.Register(host);
         RateSceneContent.Register(host);
         AdSceneContent.Register(host);
+        MapSceneContent.Register(host);
     }
 }

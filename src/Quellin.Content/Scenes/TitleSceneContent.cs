@@ -4,12 +4,13 @@ using quellin;
 
 namespace Quellin.Content;
 
-/// <summary>The "Game" sub-scene, the title screen: the level background, the title graphic, and the Play and Settings keys.
-/// Enter presses Play; Escape does nothing here.</summary>
+/// <summary>The "Game" sub-scene, the title screen: the level background, the title graphic, and the Play, Settings and Levels keys.
+/// Enter presses Play and L opens the level map; Escape does nothing here.</summary>
 public static class TitleSceneContent
 {
     public const string PlayButton = "play-button";
     public const string SettingsButton = "settings-button";
+    public const string LevelsButton = "levels-button";
 
     public static void Register(EngineHost host)
     {
@@ -30,6 +31,8 @@ public static class TitleSceneContent
         UiButton play = MenuWidgets.Button(canvas, PlayButton, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
         controller.Owner.AddComponent<DesktopKeys>().Bind(Key.Enter, play);
         MenuWidgets.Button(canvas, SettingsButton, resources, ButtonColour.Blue, "Settings", new Vector2(0f, -590f), new Vector2(480f, 165f), controller.OnSettingsClicked);
+        UiButton levels = MenuWidgets.Button(canvas, LevelsButton, resources, ButtonColour.Orange, "Levels", new Vector2(0f, -800f), new Vector2(480f, 165f), controller.OnLevelsClicked);
+        controller.Owner.GetComponent<DesktopKeys>()!.Bind(Key.L, levels);
         canvas.SetActive(false);
         controller.Widgets = canvas;
     }

@@ -34,6 +34,12 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>How far the mouse wheel turned this frame, in notches; positive away from the user.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>Writes the wheel's turn for the frame being stepped.</summary>
+    public void SetWheel(float notches) => Wheel = notches;
+
     public bool IsKeyDown(Key key) => keysDown[(int)key];
 
     public bool WasKeyPressed(Key key) => keysDown[(int)key] && !keysDownBefore[(int)key];
@@ -63,6 +69,7 @@ public sealed class InputState
     {
         rawHeldBefore = rawHeld;
         Array.Copy(keysDown, keysDownBefore, KeyCount);
+        Wheel = 0f;
         if (!rawHeld)
         {
             PointerCapturedByUi = false;

@@ -17,4 +17,10 @@ public enum Key
 
     /// <summary>Either Control key.</summary>
     Control,
+
+    L,
+    Up,
+    Down,
+    PageUp,
+    PageDown,
 }

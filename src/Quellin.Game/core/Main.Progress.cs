@@ -3,6 +3,8 @@ namespace quellin;
 /// <summary>The stars kept beside the user record, and the choice of an earlier level to play again from the map.</summary>
 public partial class Main
 {
+    private LevelPosition? levelAfterSplash;
+
     /// <summary>progress.json: the best stars of each level; read once the user record has loaded.</summary>
     public ProgressStore? Progress { get; private set; }
 
@@ -19,6 +21,34 @@ public partial class Main
 
     /// <summary>Keeps the stars of a won level when they beat its best; returns the best before, 0 for none.</summary>
     public int RecordStars(LevelPosition level, int stars) => Progress?.Record(level, stars) ?? 0;
+
+    /// <summary>Plays the level numbered <paramref name="number"/>, as the game shows it, straight after the splash;
+    /// returns why not when the player has not reached it.</summary>
+    public string? PlayAfterSplash(int number)
+    {
+        LevelPosition saved = data.SavedPosition;
+        if (number < 1)
+        {
+            return $"There is no level {number}: the levels start at 1.";
+        }
+        if (number > saved.Number)
+        {
+            return $"Level {number} is not reached yet: the player stands at level {saved.Number}.";
+        }
+        levelAfterSplash = data.PositionAt((number - 1) % data.LevelCount, (number - 1) / data.LevelCount);
+        return null;
+    }
+
+    private SceneType afterSplash(SceneType type)
+    {
+        if (levelAfterSplash is not { } level || currentScene != SceneType.Splash)
+        {
+            return type;
+        }
+        levelAfterSplash = null;
+        data.Choose(level.Index, level.Pass);
+        return SceneType.Level;
+    }
 
     private void loadProgress() => Progress = ProgressStore.Load(host.App.DataFolder, data.SavedPosition, data.LevelCount);
 }

@@ -100,6 +100,7 @@ public partial class Main : Singleton<Main>, IFocusHook
         }
         isChangingScene = true;
         isPaused = false;
+        type = afterSplash(type);
         if (type is not (SceneType.Level or SceneType.Ad))
         {
             data.ChooseSaved();

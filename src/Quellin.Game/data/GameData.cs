@@ -197,7 +197,10 @@ public sealed class GameData
     /// <summary>The level at <paramref name="index"/> of pass <paramref name="pass"/>, as the game numbers and shows it.</summary>
     public LevelPosition PositionAt(int index, int pass) => positionAt(Math.Clamp(index, 0, levels.Length - 1), Math.Clamp(pass, 0, LevelBounds.MAX_PASS));
 
-    /// <summary>Moves on from the level played to the next; at the end of the list starts the next pass and returns
+    /// <summary>The enemy kind of the level at <paramref name="index"/> of the list.</summary>
+    public string EnemyTypeAt(int index) => levels[Math.Clamp(index, 0, levels.Length - 1)].enemies.type;
+
+    /// <summary>Moves on from the level the player stands at to the next; at the end of the list starts the next pass and returns
     /// false. On the last level of the last pass counted the player stays where they are.</summary>
     public bool IncrementLevel()
     {

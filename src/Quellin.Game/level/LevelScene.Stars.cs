@@ -8,6 +8,9 @@ public partial class LevelScene
     private LevelPosition playedPosition;
     private bool isNewBest;
 
+    /// <summary>The level this scene plays, as it was when the scene was set up.</summary>
+    public LevelPosition Played => playedPosition;
+
     /// <summary>The stars of the level's win, 0 until it is won.</summary>
     public int Stars { get; private set; }
 

@@ -36,6 +36,8 @@ public class GameScene : VostrelScene
 
     public void OnSettingsClicked() => GotoScene(SceneType.Settings, false);
 
+    public void OnLevelsClicked() => GotoScene(SceneType.Map, false);
+
     private void showNextLevel()
     {
         if (Singleton<Main>.Instance is not Main main || NextLevelText == null)
