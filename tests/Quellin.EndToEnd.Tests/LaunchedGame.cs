@@ -10,12 +10,12 @@ internal sealed class LaunchedGame : IDisposable
     private readonly Process process;
     private readonly StringBuilder output = new();
 
-    public LaunchedGame(string display, string dataFolder)
+    public LaunchedGame(string display, string dataFolder, IEnumerable<string>? options = null)
     {
         this.display = display;
         string log = Path.Combine(dataFolder, "log.txt");
         int windowsBefore = WindowsOpened(log);
-        process = Process.Start(DesktopProgram.StartInfo(display, ["--data-dir", dataFolder])) ?? throw new InvalidOperationException("The program did not start.");
+        process = Process.Start(DesktopProgram.StartInfo(display, ["--data-dir", dataFolder, .. options ?? []])) ?? throw new InvalidOperationException("The program did not start.");
         process.OutputDataReceived += (_, line) => Append(line.Data);
         process.ErrorDataReceived += (_, line) => Append(line.Data);
         process.BeginOutputReadLine();

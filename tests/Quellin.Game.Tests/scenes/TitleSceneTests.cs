@@ -71,6 +71,7 @@ public sealed class TitleSceneTests : MenuFixture
     [Theory]
     [InlineData(TitleSceneContent.PlayButton, SceneType.Level)]
     [InlineData(TitleSceneContent.SettingsButton, SceneType.Settings)]
+    [InlineData(TitleSceneContent.LevelsButton, SceneType.Map)]
     public void Each_button_leads_to_its_screen(string button, SceneType expected)
     {
         Launch(ReturningUser());
@@ -84,7 +85,8 @@ public sealed class TitleSceneTests : MenuFixture
     [Theory]
     [InlineData(Key.Enter, SceneType.Level)]
     [InlineData(Key.Escape, SceneType.Game)]
-    public void Enter_presses_play_and_escape_leaves_the_title_as_it_is(Key key, SceneType expected)
+    [InlineData(Key.L, SceneType.Map)]
+    public void Enter_presses_play_L_opens_the_map_and_escape_leaves_the_title_as_it_is(Key key, SceneType expected)
     {
         Launch(ReturningUser());
         Assert.True(RunUntilShown(SceneType.Game));
