@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace quellin.Tests;
 
 /// <summary>
-/// Random walks of a player over the real title, ad, level and board, each shrunk to its shortest failing list of
+/// Random walks of a player over the real title, level map, ad, level and board, each shrunk to its shortest failing list of
 /// steps when a check fails. QUELLIN_WALKS sets how many walks run (README, Long runs).
 /// </summary>
 public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
@@ -22,7 +22,7 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
     [
         (6, StepKind.Wait), (5, StepKind.Click), (4, StepKind.Enter), (1, StepKind.Escape), (1, StepKind.FocusLost),
         (1, StepKind.FocusRegained), (2, StepKind.PauseIcon), (8, StepKind.HitOwn), (2, StepKind.HitWrong),
-        (3, StepKind.Scarecrow), (10, StepKind.BoardCell), (2, StepKind.ClickWithEnter),
+        (3, StepKind.Scarecrow), (10, StepKind.BoardCell), (2, StepKind.ClickWithEnter), (1, StepKind.Scroll),
     ];
 
     private readonly WalkData data;

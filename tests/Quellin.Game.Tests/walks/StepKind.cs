@@ -21,4 +21,7 @@ public enum StepKind
 
     /// <summary>A click whose release comes in the same frame as a press of Enter.</summary>
     ClickWithEnter,
+
+    /// <summary>A turn of the wheel, or an arrow or Page key, as the argument says: it scrolls the level map.</summary>
+    Scroll,
 }

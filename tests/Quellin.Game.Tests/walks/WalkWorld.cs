@@ -22,6 +22,8 @@ internal sealed class WalkWorld : IDisposable
     private int stepNumber;
     private int boardResults;
     private bool isChangeRequested;
+    private LevelPosition savedBeforeStep;
+    private static readonly Key[] ScrollKeys = [Key.Up, Key.Down, Key.PageUp, Key.PageDown];
 
     public WalkWorld(WalkStart start, string shortLevelsFolder)
     {
@@ -76,6 +78,7 @@ internal sealed class WalkWorld : IDisposable
         stepNumber++;
         LevelScene? running = Level is { IsLevelStarted: true, IsLevelCompleted: false } level && !Main.IsPaused ? level : null;
         isChangeRequested = false;
+        savedBeforeStep = Main.SavedPosition;
         Do(step);
         // Only a paused level, or one not yet started, is left by cancel; any other way out comes after its result.
         Expect(running == null || !isChangeRequested || results.ContainsKey(running), "a level in play was left with no result");
@@ -111,6 +114,9 @@ internal sealed class WalkWorld : IDisposable
             case StepKind.HitOwn or StepKind.HitWrong:
                 Hit(step.Kind == StepKind.HitOwn, step.Argument);
                 break;
+            case StepKind.Scroll:
+                Scroll(step.Argument);
+                break;
             case StepKind.Scarecrow:
                 HitScarecrow(1 + ((step.Argument - 1) % MOST_SCARECROW_TAPS));
                 break;
@@ -118,6 +124,18 @@ internal sealed class WalkWorld : IDisposable
                 PlayCell(step.Argument);
                 break;
         }
+    }
+
+    private void Scroll(int pick)
+    {
+        if (pick % 3 == 0)
+        {
+            Host.Input.SetWheel(pick % 2 == 0 ? 1f : -1f);
+            Host.Step();
+            return;
+        }
+        Host.PressKey(ScrollKeys[pick % ScrollKeys.Length]);
+        Host.Step();
     }
 
     private void TapOneOf(List<UiButton> shown, int pick)
@@ -199,6 +217,10 @@ internal sealed class WalkWorld : IDisposable
         {
             Reached.Add("started");
         }
+        if (Level != null && Main.Data.IsReplay)
+        {
+            Reached.Add("played again");
+        }
         string twice = string.Join(", ", Host.Scenes.Loaded.GroupBy(static scene => scene.Name).Where(static g => g.Count() > 1).Select(static g => $"{g.Count()} {g.Key}"));
         Expect(twice.Length == 0, $"scenes are loaded more than once: {twice}");
         if (Level is { } level)
@@ -251,6 +273,8 @@ internal sealed class WalkWorld : IDisposable
             return;
         }
         Reached.Add(isUserWin ? "won" : "lost");
+        // Main has taken the result already: a level played again from the map never moves the saved level.
+        Expect(!Main.Data.IsReplay || Main.SavedPosition == savedBeforeStep, $"level {level.Played.Number} played again moved the saved level from {savedBeforeStep.Number} to {Main.SavedPosition.Number}");
         int count = results.GetValueOrDefault(level) + 1;
         results[level] = count;
         Expect(count == 1, $"the level reported {count} results");
