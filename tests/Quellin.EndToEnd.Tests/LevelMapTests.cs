@@ -45,7 +45,7 @@ public sealed class LevelMapTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.True(WaitFor("02-title.png"), "the title never came\n" + game.Output);
         (int x, int y, int width, int height) = game.Geometry;
         float scale = MathF.Min(width / 1080f, height / 1920f);
-        Click(game, x + (width / 2), y + (height / 2) + (int)(800 * scale));
+        Click(game, x + (width / 2) - (int)(250 * scale), y + (height / 2) + (int)(590 * scale));
         Assert.True(WaitFor("03-map.png"), "the click on Levels did not open the map\n" + game.Output);
 
         PngImage map = PngImage.Read(Path.Combine(Shots, "03-map.png"));
