@@ -20,7 +20,7 @@ public sealed class ProgressStore
     private readonly int levelCount;
     private readonly Dictionary<(int pass, int index), int> best = [];
     private bool isReadable;
-    private byte[]? cleanBytes;
+    private readonly CleanCopy clean = new();
 
     private ProgressStore(string path, LevelPosition reached, int levelCount)
     {
@@ -75,7 +75,7 @@ public sealed class ProgressStore
         }
         try
         {
-            keepPrevious();
+            clean.KeepOnce(path + PREVIOUS_SUFFIX);
             SafeFile.Write(path, stream => JsonSerializer.Serialize(stream, toRecord(), ProgressContext.Default.ProgressRecord));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -100,7 +100,7 @@ public sealed class ProgressStore
         if (file.Kind == FileReadKind.Read && decode(file.Bytes, out problem) is ProgressRecord record)
         {
             isReadable = true;
-            cleanBytes = file.Bytes;
+            clean.Remember(file.Bytes);
             fill(record);
             return;
         }
@@ -186,17 +186,5 @@ public sealed class ProgressStore
             row[index] = stars;
         }
         return record;
-    }
-
-    // The file that loaded cleanly becomes the last good copy once, at the first save.
-    private void keepPrevious()
-    {
-        if (cleanBytes == null)
-        {
-            return;
-        }
-        byte[] bytes = cleanBytes;
-        SafeFile.Write(path + PREVIOUS_SUFFIX, stream => stream.Write(bytes));
-        cleanBytes = null;
     }
 }

@@ -25,7 +25,7 @@ public sealed class UserDataStore
     private bool isOnLastGoodCopy;
     private bool hasFailed;
     private string heldBackReason = "";
-    private byte[]? cleanBytes;
+    private readonly CleanCopy clean = new();
 
     public UserDataStore(string url)
     {
@@ -51,7 +51,7 @@ public sealed class UserDataStore
         {
             case RecordReadKind.Loaded:
                 isReadable = true;
-                cleanBytes = read.Bytes;
+                clean.Remember(read.Bytes);
                 return read.Value!;
             case RecordReadKind.Missing:
                 isReadable = true;
@@ -81,7 +81,7 @@ public sealed class UserDataStore
         }
         try
         {
-            keepPrevious();
+            clean.KeepOnce(url + PREVIOUS_SUFFIX);
             SafeFile.Write(url, stream => UserDataFormat.Encode(user, stream));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -106,7 +106,7 @@ public sealed class UserDataStore
         {
             case RecordReadKind.Loaded:
                 isReadable = true;
-                cleanBytes = read.Bytes;
+                clean.Remember(read.Bytes);
                 Log.Message($"The user data {url} can be read again; its progress is played on and saving resumes.");
                 tell(PROGRESS_BACK);
                 return read.Value;
@@ -181,18 +181,6 @@ public sealed class UserDataStore
         {
             Log.Warning($"The last good copy could not be put back as {url}: {e.Message}");
         }
-    }
-
-    // The file that loaded cleanly becomes the last good copy once, at the first save, not at start-up.
-    private void keepPrevious()
-    {
-        if (cleanBytes == null)
-        {
-            return;
-        }
-        byte[] bytes = cleanBytes;
-        SafeFile.Write(url + PREVIOUS_SUFFIX, stream => stream.Write(bytes));
-        cleanBytes = null;
     }
 
     private void blocked(string problem)
