@@ -12,6 +12,7 @@ namespace Quellin.EndToEnd.Tests;
 public sealed class AudioPlaythroughTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const string Music = "Music";
+    private const string StarClip = "audio/star";
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(60);
 
     private readonly XvfbDisplay display;
@@ -51,13 +52,16 @@ public sealed class AudioPlaythroughTests : IClassFixture<XvfbDisplay>, IDisposa
         {
             Assert.True(effects[i].Group == MainAudio.FxGroupNames[i % MainAudio.FxGroupNames.Count], $"effect {i} in the wrong group:\n{sequence}");
         }
-        Entry won = effects[^1];
-        Assert.Equal((clips[AudioType.LEVEL_WON], SceneType.Level), (won.Clip, won.Screen));
+        // The win, then a chime for each star of the rating.
+        int winAt = Array.FindLastIndex(effects, effect => effect.Clip == clips[AudioType.LEVEL_WON]);
+        Assert.True(winAt >= 0 && effects[winAt].Screen == SceneType.Level, $"no win sound in the level:\n{sequence}");
+        Entry[] stars = effects[(winAt + 1)..];
+        Assert.True(stars.Length is >= 1 and <= 3 && stars.All(static star => star.Clip == StarClip && star.Screen == SceneType.Level), $"not one to three star chimes after the win:\n{sequence}");
 
         string[] enemySounds = [clips[AudioType.ENEMY_SPAWNED], clips[AudioType.ENEMY_KILLED], clips[AudioType.PLAYER_HURT]];
         int spawned = 0;
         int gone = 0;
-        foreach (Entry effect in effects[..^1])
+        foreach (Entry effect in effects[..winAt])
         {
             Assert.True(enemySounds.Contains(effect.Clip) && effect.Screen == SceneType.Level, $"{effect} is no enemy sound of the level:\n{sequence}");
             if (effect.Clip == clips[AudioType.ENEMY_SPAWNED])

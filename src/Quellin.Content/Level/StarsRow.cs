@@ -13,7 +13,6 @@ internal static class StarsRow
 
     private const float StarSize = 130f;
     private const float StarGap = 150f;
-    private const float StarVolume = 0.8f;
     private static readonly Vector2 RowPlace = new(0f, 170f);
     private static readonly Color NewBestColor = Color.FromHex("#ffd23f");
 
@@ -33,12 +32,6 @@ internal static class StarsRow
         UiParts.ShadowedText(newBest.Transform, "new-best-text", "New best", 64f, NewBestColor);
         newBest.SetActive(false);
         row.SetActive(false);
-        AudioSource sound = owner.AddComponent(new AudioSource
-        {
-            Clip = host.Resources.LoadAudio(StarSound),
-            Group = host.Audio.Mixer.Group(MainAudio.FxGroupNames[0]),
-            Volume = StarVolume,
-        });
-        return owner.AddComponent(new StarsDisplay { Row = row, FilledStars = filled, NewBest = newBest, Sound = sound });
+        return owner.AddComponent(new StarsDisplay { Row = row, FilledStars = filled, NewBest = newBest, Sound = StarSound });
     }
 }

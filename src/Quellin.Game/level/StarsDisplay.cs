@@ -17,7 +17,9 @@ public sealed class StarsDisplay : Component
     public SceneObject[] FilledStars = [];
 
     public SceneObject? NewBest;
-    public AudioSource? Sound;
+
+    /// <summary>The clip each star plays, on the effect source whose turn it is.</summary>
+    public string Sound = "";
 
     /// <summary>The stars shown so far.</summary>
     public int Shown { get; private set; }
@@ -35,9 +37,9 @@ public sealed class StarsDisplay : Component
             yield return Wait.Seconds(STAR_SECONDS);
             FilledStars[i].SetActive(true);
             Shown = i + 1;
-            if (Sound != null && Singleton<Main>.Instance is { IsFxOn: true })
+            if (Singleton<Main>.Instance is { IsFxOn: true })
             {
-                Sound.Play();
+                Host.FindComponent<AudioManager>()?.Play(Sound, AudioGroupType.FX, false, false);
             }
         }
         if (isNewBest)
