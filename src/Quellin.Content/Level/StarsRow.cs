@@ -4,12 +4,13 @@ using quellin;
 
 namespace Quellin.Content;
 
-/// <summary>The won level's rating, in a row of three star slots under the ribbon, and the "New best" words under it.</summary>
+/// <summary>The won level's rating, in a row of three star slots on a plate under the ribbon, and the "New best" words under it.</summary>
 internal static class StarsRow
 {
     public const string StarImage = "images/map/star";
     public const string EmptyStarImage = "images/map/star-empty";
     public const string StarSound = "audio/star";
+    public const string PlateImage = "images/ui/plate";
 
     private const float StarSize = 130f;
     private const float StarGap = 150f;
@@ -19,6 +20,9 @@ internal static class StarsRow
     public static StarsDisplay Build(EngineHost host, Transform root, SceneObject owner)
     {
         SceneObject row = UiParts.Rect("stars", root, UiParts.Centre, RowPlace, new Vector2(StarGap * 3f, StarSize));
+        // The rating sits on a plate of its own, so that it does not read as part of the win's burst.
+        SceneObject plate = UiParts.Rect("stars-plate", row.Transform, UiParts.Centre, Vector2.Zero, new Vector2((StarGap * 3f) + 70f, StarSize + 50f));
+        plate.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(PlateImage) });
         var filled = new SceneObject[3];
         for (int i = 0; i < filled.Length; i++)
         {
