@@ -97,7 +97,7 @@ public sealed class LevelMapTests : IClassFixture<XvfbDisplay>, IDisposable
 
         Assert.True(exitCode == 0, output);
         Assert.Equal(3, SavedIndex());
-        string[] damaged = Directory.GetFiles(Data, ProgressStore.FILE_NAME + DamagedFile.SUFFIX + "*");
+        string[] damaged = Directory.GetFiles(Data, ProgressStore.FILE_NAME + DamagedCopy.SUFFIX + "*");
         if (isUnreadable)
         {
             Assert.Empty(damaged);

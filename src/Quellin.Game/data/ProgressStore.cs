@@ -126,7 +126,7 @@ public sealed class ProgressStore
         Log.Warning($"The stars file {path} is damaged ({problem}).");
         try
         {
-            Log.Warning($"The damaged stars file was kept as {DamagedFile.KeepAside(path)}.");
+            Log.Warning($"The damaged stars file was kept as {DamagedCopy.KeepAside(path)}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,7 +16,7 @@ public sealed class ProgressStoreTests : IDisposable
 
     private string FilePath => folder.File(ProgressStore.FILE_NAME);
 
-    private string[] DamagedCopies => Directory.GetFiles(folder.Path, ProgressStore.FILE_NAME + DamagedFile.SUFFIX + "*");
+    private string[] DamagedCopies => Directory.GetFiles(folder.Path, ProgressStore.FILE_NAME + DamagedCopy.SUFFIX + "*");
 
     private static LevelPosition At(int index, int pass) => new(index, pass, index + (pass * Levels) + 1, false, "meadow", index % 5);
 
@@ -62,7 +62,7 @@ public sealed class ProgressStoreTests : IDisposable
     [Fact]
     public void Without_a_good_copy_a_damaged_file_gives_no_stars_and_only_the_three_newest_damaged_files_stay()
     {
-        for (int i = 0; i <= DamagedFile.KEPT; i++)
+        for (int i = 0; i <= DamagedCopy.KEPT; i++)
         {
             File.WriteAllText(FilePath, "{ broken " + i);
             Assert.Equal(0, Load(Level6).BestStars(0, 0));
@@ -70,8 +70,8 @@ public sealed class ProgressStoreTests : IDisposable
         }
 
         string[] kept = [.. DamagedCopies.Order(StringComparer.Ordinal)];
-        Assert.Equal(DamagedFile.KEPT, kept.Length);
-        Assert.EndsWith(DamagedFile.KEPT.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(kept[^1]), StringComparison.Ordinal);
+        Assert.Equal(DamagedCopy.KEPT, kept.Length);
+        Assert.EndsWith(DamagedCopy.KEPT.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(kept[^1]), StringComparison.Ordinal);
     }
 
     [Fact]
