@@ -6,7 +6,7 @@ namespace Quellin.EndToEnd.Tests;
 
 /// <summary>
 /// The level map in the real program: a record at level 6 plays level 2 again with the built-in player and keeps its
-/// saved level, the map is opened and a level chosen with real clicks after a relaunch and shows the stars won, a
+/// saved level, the map is opened, scrolled and a level chosen with a real mouse after a relaunch and shows the stars won, a
 /// level not reached is refused, and a damaged or unreadable stars file costs the stars and nothing else.
 /// </summary>
 public sealed class LevelMapTests : IClassFixture<XvfbDisplay>, IDisposable
@@ -53,8 +53,12 @@ public sealed class LevelMapTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Equal(stars, Enumerable.Range(0, 3).Count(s => IsGold(map, (width / 2) + (int)((-72 + (72 * s)) * scale), (int)(617 * scale))));
         Assert.False(IsGold(map, (width / 2) + (int)((320 - 72) * scale), (int)(617 * scale)), "level 3 shows stars it never earned");
 
-        Click(game, x + (width / 2) - (int)(320 * scale), y + (int)(510 * scale));
-        Assert.True(WaitFor("04-level-1.png"), "the click on level 1 did not play it\n" + game.Output);
+        // Two notches of the wheel move the rows up by two thirds of a row: level 4 comes where level 1 stood.
+        int tileX = x + (width / 2) - (int)(320 * scale);
+        int tileY = y + (int)(510 * scale);
+        game.Send("mousemove", tileX.ToString(CultureInfo.InvariantCulture), tileY.ToString(CultureInfo.InvariantCulture), "sleep", "0.2", "click", "--repeat", "2", "--delay", "100", "5", "sleep", "0.3");
+        Click(game, tileX, tileY);
+        Assert.True(WaitFor("04-level-4.png"), "the wheel and the click on level 4 did not play it\n" + game.Output);
         Assert.Equal(0, game.Quit());
         Assert.Equal(5, SavedIndex());
     }
