@@ -5,7 +5,7 @@ public sealed class ReportTests
 {
     private static readonly CellSummary[] Cells =
     [
-        new(new Cell(0, 0, 0, "casual"), Runs: 10, Wins: 10, HealthLeft: 6.5, HealthStart: 7, Seconds: 20, IsBoss: false, new Band(0.85, 1.0)),
+        new(new Cell(0, 0, 0, "casual"), Runs: 10, Wins: 10, HealthLeft: 6.5, HealthStart: 7, Seconds: 20, IsBoss: false, new Band(0.85, 1.0), ThreeStarWins: 4),
         new(new Cell(2, 0, 1, "casual"), Runs: 10, Wins: 2, HealthLeft: 1.0, HealthStart: 7, Seconds: 31, IsBoss: false, new Band(0.55, 0.95)),
         new(new Cell(4, 1, 2, "skilled"), Runs: 10, Wins: 0, HealthLeft: null, HealthStart: 8, Seconds: 12, IsBoss: true, new Band(0.25, 0.72)),
     ];
@@ -18,7 +18,7 @@ public sealed class ReportTests
         string[] columns = rows[0].Split(',');
         Assert.Superset(new HashSet<string> { "level", "pass", "difficulty", "player", "runs", "win_rate", "health_left", "seconds" }, new HashSet<string>(columns));
         Assert.Equal(
-            ["1,1,easy,casual,10,10,1.000,6.50,7,20.0,0,0.85,1.00,1", "3,1,normal,casual,10,2,0.200,1.00,7,31.0,0,0.55,0.95,0", "5,2,hard,skilled,10,0,0.000,,8,12.0,1,0.25,0.72,0"],
+            ["1,1,easy,casual,10,10,1.000,6.50,7,20.0,0,0.85,1.00,1,0.400", "3,1,normal,casual,10,2,0.200,1.00,7,31.0,0,0.55,0.95,0,0.000", "5,2,hard,skilled,10,0,0.000,,8,12.0,1,0.25,0.72,0,0.000"],
             rows[1..]);
     }
 
@@ -33,6 +33,17 @@ public sealed class ReportTests
         Assert.DoesNotContain("| easy |", outliers, StringComparison.Ordinal);
         Assert.Contains("balance-before.png", md, StringComparison.Ordinal);
         Assert.Contains("## What the tuning changed\n\n| level | change |\n\n## Levels outside", md, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_stars_table_has_a_row_for_each_level_and_a_column_for_each_difficulty_and_player()
+    {
+        string md = StarReport.Write(Cells, 30);
+
+        Assert.Contains("| level | easy, casual | normal, casual | hard, skilled |", md, StringComparison.Ordinal);
+        Assert.Contains("| 1 | 40 % | - | - |", md, StringComparison.Ordinal);
+        Assert.Contains("| 3 | - | 0 % | - |", md, StringComparison.Ordinal);
+        Assert.Contains("| 35 | - | - | 0 % |", md, StringComparison.Ordinal);
     }
 
     [Fact]

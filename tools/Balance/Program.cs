@@ -59,6 +59,7 @@ internal static class Program
         bool hasBefore = File.Exists(Path.Combine(options.Out, "balance-before.png"));
         OutputFile.Write(Path.Combine(options.Out, "balance.csv"), CsvReport.Write(cells));
         OutputFile.Write(Path.Combine(options.Out, "balance.png"), PlotReport.Draw(cells, levelCount, $"Win rate by level, {grid.Runs} runs each"));
+        OutputFile.Write(Path.Combine(options.Out, "stars.md"), StarReport.Write(cells, levelCount));
         OutputFile.Write(Path.Combine(options.Out, "balance.md"), MarkdownReport.Write(cells, levelCount, command, watch.Elapsed, options.Processes, hasBefore, KeptTuning(options.Out)));
 
         Console.WriteLine($"{cells.Sum(static c => c.Runs)} runs in {watch.Elapsed.TotalSeconds:F0} s with {options.Processes} processes; written to {options.Out}");
