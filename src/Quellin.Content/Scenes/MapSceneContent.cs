@@ -43,12 +43,15 @@ public static class MapSceneContent
         SceneObject canvas = MenuWidgets.Canvas(scene, "map-canvas");
         MenuWidgets.Fill(canvas, "map-backdrop", MenuWidgets.Backdrop);
 
-        int count = Singleton<Main>.Instance is { Data: not null } main ? main.Data.LevelCount : DefaultLevelCount;
+        GameData? data = Singleton<Main>.Instance?.Data;
+        int count = data?.LevelCount ?? DefaultLevelCount;
         map.Tiles = new MapTile[count];
         for (int i = 0; i < count; i++)
         {
             int index = i;
             map.Tiles[i] = BuildTile(canvas, resources, Tile(i), () => map.OnTileClicked(index));
+            // The portraits are in the scene from the start, so they are loaded with it.
+            map.Tiles[i].Portrait.Sprite = resources.LoadSprite("images/enemies/" + (data?.EnemyTypeAt(i) ?? "virus01") + "/portrait");
         }
 
         SceneObject header = Band(canvas, "map-header", Top, MapScene.HEADER_HEIGHT);

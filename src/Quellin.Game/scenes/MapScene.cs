@@ -144,8 +144,7 @@ public sealed class MapScene : VostrelScene, IFrameHook
             MapTileState state = shownPass < saved.Pass || i < saved.Index ? MapTileState.Reached
                 : i == saved.Index ? MapTileState.Current : MapTileState.Locked;
             Sprite? back = state switch { MapTileState.Current => CurrentTileSprite, MapTileState.Locked => LockedTileSprite, _ => TileSprite };
-            Sprite? portrait = Host.Resources.LoadSprite("images/enemies/" + main.Data.EnemyTypeAt(i) + "/portrait");
-            Tiles[i].Show(level, state, back, portrait, main.Progress?.BestStars(shownPass, i) ?? 0);
+            Tiles[i].Show(level, state, back, main.Progress?.BestStars(shownPass, i) ?? 0);
         }
         if (PassText != null)
         {

@@ -3,7 +3,7 @@ using Quellin.Engine;
 
 namespace quellin;
 
-/// <summary>One level on the map: its key, number, enemy portrait, boss and mini-game marks, lock and best stars.</summary>
+/// <summary>One level on the map: its key, number, enemy portrait (the same on every pass), boss and mini-game marks, lock and best stars.</summary>
 public sealed class MapTile
 {
     public required UiRect Rect { get; init; }
@@ -22,13 +22,12 @@ public sealed class MapTile
 
     public MapTileState State { get; private set; }
 
-    public void Show(LevelPosition level, MapTileState state, Sprite? back, Sprite? portrait, int stars)
+    public void Show(LevelPosition level, MapTileState state, Sprite? back, int stars)
     {
         Level = level;
         State = state;
         Back.Sprite = back;
         Number.Text = level.Number.ToString(CultureInfo.InvariantCulture);
-        Portrait.Sprite = portrait;
         bool isLocked = state == MapTileState.Locked;
         Portrait.Owner.SetActive(!isLocked);
         Button.Interactable = !isLocked;

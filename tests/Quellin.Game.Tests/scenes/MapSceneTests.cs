@@ -21,6 +21,8 @@ public sealed class MapSceneTests : MenuFixture
         Assert.False(tiles[5].BossMark.ActiveSelf);
         Assert.True(tiles[LevelScene.TIC_TAC_TOE_LEVEL_INDEX].MiniGameMark.ActiveSelf);
         Assert.True(tiles[6].Lock.ActiveSelf);
+        Assert.Contains("/" + Main.Data.EnemyTypeAt(1) + "/portrait", tiles[1].Portrait.Sprite?.Name, StringComparison.Ordinal);
+        Assert.False(tiles[6].Portrait.Owner.ActiveSelf);
         Assert.False(tiles[3].Lock.ActiveSelf);
         Assert.Equal("Pass 2", Map.PassText!.Text);
     }
