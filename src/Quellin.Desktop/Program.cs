@@ -157,7 +157,7 @@ internal static class Program
             {
                 main.IsAdAtNextPlay = true;
             }
-            if (options.StartLevel != null && Singleton<Main>.Instance?.PlayAfterSplash(LevelOption.Parse(options.StartLevel, out _) ?? 0) is string refusal)
+            if (options.StartLevel != null && main?.PlayAfterSplash(LevelOption.Parse(options.StartLevel, out _) ?? 0) is string refusal)
             {
                 Console.Error.WriteLine(refusal);
                 return 2;

@@ -24,14 +24,15 @@ public static class MapSceneContent
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.Scenes.Register(nameof(SceneType.Map), scene => Build(scene, host.Resources));
+        host.Scenes.Register(nameof(SceneType.Map), scene => Build(scene, host));
     }
 
     /// <summary>The name of the tile of the level at a place in the list.</summary>
     public static string Tile(int index) => TilePrefix + (index + 1);
 
-    private static void Build(Scene scene, ResourceStore resources)
+    private static void Build(Scene scene, EngineHost host)
     {
+        ResourceStore resources = host.Resources;
         SceneObject controllerObject = scene.CreateObject(nameof(SceneType.Map) + Main.SCENE_SUFFIX);
         var map = new MapScene
         {
@@ -43,7 +44,7 @@ public static class MapSceneContent
         SceneObject canvas = MenuWidgets.Canvas(scene, "map-canvas");
         MenuWidgets.Fill(canvas, "map-backdrop", MenuWidgets.Backdrop);
 
-        GameData? data = Singleton<Main>.Instance?.Data;
+        GameData? data = host.FindComponent<Main>()?.Data;
         int count = data?.LevelCount ?? DefaultLevelCount;
         map.Tiles = new MapTile[count];
         for (int i = 0; i < count; i++)
