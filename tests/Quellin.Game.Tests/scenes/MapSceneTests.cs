@@ -42,6 +42,24 @@ public sealed class MapSceneTests : MenuFixture
         Assert.False(Map.PreviousPassButton!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_or_unreadable_stars_file_shows_no_stars_and_the_map_works(bool isUnreadable)
+    {
+        string stars = Path.Combine(DataFolder, ProgressStore.FILE_NAME);
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(stars, "{\"stars\":[[3,3,3]]");
+        using FileStream? held = isUnreadable ? new FileStream(stars, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null;
+
+        OpenMap(new UserData { IsFirstPlay = false, CurrentLevelIndex = 5 });
+
+        Assert.All(Map.Tiles, tile => Assert.All(tile.Stars, star => Assert.False(star.ActiveSelf)));
+        Assert.Equal(isUnreadable ? 0 : 1, Directory.GetFiles(DataFolder, ProgressStore.FILE_NAME + DamagedCopy.SUFFIX + "*").Length);
+        Host.Tap(MapSceneContent.Tile(1));
+        Assert.True(RunUntilShown(SceneType.Level));
+    }
+
     [Fact]
     public void A_first_run_has_one_pass_and_only_level_1_open()
     {
