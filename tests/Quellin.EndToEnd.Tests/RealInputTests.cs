@@ -19,7 +19,7 @@ public sealed class RealInputTests : IClassFixture<XvfbDisplay>
     }
 
     [XdoFact]
-    public void A_zero_ms_click_presses_a_button_and_taps_of_enter_and_escape_play_and_pause()
+    public void A_zero_ms_click_presses_a_button_and_taps_of_enter_and_escape_play_pause_and_resume()
     {
         using var game = new WindowedGame(display.Name, new UserData { IsAdFree = true, IsIncludeInstructions = false });
         Assert.True(game.WaitFor(SceneType.Settings));
@@ -34,7 +34,16 @@ public sealed class RealInputTests : IClassFixture<XvfbDisplay>
 
         Start(game);
         game.TapKey("Escape");
-        Assert.True(game.Main.IsPaused, "the tap of Escape in the level was lost");
+        Assert.True(game.StepUntil(() => game.Main.IsPaused), "the tap of Escape in the level was lost");
+        LevelScene level = game.Host.FindComponent<LevelScene>()!;
+        Assert.Equal(LevelPhase.Paused, level.Phase);
+        SceneObject veil = level.Owner.GetComponent<LevelButtonWords>()!.Veil!;
+        Assert.True(game.StepUntil(() => veil.ActiveInHierarchy), "no veil over the paused field");
+
+        game.TapKey("Escape");
+        Assert.True(game.StepUntil(() => !game.Main.IsPaused), "a second tap of Escape did not resume");
+        Assert.Equal(LevelPhase.Playing, level.Phase);
+        Assert.True(game.StepUntil(() => !veil.ActiveInHierarchy), "the veil stayed after the resume");
     }
 
     [XdoFact]

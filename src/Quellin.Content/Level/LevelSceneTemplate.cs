@@ -25,6 +25,7 @@ internal static class LevelSceneTemplate
     private static readonly Vector3 EffectsPlace = new(0f, 1.5f, 0f);
     private static readonly Vector2 BigButton = new(340f, 170f);
     private static readonly Vector2 SmallButton = new(420f, 140f);
+    private static readonly Color VeilColor = new(0.06f, 0.04f, 0.1f, 0.72f);
     private static readonly Color CountIconTint = new(1f, 1f, 1f, 0.95f);
 
     public static void Register(EngineHost host) => host.Scenes.Register(nameof(SceneType.Level), scene => Build(host, scene));
@@ -89,6 +90,10 @@ internal static class LevelSceneTemplate
         canvas.AddComponent(new Canvas { SortingOrder = CanvasSortingOrder });
         canvas.AddComponent<UiRect>().Fill();
         Transform root = canvas.Transform;
+        // The veil is the canvas's first child, so it dims the field and leaves the head-up display and the buttons clear.
+        SceneObject veil = UiParts.Fill("veil", root);
+        veil.AddComponent(new UiImage { Color = VeilColor });
+        veil.SetActive(false);
 
         SceneObject icon = UiParts.Button("level-icon", root, UiParts.TopLeft, new Vector2(140f, -130f), new Vector2(190f, 190f), Ui(host, "button-round-purple"), level.OnLevelIconClicked);
         (level.LevelNumberText, level.LevelNumberShadowText) = UiParts.ShadowedText(icon.Transform, "level-number", "1", 88f, Color.White);
@@ -120,14 +125,14 @@ internal static class LevelSceneTemplate
         level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
-        AddWords(root, level);
+        AddWords(root, level, veil);
         level.TicTacToeGame = TicTacToeBoard.Build(host, root);
         LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
 
     // Under each big button the word for what it does now, a "Paused" title over the pause panel, and the loss's
     // words under the skulls.
-    private static void AddWords(Transform root, LevelScene level)
+    private static void AddWords(Transform root, LevelScene level, SceneObject veil)
     {
         (UiText confirm, UiText confirmShadow) = Words("confirm-words", level.ConfirmButton!);
         (UiText cancel, UiText cancelShadow) = Words("cancel-words", level.CancelButton!);
@@ -142,6 +147,7 @@ internal static class LevelSceneTemplate
             CancelWords = [cancel, cancelShadow],
             PausedTitle = Hidden(paused),
             LossText = Hidden(lost),
+            Veil = veil,
         });
     }
 

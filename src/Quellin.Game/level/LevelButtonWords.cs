@@ -4,7 +4,7 @@ namespace quellin;
 
 /// <summary>
 /// Words for what the level's buttons do in each state they are shown in: Play and Quit over the instructions,
-/// Resume and Quit under a "Paused" title, Continue at the end; and "Level lost" beside the skulls of a loss.
+/// Resume and Quit under a "Paused" title over a dark veil, Continue at the end; and "Level lost" beside the skulls of a loss.
 /// </summary>
 public class LevelButtonWords : Component, IFrameHook
 {
@@ -23,6 +23,9 @@ public class LevelButtonWords : Component, IFrameHook
 
     public SceneObject? PausedTitle;
     public SceneObject? LossText;
+
+    /// <summary>Dims the field while play is held: paused, or asking about the mini-game.</summary>
+    public SceneObject? Veil;
 
     private EventCenter? eventCenter;
     private bool isLost;
@@ -58,9 +61,9 @@ public class LevelButtonWords : Component, IFrameHook
             : (RESUME, QUIT);
         setWords(ConfirmWords, confirm);
         setWords(CancelWords, cancel);
-        bool isPaused = Level.IsLevelStarted && !Level.IsLevelCompleted && !Level.IsTicTacToeActive
-            && Level.ConfirmButton is { ActiveSelf: true };
-        setShown(PausedTitle, isPaused);
+        LevelPhase phase = Level.Phase;
+        setShown(PausedTitle, phase == LevelPhase.Paused);
+        setShown(Veil, phase is LevelPhase.Paused or LevelPhase.Prompt);
         setShown(LossText, isLost && !Level.IsTicTacToeActive);
     }
 

@@ -8,6 +8,7 @@ public partial class LevelScene
 {
     public void OnSmallConfirmClicked()
     {
+        isPrompting = false;
         hideSmallConfirmAndCancelButtons();
         eventCenter?.TriggerTicTacToePromptCancelled();
         eventCenter?.TriggerShowTicTacToe();
@@ -15,6 +16,7 @@ public partial class LevelScene
 
     public void OnSmallCancelClicked()
     {
+        isPrompting = false;
         hideSmallConfirmAndCancelButtons();
         cancelTicTacToePrompt();
     }
@@ -25,6 +27,7 @@ public partial class LevelScene
         {
             return;
         }
+        isPrompting = true;
         hideConfirmButton();
         hideCancelButton();
         timer?.StartCountDown(SHOW_END_CONFIRM_DELAY, showSmallConfirmAndCancelButtons, null);

@@ -56,6 +56,7 @@ public partial class LevelScene : VostrelScene
     private bool isLevelCompleted;
     private bool isBossLevel;
     private bool isTicTacToeActive;
+    private bool isPrompting;
     private int currentLevel;
     private int iteration;
     private LevelHud? hud;
@@ -73,6 +74,14 @@ public partial class LevelScene : VostrelScene
     public bool IsLevelCompleted => isLevelCompleted;
 
     public bool IsTicTacToeActive => isTicTacToeActive;
+
+    public LevelPhase Phase =>
+        isTicTacToeActive ? LevelPhase.Board
+        : isPrompting ? LevelPhase.Prompt
+        : isLevelCompleted ? LevelPhase.Over
+        : !isLevelStarted ? LevelPhase.Ready
+        : main is { IsPaused: true } ? LevelPhase.Paused
+        : LevelPhase.Playing;
 
     public override void Init()
     {

@@ -8,14 +8,17 @@ namespace quellin;
 /// </summary>
 public sealed class DesktopKeys : Component, IFrameHook
 {
-    private readonly List<(Key Key, UiButton Button)> bindings = [];
+    private readonly List<(Key Key, UiButton Button, Func<bool>? When)> bindings = [];
     private readonly HashSet<Key> handled = [];
 
     /// <summary>Bindings are tried in the order they were made; the first control that can be clicked takes the press.</summary>
-    public void Bind(Key key, UiButton button)
+    public void Bind(Key key, UiButton button) => Bind(key, button, null);
+
+    /// <summary>A binding that only holds while <paramref name="when"/> says so.</summary>
+    public void Bind(Key key, UiButton button, Func<bool>? when)
     {
         ArgumentNullException.ThrowIfNull(button);
-        bindings.Add((key, button));
+        bindings.Add((key, button, when));
     }
 
     void IFrameHook.OnFrame()
@@ -26,9 +29,9 @@ public sealed class DesktopKeys : Component, IFrameHook
             return;
         }
         handled.Clear();
-        foreach ((Key key, UiButton button) in bindings)
+        foreach ((Key key, UiButton button, Func<bool>? when) in bindings)
         {
-            if (input.WasKeyPressed(key) && button.IsClickable && handled.Add(key))
+            if (input.WasKeyPressed(key) && button.IsClickable && (when == null || when()) && handled.Add(key))
             {
                 button.Click();
             }

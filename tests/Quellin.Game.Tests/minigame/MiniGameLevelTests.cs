@@ -116,6 +116,51 @@ public sealed class MiniGameLevelTests
         Assert.Equal([SceneType.Splash], world.Screens);
     }
 
+    [Fact]
+    public void Escape_does_what_each_phase_offers_and_a_veil_covers_the_field_while_play_is_held()
+    {
+        using var world = MiniGameLevel();
+        SceneObject veil = world.Level.Owner.GetComponent<LevelButtonWords>()!.Veil!;
+        world.Host.RunUntil(() => LevelWorld.IsShown(world.Level.ConfirmButton), 10f);
+        Escape(world, LevelPhase.Ready, LevelPhase.Ready);
+        world.Confirm();
+        Escape(world, LevelPhase.Playing, LevelPhase.Paused);
+        Assert.True(LevelWorld.IsShown(veil));
+        Escape(world, LevelPhase.Paused, LevelPhase.Playing);
+        Assert.False(LevelWorld.IsShown(veil));
+
+        Prompt(world);
+        Assert.True(LevelWorld.IsShown(veil));
+        Escape(world, LevelPhase.Prompt, LevelPhase.Playing);
+        Assert.False(LevelWorld.IsShown(veil));
+        Assert.Null(world.Host.Find(SCARECROW));
+    }
+
+    [Fact]
+    public void Escape_on_the_board_cancels_the_game_and_after_its_result_closes_it()
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        OpenBoard(world);
+        Escape(world, LevelPhase.Board, LevelPhase.Paused);
+        Assert.False(LevelWorld.IsShown(world.Level.TicTacToeGame));
+
+        using var again = MiniGameLevel();
+        again.Confirm();
+        OpenBoard(again);
+        Play(again, "11 22 02 20");
+        Escape(again, LevelPhase.Board, LevelPhase.Paused);
+        Assert.False(LevelWorld.IsShown(again.Level.TicTacToeGame));
+    }
+
+    private static void Escape(LevelWorld world, LevelPhase before, LevelPhase after)
+    {
+        Assert.Equal(before, world.Level.Phase);
+        world.Host.PressKey(Key.Escape);
+        world.Host.StepFrames(2);
+        Assert.Equal(after, world.Level.Phase);
+    }
+
     private static LevelWorld MiniGameLevel() => new(changeUser: user => user.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX);
 
     /// <summary>Taps the scarecrow down and waits for the prompt's buttons.</summary>
