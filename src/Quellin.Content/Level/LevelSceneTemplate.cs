@@ -125,21 +125,23 @@ internal static class LevelSceneTemplate
         level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
-        AddWords(root, level, veil);
+        AddWords(host, root, level, veil);
         level.TicTacToeGame = TicTacToeBoard.Build(host, root);
         LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
 
     // Under each big button the word for what it does now, a "Paused" title over the pause panel, and the loss's
     // words under the skulls.
-    private static void AddWords(Transform root, LevelScene level, SceneObject veil)
+    private static void AddWords(EngineHost host, Transform root, LevelScene level, SceneObject veil)
     {
         (UiText confirm, UiText confirmShadow) = Words("confirm-words", level.ConfirmButton!);
         (UiText cancel, UiText cancelShadow) = Words("cancel-words", level.CancelButton!);
         SceneObject paused = UiParts.Rect("paused-title", root, UiParts.Centre, new Vector2(0f, 250f), new Vector2(900f, 200f));
         UiParts.ShadowedText(paused.Transform, "paused-title-text", "Paused", 130f, Color.White);
-        SceneObject lost = UiParts.Rect("loss-words", root, UiParts.Centre, new Vector2(0f, -60f), new Vector2(900f, 140f));
-        UiParts.ShadowedText(lost.Transform, "loss-words-text", "Level lost", 96f, Color.White);
+        SceneObject lost = UiParts.Rect("loss-words", root, UiParts.Centre, new Vector2(0f, -60f), new Vector2(640f, 150f));
+        UiParts.PlatedText(host, lost.Transform, "loss-words-text", "Level lost", 84f);
+        SceneObject won = UiParts.Rect("win-words", root, UiParts.Centre, new Vector2(0f, 170f), new Vector2(640f, 150f));
+        (UiText win, UiText winShadow) = UiParts.PlatedText(host, won.Transform, "win-words-text", "", 84f);
         level.Owner.AddComponent(new LevelButtonWords
         {
             Level = level,
@@ -147,6 +149,8 @@ internal static class LevelSceneTemplate
             CancelWords = [cancel, cancelShadow],
             PausedTitle = Hidden(paused),
             LossText = Hidden(lost),
+            WinText = Hidden(won),
+            WinWords = [win, winShadow],
             Veil = veil,
         });
     }

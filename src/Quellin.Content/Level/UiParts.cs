@@ -14,6 +14,9 @@ internal static class UiParts
 
     private static readonly Color ShadowColor = new(0.16f, 0.08f, 0.22f, 0.75f);
     private static readonly Vector2 ShadowOffset = new(5f, -5f);
+    private static readonly Color PlateTint = new(0.78f, 0.74f, 0.86f, 0.96f);
+    private const string PlateSprite = "images/ui/plate";
+    private const float PlateMargin = 36f;
 
     /// <summary>An object with a rectangle of the given size, its centre at an offset from an anchor of the parent.</summary>
     public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
@@ -49,6 +52,21 @@ internal static class UiParts
         UiText shadow = Text(shadowObject, text, size, ShadowColor);
         UiText front = Text(Fill(name, parent), text, size, color);
         return (front, shadow);
+    }
+
+    /// <summary>
+    /// Words on a plate of the game's purple, so they read on any scenery: the plate fills the parent, the words stand
+    /// inside it with a margin.
+    /// </summary>
+    public static (UiText Text, UiText Shadow) PlatedText(EngineHost host, Transform parent, string name, string text, float size)
+    {
+        SceneObject plate = Fill(name + "-plate", parent);
+        plate.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(PlateSprite), Color = PlateTint });
+        SceneObject inner = Fill(name + "-inner", plate.Transform);
+        UiRect innerRect = inner.GetComponent<UiRect>()!;
+        innerRect.OffsetMin = new Vector2(PlateMargin, PlateMargin / 2f);
+        innerRect.OffsetMax = new Vector2(-PlateMargin, -PlateMargin / 2f);
+        return ShadowedText(inner.Transform, name, text, size, Color.White);
     }
 
     /// <summary>A button bound to a handler; it takes the press from the play field below.</summary>

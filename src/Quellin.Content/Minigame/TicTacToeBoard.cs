@@ -33,6 +33,11 @@ public static class TicTacToeBoard
     private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.4f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 WhoCentre = new(-320f, -90f);
+    private static readonly Vector2 WhoSize = new(320f, 110f);
+    private static readonly Vector2 StatusCentre = new(320f, -160f);
+    private static readonly Vector2 StatusSize = new(330f, 290f);
 
     /// <summary>Builds the board under <paramref name="parent"/> and returns its root, inactive.</summary>
     public static SceneObject Build(EngineHost host, Transform parent)
@@ -63,6 +68,7 @@ public static class TicTacToeBoard
         board.AddComponent(new TicTacToeUI { Rows = rows, WinningLine = winningLineImage });
         board.AddComponent(new TicTacToe { npc = opponent });
         board.AddComponent(new TicTacToeResultLock { Cells = cellGroup });
+        AddWords(host, board);
         return board;
     }
 
@@ -84,6 +90,16 @@ public static class TicTacToeBoard
             columns[y] = button;
         }
         return new GameRow { Columns = columns };
+    }
+
+    // Either side of the opponent, over the grid: who plays X on the left, whose turn it is or how it ended on the right.
+    private static void AddWords(EngineHost host, SceneObject board)
+    {
+        SceneObject who = Element(board, "who", Top, WhoCentre, WhoSize);
+        UiParts.PlatedText(host, who.Transform, "who-text", BoardWords.YOU_PLAY_X, 52f);
+        SceneObject status = Element(board, "status", Top, StatusCentre, StatusSize);
+        (UiText statusText, UiText statusShadow) = UiParts.PlatedText(host, status.Transform, "status-text", BoardWords.YOUR_TURN, 44f);
+        board.AddComponent(new BoardWords { Status = statusText, StatusShadow = statusShadow });
     }
 
     private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -86,6 +86,9 @@ public sealed class GameData
 
     public int SettingsCount => settingsCount;
 
+    /// <summary>The health every level adds once the mini-game has been won.</summary>
+    public int MiniGameHealthModifier => miniGameHealthModifier;
+
     /// <summary>The 1-based level number counted across all passes through the level list.</summary>
     public int CurrentLevel => Position.Number;
 

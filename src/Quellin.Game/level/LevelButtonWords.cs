@@ -4,7 +4,8 @@ namespace quellin;
 
 /// <summary>
 /// Words for what the level's buttons do in each state they are shown in: Play and Quit over the instructions,
-/// Resume and Quit under a "Paused" title over a dark veil, Continue at the end; and "Level lost" beside the skulls of a loss.
+/// Resume and Quit under a "Paused" title over a dark veil, Continue at the end; "Level N won" (or "Boss beaten!")
+/// under the ribbon of a win, and "Level lost" beside the skulls of a loss.
 /// </summary>
 public class LevelButtonWords : Component, IFrameHook
 {
@@ -13,6 +14,7 @@ public class LevelButtonWords : Component, IFrameHook
     public const string RESUME = "Resume";
     public const string CONTINUE = "Continue";
     public const string CLOSE = "Close";
+    public const string BOSS_WON = "Boss beaten!";
 
     public LevelScene? Level;
 
@@ -24,13 +26,30 @@ public class LevelButtonWords : Component, IFrameHook
     public SceneObject? PausedTitle;
     public SceneObject? LossText;
 
+    /// <summary>The win's words, a text and its shadow, under the ribbon.</summary>
+    public SceneObject? WinText;
+
+    public UiText[] WinWords = [];
+
     /// <summary>Dims the field while play is held: paused, or asking about the mini-game.</summary>
     public SceneObject? Veil;
 
     private EventCenter? eventCenter;
     private bool isLost;
+    private bool isWon;
 
-    public void OnLevelCompleted(bool isUserWin) => isLost = !isUserWin;
+    public static string WinWordsFor(int level, bool isBoss) =>
+        isBoss ? BOSS_WON : $"Level {level.ToString(System.Globalization.CultureInfo.InvariantCulture)} won";
+
+    public void OnLevelCompleted(bool isUserWin)
+    {
+        isLost = !isUserWin;
+        isWon = isUserWin;
+        if (isUserWin && Level != null)
+        {
+            setWords(WinWords, WinWordsFor(Level.CurrentLevel, Level.IsBossLevel));
+        }
+    }
 
     protected override void OnStart()
     {
@@ -65,6 +84,7 @@ public class LevelButtonWords : Component, IFrameHook
         setShown(PausedTitle, phase == LevelPhase.Paused);
         setShown(Veil, phase is LevelPhase.Paused or LevelPhase.Prompt);
         setShown(LossText, isLost && !Level.IsTicTacToeActive);
+        setShown(WinText, isWon && !Level.IsTicTacToeActive);
     }
 
     private static void setWords(UiText[] texts, string words)

@@ -39,19 +39,21 @@ public partial class LevelScene
 
     public void OnTicTacToeWon(bool isUserWin)
     {
-        board?.ShowResult(isUserWin);
+        // Once the level is over the board is only a game: it gives nothing.
+        bool isBonus = isUserWin && !isLevelCompleted;
+        board?.ShowResult(isUserWin, isBonus ? main!.Data.MiniGameHealthModifier : null);
         showConfirmButton();
         hideCancelButton();
-        // Once the level is over the board is only a game: it gives nothing.
-        if (isUserWin && !isLevelCompleted)
+        if (isBonus)
         {
-            addBonusHealth(1);
+            addBonusHealth(MINI_GAME_BONUS);
             main!.IsWonMiniGame = true;
         }
     }
 
     public void OnTicTacTowDraw()
     {
+        board?.ShowDraw();
         showConfirmButton();
         hideCancelButton();
     }

@@ -22,6 +22,7 @@ public partial class LevelScene : VostrelScene
     public const int LEVEL_TEN_THOUSAND_FONT_SIZE = 64;
     public const int ENEMY_HUNDRED_FONT_SIZE = 64;
     public const int ENEMY_THOUSAND_FONT_SIZE = 56;
+    public const int MINI_GAME_BONUS = 1;
 
     public ParallaxController? BackgroundController;
     public Camera? LevelCamera;
@@ -74,6 +75,10 @@ public partial class LevelScene : VostrelScene
     public bool IsLevelCompleted => isLevelCompleted;
 
     public bool IsTicTacToeActive => isTicTacToeActive;
+
+    public int CurrentLevel => currentLevel;
+
+    public bool IsBossLevel => isBossLevel;
 
     public LevelPhase Phase =>
         isTicTacToeActive ? LevelPhase.Board

@@ -36,6 +36,14 @@ public sealed class MiniGameBoard(SceneObject? smallConfirmButton, SceneObject? 
         enemyManager?.Show();
     }
 
-    public void ShowResult(bool isUserWin) =>
+    /// <summary>The effect and the words of a finished game; a won game that pays names what every later level gains.</summary>
+    public void ShowResult(bool isUserWin, int? laterLevelsBonus)
+    {
         resultEffect = ResourceManager.Load(isUserWin ? LevelScene.STARS_PATH : LevelScene.SKULLS_PATH, LevelScene.EFFECTS_HOLDER_PATH);
+        words()?.ShowOutcome(isUserWin ? BoardWords.WinWords(LevelScene.MINI_GAME_BONUS, laterLevelsBonus) : BoardWords.LOSS);
+    }
+
+    public void ShowDraw() => words()?.ShowOutcome(BoardWords.DRAW);
+
+    private BoardWords? words() => scene.TicTacToeGame?.GetComponent<BoardWords>();
 }

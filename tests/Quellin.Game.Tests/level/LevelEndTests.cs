@@ -39,6 +39,7 @@ public sealed class LevelEndTests
         Play(world, PLAYER_WINS);
         Assert.Equal(health, world.Level.PlayerHealth);
         Assert.False(LevelWorld.Main.IsWonMiniGame);
+        Assert.Equal("You won!", world.Level.TicTacToeGame!.GetComponent<BoardWords>()!.Status!.Text);
         LevelWorld.Click(world.Level.ConfirmButton);
 
         Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));

@@ -72,9 +72,9 @@ public sealed class LevelSceneTests
     }
 
     [Theory]
-    [InlineData(4, "meadow")]
-    [InlineData(3, "virus01")]
-    public void The_ribbon_of_a_boss_level_is_named_after_its_setting_and_any_other_after_its_enemy(int index, string expectedImage)
+    [InlineData(4, "meadow", "Boss beaten!")]
+    [InlineData(3, "virus01", "Level 4 won")]
+    public void The_ribbon_of_a_boss_level_is_named_after_its_setting_and_any_other_after_its_enemy_and_the_win_is_said_in_words(int index, string expectedImage, string words)
     {
         using var world = new LevelWorld(
             data =>
@@ -100,6 +100,11 @@ public sealed class LevelSceneTests
         Assert.Equal(world.Level.RibbonText.Text, world.Level.RibbonTextShadow!.Text);
         Assert.True(LevelWorld.IsShown(world.Level.RibbonTextShadow.Owner));
         Assert.False(LevelWorld.IsShown(world.Level.RibbonLocationTextShadow!.Owner));
+        world.Host.Step();
+        LevelButtonWords outcome = world.Level.Owner.GetComponent<LevelButtonWords>()!;
+        Assert.True(LevelWorld.IsShown(outcome.WinText));
+        Assert.All(outcome.WinWords, text => Assert.Equal(words, text.Text));
+        Assert.False(LevelWorld.IsShown(outcome.LossText));
     }
 
     [Theory]

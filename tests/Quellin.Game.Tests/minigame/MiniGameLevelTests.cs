@@ -11,17 +11,17 @@ public sealed class MiniGameLevelTests
     // Between two taps on the same spot, so that they are not taken for a double tap.
     private const float TAP_GAP_SECONDS = 0.4f;
 
-    public static TheoryData<string, string, int, string[]> Games => new()
+    public static TheoryData<string, string, int, string[], string> Games => new()
     {
-        // player's clicks, result, bonus health, effects shown
-        { "11 22 02 20", "won by player", 1, ["stars02"] },
-        { "11 22 10", "won by opponent", 0, ["skulls03"] },
-        { "01 10 11 20 22", "draw", 0, [] },
+        // player's clicks, result, bonus health, effects shown, the board's words at the end
+        { "11 22 02 20", "won by player", 1, ["stars02"], "You won! +1 health now, and +1 in every level from here" },
+        { "11 22 10", "won by opponent", 0, ["skulls03"], "The scarecrow won" },
+        { "01 10 11 20 22", "draw", 0, [], "Draw" },
     };
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Only_a_won_board_gives_the_level_one_more_health(string clicks, string result, int bonus, string[] effects)
+    public void Only_a_won_board_gives_the_level_one_more_health_and_the_board_says_how_it_ended(string clicks, string result, int bonus, string[] effects, string words)
     {
         using var world = MiniGameLevel();
         world.Confirm();
@@ -39,6 +39,7 @@ public sealed class MiniGameLevelTests
         Assert.Equal(bonus == 1, LevelWorld.Main.IsWonMiniGame);
         Assert.True(LevelWorld.IsShown(world.Level.ConfirmButton));
         Assert.False(LevelWorld.IsShown(world.Level.CancelButton));
+        Assert.Equal(words, world.Level.TicTacToeGame!.GetComponent<BoardWords>()!.Status!.Text);
     }
 
     [Fact]
