@@ -9,10 +9,10 @@ namespace Quellin.ScreenTour;
 
 /// <summary>
 /// The walk through the screens: wait for a screen, let it settle, save it at each window size, press on. The title,
-/// a level in play and the settings are saved from 9:16 portrait to a wide 12:5 window, the level map at 540x960, 1280x720
-/// and 2400x1000; the others portrait and 16:9.
+/// a level in play, paused and won, and the mini-game's board are saved from 9:16 portrait to a wide 12:5 window, the
+/// level map at 540x960, 1280x720 and 2400x1000; the others portrait and 16:9.
 /// </summary>
-internal sealed class Tour(EngineHost host, RaylibApp app, string output)
+internal sealed partial class Tour(EngineHost host, RaylibApp app, string output)
 {
     private const int SettleFrames = 8;
     private const int MaxWaitFrames = 900;
@@ -44,8 +44,10 @@ internal sealed class Tour(EngineHost host, RaylibApp app, string output)
             && CloseAd()
             && StartLevel()
             && Shoot(SceneType.Level, "level", afterFrames: 90, AllSizes)
+            && ShootLevelStates()
             && Request(SceneType.Rate)
             && Shoot(SceneType.Rate, "rate", afterFrames: 30, TwoSizes)
+            && ShootMiniGame()
             && SeedProgress()
             && Request(SceneType.Map)
             && Shoot(SceneType.Map, "map", afterFrames: 30, MapSizes);

@@ -25,6 +25,8 @@ internal static class LevelSceneTemplate
     private static readonly Vector3 EffectsPlace = new(0f, 1.5f, 0f);
     private static readonly Vector2 BigButton = new(340f, 170f);
     private static readonly Vector2 SmallButton = new(420f, 140f);
+    private static readonly Color RibbonInk = Color.FromHex("#2a1638");
+    private static readonly Color RibbonShadow = new(1f, 1f, 1f, 0.55f);
     private static readonly Color VeilColor = new(0.06f, 0.04f, 0.1f, 0.72f);
     private static readonly Color CountIconTint = new(1f, 1f, 1f, 0.95f);
 
@@ -104,6 +106,7 @@ internal static class LevelSceneTemplate
         SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-255f, -130f), new Vector2(120f, 120f));
         UiParts.Image(count, host.Resources.LoadSprite("images/enemies/" + CountIconType(host) + "/portrait"), CountIconTint);
         SceneObject countNumber = UiParts.Rect("enemy-count-number", count.Transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(150f, 120f));
+        UiParts.Plate(host, countNumber.Transform, "enemy-count-number");
         (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(countNumber.Transform, "enemy-count-number", "0", 80f, Color.White);
         level.EnemyCountText.ShrinkToFit = true;
         level.EnemyCountShadowText.ShrinkToFit = true;
@@ -115,8 +118,8 @@ internal static class LevelSceneTemplate
         BuildRibbon(root, level);
         level.StarsDisplay = StarsRow.Build(host, root, level.Owner);
 
-        SceneObject hint = UiParts.Rect("extra-enemy-hint", root, UiParts.Top, new Vector2(0f, -330f), new Vector2(1000f, 140f));
-        UiParts.ShadowedText(hint.Transform, "extra-enemy-hint-text", "Bats bring an extra heart. Tap them before they fly off!", 50f, Color.White);
+        SceneObject hint = UiParts.Rect("extra-enemy-hint", root, UiParts.Top, new Vector2(0f, -340f), new Vector2(900f, 170f));
+        UiParts.PlatedText(host, hint.Transform, "extra-enemy-hint-text", "Bats bring an extra heart.\nTap them before they fly off!", 50f, isPill: false);
         level.ExtraEnemyHint = Hidden(hint).AddComponent<ExtraEnemyHint>();
 
         // The buttons stand clear of the scarecrow, which may be beaten before the start.
@@ -126,6 +129,7 @@ internal static class LevelSceneTemplate
         level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
         AddWords(host, root, level, veil);
+        AddMiniGameWords(host, root, level);
         level.TicTacToeGame = TicTacToeBoard.Build(host, root);
         LevelKeys.Add(level, icon.GetComponent<UiButton>()!);
     }
@@ -134,8 +138,8 @@ internal static class LevelSceneTemplate
     // words under the skulls.
     private static void AddWords(EngineHost host, Transform root, LevelScene level, SceneObject veil)
     {
-        (UiText confirm, UiText confirmShadow) = Words("confirm-words", level.ConfirmButton!);
-        (UiText cancel, UiText cancelShadow) = Words("cancel-words", level.CancelButton!);
+        (UiText confirm, UiText confirmShadow) = Words(host, "confirm-words", level.ConfirmButton!);
+        (UiText cancel, UiText cancelShadow) = Words(host, "cancel-words", level.CancelButton!);
         SceneObject paused = UiParts.Rect("paused-title", root, UiParts.Centre, new Vector2(0f, 250f), new Vector2(900f, 200f));
         UiParts.ShadowedText(paused.Transform, "paused-title-text", "Paused", 130f, Color.White);
         SceneObject lost = UiParts.Rect("loss-words", root, UiParts.Centre, new Vector2(0f, -60f), new Vector2(640f, 150f));
@@ -155,16 +159,29 @@ internal static class LevelSceneTemplate
         });
     }
 
+    // The prompt's words stand over its two buttons; the scarecrow's hint follows the scarecrow.
+    private static void AddMiniGameWords(EngineHost host, Transform root, LevelScene level)
+    {
+        SceneObject prompt = UiParts.Rect("prompt-words", root, UiParts.Centre, new Vector2(0f, -230f), new Vector2(900f, 230f));
+        (level.PromptWords, level.PromptWordsShadow) = UiParts.PlatedText(host, prompt.Transform, "prompt-words-text", "", 52f, isPill: false);
+        level.PromptPanel = Hidden(prompt);
+        SceneObject hint = Hidden(UiParts.Rect("scarecrow-hint", root, Vector2.Zero, Vector2.Zero, new Vector2(480f, 96f)));
+        UiParts.PlatedText(host, hint.Transform, "scarecrow-hint-text", ScarecrowHint.WORDS, 42f);
+        level.Owner.AddComponent(new ScarecrowHint { Level = level, Rect = hint.GetComponent<UiRect>() });
+    }
+
     // The words hang under their button, so they show and hide with it.
-    private static (UiText Text, UiText Shadow) Words(string name, SceneObject button) => UiParts.ShadowedText(
-        UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -90f), new Vector2(BigButton.X + 80f, 80f)).Transform, name, "", 64f, Color.White);
+    private static (UiText Text, UiText Shadow) Words(EngineHost host, string name, SceneObject button) => UiParts.PlatedText(
+        host, UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -85f), new Vector2(BigButton.X, 110f)).Transform, name, "", 56f);
 
     private static void BuildRibbon(Transform root, LevelScene level)
     {
         SceneObject ribbon = UiParts.Rect("ribbon", root, UiParts.Centre, new Vector2(0f, 420f), new Vector2(900f, 360f));
         level.Ribbon = ribbon.AddComponent(new UiImage { PreserveAspect = true });
         ribbon.SetActive(false);
-        (level.RibbonText, level.RibbonTextShadow) = UiParts.ShadowedText(ribbon.Transform, "ribbon-text", "", 120f, Color.White);
+        // The number is dark on the light ribbon, with a light shadow.
+        (level.RibbonText, level.RibbonTextShadow) = UiParts.ShadowedText(ribbon.Transform, "ribbon-text", "", 120f, RibbonInk);
+        level.RibbonTextShadow.Color = RibbonShadow;
         level.RibbonText.Owner.SetActive(false);
         level.RibbonTextShadow.Owner.SetActive(false);
         (level.RibbonLocationText, level.RibbonLocationTextShadow) = UiParts.ShadowedText(ribbon.Transform, "ribbon-location-text", "", 64f, Color.White);

@@ -15,6 +15,7 @@ internal static class UiParts
     private static readonly Color ShadowColor = new(0.16f, 0.08f, 0.22f, 0.75f);
     private static readonly Vector2 ShadowOffset = new(5f, -5f);
     private static readonly Color PlateTint = new(0.78f, 0.74f, 0.86f, 0.96f);
+    private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.86f);
     private const string PlateSprite = "images/ui/plate";
     private const float PlateMargin = 36f;
 
@@ -55,18 +56,27 @@ internal static class UiParts
     }
 
     /// <summary>
-    /// Words on a plate of the game's purple, so they read on any scenery: the plate fills the parent, the words stand
-    /// inside it with a margin.
+    /// Words on a plate, so they read on any scenery: the plate fills the parent, the words stand inside it with a
+    /// margin. A pill of the game's purple for a short line; a dark panel, as the board's, for words that may wrap.
     /// </summary>
-    public static (UiText Text, UiText Shadow) PlatedText(EngineHost host, Transform parent, string name, string text, float size)
+    public static (UiText Text, UiText Shadow) PlatedText(EngineHost host, Transform parent, string name, string text, float size, bool isPill = true)
     {
-        SceneObject plate = Fill(name + "-plate", parent);
-        plate.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(PlateSprite), Color = PlateTint });
+        SceneObject plate = Plate(host, parent, name, isPill);
         SceneObject inner = Fill(name + "-inner", plate.Transform);
         UiRect innerRect = inner.GetComponent<UiRect>()!;
         innerRect.OffsetMin = new Vector2(PlateMargin, PlateMargin / 2f);
         innerRect.OffsetMax = new Vector2(-PlateMargin, -PlateMargin / 2f);
         return ShadowedText(inner.Transform, name, text, size, Color.White);
+    }
+
+    /// <summary>A plate filling the parent, for words added after it.</summary>
+    public static SceneObject Plate(EngineHost host, Transform parent, string name, bool isPill = true)
+    {
+        SceneObject plate = Fill(name + "-plate", parent);
+        plate.AddComponent(isPill
+            ? new UiImage { Sprite = host.Resources.LoadSprite(PlateSprite), Color = PlateTint }
+            : new UiImage { Color = PanelColor });
+        return plate;
     }
 
     /// <summary>A button bound to a handler; it takes the press from the play field below.</summary>

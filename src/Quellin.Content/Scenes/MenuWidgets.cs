@@ -14,9 +14,12 @@ internal static class MenuWidgets
     public static readonly Color Backdrop = Color.FromHex("#33205a");
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 CaptionSize = new(270f, 70f);
-    private const float CaptionGap = 20f;
+    private static readonly Vector2 CaptionSize = new(280f, 100f);
+    private const float CaptionGap = 8f;
     private const float LabelShare = 0.42f;
+
+    // 15 px at 1280 x 720, where the reference screen is drawn at 0.375 of its size.
+    private const float CaptionFontSize = 40f;
 
     public static SceneObject Canvas(Scene scene, string name)
     {
@@ -68,7 +71,7 @@ internal static class MenuWidgets
         button.AddComponent<UiButton>().Clicked += onClick;
         SceneObject text = SceneObject.Create(name + "-caption", button.Transform);
         text.AddComponent<UiRect>().At(new Vector2(0.5f, 0f), new Vector2(0f, -CaptionGap - (CaptionSize.Y / 2f)), CaptionSize);
-        text.AddComponent(new UiText { Text = caption, FontSize = 34f, Color = Ink });
+        text.AddComponent(new UiText { Text = caption, FontSize = CaptionFontSize, Color = Ink });
         return icon;
     }
 

@@ -24,9 +24,9 @@ public static class SettingsSceneContent
 
     private const string GroupPanel = "images/ui/panel-blue";
     private const string Controls = "images/controls/";
-    private const float IconSize = 170f;
+    private const float IconSize = 150f;
     private const float IconSpacing = 280f;
-    private const float IconY = -5f;
+    private const float IconY = 25f;
 
     private static readonly Vector2 GroupSize = new(920f, 400f);
 

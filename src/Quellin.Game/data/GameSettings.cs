@@ -10,6 +10,8 @@ public sealed class GameSettings
     /// <summary>Whether the hint that explains extra enemies has been shown once.</summary>
     public bool ExtraEnemyHintShown { get; set; }
 
+    public bool ScarecrowHintShown { get; set; }
+
     /// <summary>The window's size when it was last windowed, in pixels; 0 until a window has been closed once.</summary>
     public int WindowWidth { get; set; }
 

@@ -58,7 +58,7 @@ public partial class LevelScene
         hideCancelButton();
     }
 
-    private void showSmallConfirmAndCancelButtons() => board?.ShowPromptButtons(true);
+    private void showSmallConfirmAndCancelButtons() => board?.ShowPromptButtons(true, main!.Data.MiniGameHealthModifier);
 
     private void hideSmallConfirmAndCancelButtons() => board?.ShowPromptButtons(false);
 

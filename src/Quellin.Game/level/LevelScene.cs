@@ -43,6 +43,11 @@ public partial class LevelScene : VostrelScene
     public UiText? RibbonLocationTextShadow;
     public SceneObject? TicTacToeGame;
 
+    /// <summary>The words of the mini-game's prompt, on a panel that shows with its buttons.</summary>
+    public SceneObject? PromptPanel;
+    public UiText? PromptWords;
+    public UiText? PromptWordsShadow;
+
     public ExtraEnemyHint? ExtraEnemyHint;
 
     private EventCenter? eventCenter;
@@ -97,7 +102,7 @@ public partial class LevelScene : VostrelScene
             Ribbon,
             new ShadowedText(RibbonText, RibbonTextShadow),
             new ShadowedText(RibbonLocationText, RibbonLocationTextShadow));
-        board = new MiniGameBoard(SmallConfirmButton, SmallCancelButton, TicTacToeGame);
+        board = new MiniGameBoard(SmallConfirmButton, SmallCancelButton, TicTacToeGame, PromptPanel, new ShadowedText(PromptWords, PromptWordsShadow));
         timer = GetComponent<Timer>();
         enemyManager = GetComponent<EnemyManager>();
         eventCenter = EventCenter.Instance;

@@ -9,14 +9,22 @@ namespace quellin;
 /// <param name="smallConfirmButton">The prompt's button that opens the board.</param>
 /// <param name="smallCancelButton">The prompt's button that turns it down.</param>
 /// <param name="board">The board itself.</param>
-public sealed class MiniGameBoard(SceneObject? smallConfirmButton, SceneObject? smallCancelButton, SceneObject? board)
+/// <param name="promptPanel">The panel of the prompt's words, which shows with its buttons.</param>
+/// <param name="promptWords">The prompt's words: what the board is for and what a win gives.</param>
+public sealed class MiniGameBoard(SceneObject? smallConfirmButton, SceneObject? smallCancelButton, SceneObject? board, SceneObject? promptPanel, ShadowedText promptWords)
 {
     private SceneObject? resultEffect;
 
-    public void ShowPromptButtons(bool isShown)
+    /// <summary>The prompt's buttons and its words, which name what a win pays with the game data's numbers.</summary>
+    public void ShowPromptButtons(bool isShown, int laterLevelsBonus = 0)
     {
         smallConfirmButton?.SetActive(isShown);
         smallCancelButton?.SetActive(isShown);
+        promptPanel?.SetActive(isShown);
+        if (isShown)
+        {
+            promptWords.SetText(BoardWords.PromptWords(LevelScene.MINI_GAME_BONUS, laterLevelsBonus));
+        }
     }
 
     /// <summary>Shows the board and hides the enemies, or the other way round.</summary>
@@ -45,5 +53,5 @@ public sealed class MiniGameBoard(SceneObject? smallConfirmButton, SceneObject? 
 
     public void ShowDraw() => words()?.ShowOutcome(BoardWords.DRAW);
 
-    private BoardWords? words() => scene.TicTacToeGame?.GetComponent<BoardWords>();
+    private BoardWords? words() => board?.GetComponent<BoardWords>();
 }

@@ -29,6 +29,11 @@ public class BoardWords : Component
         int later => $"{WIN} +{number(bonusNow)} health now, and +{number(later)} in every level from here",
     };
 
+    /// <summary>What the scarecrow's prompt offers: the game, and what a win pays now and in every later level.</summary>
+    public static string PromptWords(int bonusNow, int laterLevelsBonus) => laterLevelsBonus > 0
+        ? $"Beat the scarecrow at tic-tac-toe: a win gives +{number(bonusNow)} health now, and +{number(laterLevelsBonus)} in every level from here"
+        : $"Beat the scarecrow at tic-tac-toe: a win gives +{number(bonusNow)} health now";
+
     public void ShowOutcome(string words)
     {
         isOver = true;

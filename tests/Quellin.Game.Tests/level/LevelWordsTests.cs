@@ -31,10 +31,10 @@ public sealed class LevelWordsTests
         LevelWorld.IsShown(world.Host.Find("paused-title")),
         LevelWorld.IsShown(world.Host.Find("loss-words")));
 
-    // The words of a button, or nothing while the button is hidden.
+    // The words of a button, on their plate under it, or nothing while the button is hidden.
     private static string Words(LevelWorld world, string button)
     {
-        SceneObject? words = world.Host.Find("Canvas/" + button + "/" + button + "-words/" + button + "-words");
+        SceneObject? words = world.Host.Find($"Canvas/{button}/{button}-words/{button}-words-plate/{button}-words-inner/{button}-words");
         return words is { ActiveInHierarchy: true } ? words.GetComponent<UiText>()!.Text : "";
     }
 }

@@ -66,6 +66,27 @@ public sealed class MiniGameLevelTests
     }
 
     [Fact]
+    public void The_scarecrow_says_it_can_be_beaten_until_it_is_and_the_prompt_says_what_a_win_gives()
+    {
+        using var world = MiniGameLevel();
+        UiRect hint = world.Level.Owner.GetComponent<ScarecrowHint>()!.Rect!;
+        world.Host.Step();
+        Assert.True(LevelWorld.IsShown(hint.Owner));
+        var texts = new List<UiText>();
+        hint.Owner.GetComponentsInChildren(texts);
+        Assert.Equal("Beat me for a bonus", texts[^1].Text);
+        world.Confirm();
+        Prompt(world);
+
+        Assert.False(LevelWorld.IsShown(hint.Owner));
+        Assert.True(LevelWorld.IsShown(world.Level.PromptPanel));
+        Assert.Equal("Beat the scarecrow at tic-tac-toe: a win gives +1 health now, and +1 in every level from here", world.Level.PromptWords!.Text);
+        Assert.True(LevelWorld.Main.Settings.Settings.ScarecrowHintShown);
+        Tap(world, world.Level.SmallConfirmButton);
+        Assert.False(LevelWorld.IsShown(world.Level.PromptPanel));
+    }
+
+    [Fact]
     public void Declining_the_prompt_after_the_start_resumes_play_and_takes_the_scarecrow_away()
     {
         using var world = MiniGameLevel();

@@ -1,0 +1,97 @@
+using Quellin.Engine;
+using quellin;
+
+namespace Quellin.ScreenTour;
+
+/// <summary>The level's states beyond play: paused, won and lost, and the mini-game from its prompt to a won board.</summary>
+internal sealed partial class Tour
+{
+    private static readonly (int X, int Y)[] WinningMoves = [(1, 1), (2, 2), (0, 2), (2, 0)];
+
+    private LevelScene? Level => host.FindComponent<LevelScene>();
+
+    /// <summary>Pauses the level in play, resumes it, wins it with each enemy's own gesture, and leaves it.</summary>
+    private bool ShootLevelStates()
+    {
+        if (!Press(host.Find("Canvas/level-icon")?.GetComponent<UiButton>(), "level icon"))
+        {
+            return false;
+        }
+        return Shoot(SceneType.Level, "paused", afterFrames: 10, AllSizes)
+            && Press(Level?.ConfirmButton?.GetComponent<UiButton>(), "resume")
+            && StepUntil(() =>
+            {
+                foreach (Enemy enemy in host.Find("LevelScene")?.GetComponent<EnemyManager>()?.Enemies.Where(static e => e.IsInPlay).ToList() ?? [])
+                {
+                    enemy.Hit(enemy.Gesture);
+                }
+                return Level is { IsLevelCompleted: true };
+            })
+            && StepUntil(() => Level?.ConfirmButton?.GetComponent<UiButton>() is { IsClickable: true })
+            && Shoot(SceneType.Level, "won", afterFrames: 10, AllSizes)
+            && Press(Level?.ConfirmButton?.GetComponent<UiButton>(), "continue")
+            && StepUntil(() => host.Find(SceneType.Level + quellin.Main.SCENE_SUFFIX) == null);
+    }
+
+    /// <summary>The mini-game level: the scarecrow before the start, its prompt, the board in play and won, and a loss.</summary>
+    private bool ShootMiniGame()
+    {
+        if (Main.Instance is not { } main || !StepUntil(() => !main.IsChangingScene))
+        {
+            return false;
+        }
+        main.Data.User.CurrentLevelIndex = LevelScene.TIC_TAC_TOE_LEVEL_INDEX;
+        UiButton? Confirm() => Level?.ConfirmButton?.GetComponent<UiButton>();
+        BoardWords? Words() => Level?.TicTacToeGame?.GetComponent<BoardWords>();
+        return Request(SceneType.Level)
+            && WaitFor(SceneType.Level)
+            && StepUntil(() => Confirm() is { IsClickable: true })
+            && Shoot(SceneType.Level, "minigame", afterFrames: 30, TwoSizes)
+            && Press(Confirm(), "level start")
+            && BeatScarecrow()
+            && StepUntil(() => Level?.SmallConfirmButton?.GetComponent<UiButton>() is { IsClickable: true })
+            && Shoot(SceneType.Level, "prompt", afterFrames: 10, AllSizes)
+            && Press(Level?.SmallConfirmButton?.GetComponent<UiButton>(), "tic-tac-toe")
+            && StepUntil(() => Level?.TicTacToeGame?.GetComponent<TicTacToeUI>()?.Rows[1].Columns[1] is { IsClickable: true })
+            && Wait(2)
+            && PlayMove(WinningMoves[0])
+            && Shoot(SceneType.Level, "board", afterFrames: 10, AllSizes)
+            && WinningMoves.Skip(1).All(move => StepUntil(() => Words()?.Status?.Text == BoardWords.YOUR_TURN) && PlayMove(move))
+            && StepUntil(() => Confirm() is { IsClickable: true })
+            && Shoot(SceneType.Level, "board-won", afterFrames: 10, AllSizes)
+            && Press(Confirm(), "close the board")
+            && Lose()
+            && Shoot(SceneType.Level, "lost", afterFrames: 10, TwoSizes);
+    }
+
+    private bool Wait(int frames)
+    {
+        Frames(frames);
+        return true;
+    }
+
+    private bool BeatScarecrow()
+    {
+        Scarecrow? scarecrow = host.FindComponent<Scarecrow>();
+        if (scarecrow == null)
+        {
+            Log.Error("The scarecrow is not there to beat.");
+            return false;
+        }
+        scarecrow.Kill();
+        return true;
+    }
+
+    private bool PlayMove((int X, int Y) cell) =>
+        Press(Level?.TicTacToeGame?.GetComponent<TicTacToeUI>()?.Rows[cell.X].Columns[cell.Y], $"cell {cell.X}{cell.Y}");
+
+    private bool Lose()
+    {
+        if (!Press(Level?.ConfirmButton?.GetComponent<UiButton>(), "resume"))
+        {
+            return false;
+        }
+        EventCenter.Instance.TriggerPlayerHit(1000);
+        return StepUntil(() => Level?.ConfirmButton?.GetComponent<UiButton>() is { IsClickable: true });
+    }
+}
