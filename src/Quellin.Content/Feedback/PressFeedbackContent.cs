@@ -14,7 +14,7 @@ internal static class PressFeedbackContent
     public const string WrongSound = "audio/wrong_gesture";
 
     // Soft: it answers every slip, and may come often.
-    private const float WrongVolume = 0.45f;
+    public const float WrongVolume = 0.45f;
 
     // Over the enemies and the end-of-level effects.
     private const int SortingOrder = 40;

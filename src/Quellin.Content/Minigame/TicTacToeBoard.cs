@@ -65,7 +65,14 @@ public static class TicTacToeBoard
         winningLine.SetActive(false);
         UiImage winningLineImage = winningLine.AddComponent(new UiImage { PreserveAspect = true });
 
-        board.AddComponent(new TicTacToeUI { Rows = rows, WinningLine = winningLineImage });
+        TicTacToeUI display = board.AddComponent(new TicTacToeUI { Rows = rows, WinningLine = winningLineImage });
+        AudioSource knock = board.AddComponent(new AudioSource
+        {
+            Clip = host.Resources.LoadAudio(PressFeedbackContent.WrongSound),
+            Group = host.Audio.Mixer.Group(MainAudio.FxGroupNames[0]),
+            Volume = PressFeedbackContent.WrongVolume,
+        });
+        board.AddComponent(new CellKnock { Board = display, Sound = knock });
         board.AddComponent(new TicTacToe { npc = opponent });
         board.AddComponent(new TicTacToeResultLock { Cells = cellGroup });
         AddWords(host, board);

@@ -87,6 +87,35 @@ public sealed class MiniGameLevelTests
     }
 
     [Fact]
+    public void A_press_on_a_taken_or_locked_cell_is_answered_with_a_knock_and_makes_no_move()
+    {
+        using var world = MiniGameLevel();
+        world.Confirm();
+        OpenBoard(world);
+        CellKnock knock = world.Level.TicTacToeGame!.GetComponent<CellKnock>()!;
+        BoardWords words = world.Level.TicTacToeGame!.GetComponent<BoardWords>()!;
+        Assert.Equal("Your turn", words.Status!.Text);
+        Play(world, "11");
+        Assert.Equal("Your turn", words.Status.Text);
+        var moves = new List<(int, int, bool)>();
+        EventCenter.Instance.OnMove += (x, y, isUser) => moves.Add((x, y, isUser));
+        int[,] before = (int[,])world.Level.TicTacToeGame.GetComponent<TicTacToe>()!.Board.Clone();
+
+        Play(world, "11");
+
+        Assert.Equal(1, knock.Answered);
+        Assert.Empty(moves);
+        Assert.Equal(before, world.Level.TicTacToeGame.GetComponent<TicTacToe>()!.Board);
+
+        Play(world, "22 02 20");
+        Assert.Equal(1, knock.Answered);
+        moves.Clear();
+        Play(world, "12");
+        Assert.Equal(2, knock.Answered);
+        Assert.Empty(moves);
+    }
+
+    [Fact]
     public void Declining_the_prompt_after_the_start_resumes_play_and_takes_the_scarecrow_away()
     {
         using var world = MiniGameLevel();
