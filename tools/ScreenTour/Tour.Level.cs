@@ -6,6 +6,9 @@ namespace Quellin.ScreenTour;
 /// <summary>The level's states beyond play: paused, won and lost, and the mini-game from its prompt to a won board.</summary>
 internal sealed partial class Tour
 {
+    // Level 3 brings the first armoured kind, spikes.
+    private const int SpikeLevelIndex = 2;
+
     private static readonly (int X, int Y)[] WinningMoves = [(1, 1), (2, 2), (0, 2), (2, 0)];
 
     private LevelScene? Level => host.FindComponent<LevelScene>();
@@ -31,6 +34,22 @@ internal sealed partial class Tour
             && Shoot(SceneType.Level, "won", afterFrames: 10, AllSizes)
             && Press(Level?.ConfirmButton?.GetComponent<UiButton>(), "continue")
             && StepUntil(() => host.Find(SceneType.Level + quellin.Main.SCENE_SUFFIX) == null);
+    }
+
+    /// <summary>The card of an armoured kind, with its open and its armed look; Quit leads back to the title.</summary>
+    private bool ShootArmourCard()
+    {
+        if (Main.Instance is not { } main || !StepUntil(() => !main.IsChangingScene))
+        {
+            return false;
+        }
+        main.Data.User.CurrentLevelIndex = SpikeLevelIndex;
+        return Request(SceneType.Level)
+            && WaitFor(SceneType.Level)
+            && StepUntil(() => Level?.CancelButton?.GetComponent<UiButton>() is { IsClickable: true })
+            && Shoot(SceneType.Level, "card-spike", afterFrames: 10, TwoSizes)
+            && Press(Level?.CancelButton?.GetComponent<UiButton>(), "quit")
+            && WaitFor(SceneType.Game);
     }
 
     /// <summary>The mini-game level: the scarecrow before the start, its prompt, the board in play and won, and a loss.</summary>

@@ -47,6 +47,7 @@ internal sealed partial class Tour(EngineHost host, RaylibApp app, string output
             && ShootLevelStates()
             && Request(SceneType.Rate)
             && Shoot(SceneType.Rate, "rate", afterFrames: 30, TwoSizes)
+            && ShootArmourCard()
             && ShootMiniGame()
             && SeedProgress()
             && Request(SceneType.Map)
@@ -118,7 +119,8 @@ internal sealed partial class Tour(EngineHost host, RaylibApp app, string output
     private bool StartLevel()
     {
         UiButton? Start() => host.FindComponent<LevelScene>()?.ConfirmButton?.GetComponent<UiButton>();
-        if (!WaitFor(SceneType.Level) || !StepUntil(() => Start() is { IsClickable: true }) || !Press(Start(), "level start"))
+        if (!WaitFor(SceneType.Level) || !StepUntil(() => Start() is { IsClickable: true })
+            || !Shoot(SceneType.Level, "card", afterFrames: 10, AllSizes) || !Press(Start(), "level start"))
         {
             return false;
         }

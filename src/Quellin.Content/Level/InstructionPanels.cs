@@ -7,7 +7,8 @@ namespace Quellin.Content;
 
 /// <summary>
 /// The instruction panels "ui/instructions/" plus type, one for each enemy type of the game data file: the
-/// creature, a picture of the gesture that defeats it, and the same in words.
+/// creature, a picture of the gesture that defeats it, and the same in words. An armoured kind shows its open and its
+/// armed look, and says what to wait for.
 /// </summary>
 internal static class InstructionPanels
 {
@@ -99,12 +100,27 @@ internal static class InstructionPanels
         panel.AddComponent<UiRect>().At(UiParts.Centre, Vector2.Zero, PanelSize);
         UiParts.Image(panel, host.Resources.LoadSprite(PanelImage), Color.White);
         UiParts.Text(UiParts.Rect("title", panel.Transform, UiParts.Top, new Vector2(0f, -110f), new Vector2(960f, 130f)), kind, 96f, TitleColor);
-        SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 140f), new Vector2(380f, 380f));
-        UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);
-        GesturePictogram.Build(host, panel.Transform, new Vector2(230f, 140f), record.inputType);
-        UiText words = UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(960f, 110f)), WordsFor(record), 72f, WordsColor);
-        panel.AddComponent(new InstructionPanel { Words = words, WordsFor = WordsFor });
-        UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 300f), new Vector2(960f, 150f)), hint, 44f, HintColor);
+        bool isArmoured = ArmourLooks.IsArmoured(record.type);
+        if (isArmoured)
+        {
+            ArmourLooks.Build(host, panel.Transform, record.type, new Vector2(-330f, 190f), new Vector2(-85f, 190f));
+        }
+        else
+        {
+            SceneObject portrait = UiParts.Rect("enemy", panel.Transform, UiParts.Centre, new Vector2(-220f, 140f), new Vector2(380f, 380f));
+            UiParts.Image(portrait, host.Resources.LoadSprite("images/enemies/" + art + "/portrait"), Color.White);
+        }
+        GesturePictogram.Build(host, panel.Transform, new Vector2(isArmoured ? 270f : 230f, 140f), record.inputType);
+        // The words keep clear of the panel's dashed border.
+        UiText words = UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(860f, 110f)), WordsFor(record), 72f, WordsColor);
+        UiText hintText = UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 300f), new Vector2(840f, 140f)), hint, 44f, HintColor);
+        panel.AddComponent(new InstructionPanel
+        {
+            Words = words,
+            WordsFor = WordsFor,
+            Hint = isArmoured ? hintText : null,
+            HintFor = isArmoured ? static data => ArmourLooks.WaitWords(data.type, Action(data.inputType)) : null,
+        });
         return panel;
     }
 }

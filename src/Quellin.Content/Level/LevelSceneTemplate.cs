@@ -24,6 +24,8 @@ internal static class LevelSceneTemplate
     private static readonly Vector3 ScarecrowPlace = new(-3.9f, -5.9f, 0f);
     private static readonly Vector3 EffectsPlace = new(0f, 1.5f, 0f);
     private static readonly Vector2 BigButton = new(340f, 170f);
+    private const float ButtonsY = -265f;
+    private const float InstructionsScale = 0.86f;
     private static readonly Vector2 SmallButton = new(420f, 140f);
     private static readonly Color RibbonInk = Color.FromHex("#2a1638");
     private static readonly Color RibbonShadow = new(1f, 1f, 1f, 0.55f);
@@ -111,7 +113,8 @@ internal static class LevelSceneTemplate
         level.EnemyCountText.ShrinkToFit = true;
         level.EnemyCountShadowText.ShrinkToFit = true;
 
-        SceneObject instructions = UiParts.Rect(ScenePath.Last(LevelScene.INSTRUCTION_HOLDER_PATH), root, UiParts.Centre, new Vector2(0f, 60f), new Vector2(1024f, 1024f));
+        SceneObject instructions = UiParts.Rect(ScenePath.Last(LevelScene.INSTRUCTION_HOLDER_PATH), root, UiParts.Centre, new Vector2(0f, 272f), new Vector2(1024f, 1024f));
+        instructions.Transform.LocalScale = new Vector3(InstructionsScale, InstructionsScale, 1f);
         instructions.SetActive(false);
         level.LevelInstructionsHolder = instructions;
 
@@ -122,11 +125,13 @@ internal static class LevelSceneTemplate
         UiParts.PlatedText(host, hint.Transform, "extra-enemy-hint-text", "Bats bring an extra heart.\nTap them before they fly off!", 50f, isPill: false);
         level.ExtraEnemyHint = Hidden(hint).AddComponent<ExtraEnemyHint>();
 
-        // The buttons stand clear of the scarecrow, which may be beaten before the start.
-        level.ConfirmButton = Hidden(UiParts.IconButton("confirm", root, UiParts.Bottom, new Vector2(210f, 640f), BigButton, Ui(host, "button-green"), Control(host, "confirm"), level.OnConfirmClicked));
-        level.CancelButton = Hidden(UiParts.IconButton("cancel", root, UiParts.Bottom, new Vector2(-210f, 640f), BigButton, Ui(host, "button-red"), Control(host, "close"), level.OnCancelClicked));
-        level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -430f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
-        level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -430f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
+        // Everything stands at a fixed place from the middle of the screen, where the floor (690 px below it) and the
+        // scarecrow (whose head reaches 470 px below it) stand in windows of every shape: the buttons and their words
+        // clear the scarecrow, which may be beaten before the start, and the instructions clear the buttons.
+        level.ConfirmButton = Hidden(UiParts.IconButton("confirm", root, UiParts.Centre, new Vector2(210f, ButtonsY), BigButton, Ui(host, "button-green"), Control(host, "confirm"), level.OnConfirmClicked));
+        level.CancelButton = Hidden(UiParts.IconButton("cancel", root, UiParts.Centre, new Vector2(-210f, ButtonsY), BigButton, Ui(host, "button-red"), Control(host, "close"), level.OnCancelClicked));
+        level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -330f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
+        level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -330f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
         AddWords(host, root, level, veil);
         AddMiniGameWords(host, root, level);
@@ -144,7 +149,7 @@ internal static class LevelSceneTemplate
         UiParts.ShadowedText(paused.Transform, "paused-title-text", "Paused", 130f, Color.White);
         SceneObject lost = UiParts.Rect("loss-words", root, UiParts.Centre, new Vector2(0f, -60f), new Vector2(640f, 150f));
         UiParts.PlatedText(host, lost.Transform, "loss-words-text", "Level lost", 84f);
-        SceneObject won = UiParts.Rect("win-words", root, UiParts.Centre, new Vector2(0f, 170f), new Vector2(640f, 150f));
+        SceneObject won = UiParts.Rect("win-words", root, UiParts.Centre, new Vector2(0f, 150f), new Vector2(640f, 150f));
         (UiText win, UiText winShadow) = UiParts.PlatedText(host, won.Transform, "win-words-text", "", 84f);
         level.Owner.AddComponent(new LevelButtonWords
         {
@@ -162,7 +167,7 @@ internal static class LevelSceneTemplate
     // The prompt's words stand over its two buttons; the scarecrow's hint follows the scarecrow.
     private static void AddMiniGameWords(EngineHost host, Transform root, LevelScene level)
     {
-        SceneObject prompt = UiParts.Rect("prompt-words", root, UiParts.Centre, new Vector2(0f, -230f), new Vector2(900f, 230f));
+        SceneObject prompt = UiParts.Rect("prompt-words", root, UiParts.Centre, new Vector2(0f, -130f), new Vector2(900f, 230f));
         (level.PromptWords, level.PromptWordsShadow) = UiParts.PlatedText(host, prompt.Transform, "prompt-words-text", "", 52f, isPill: false);
         level.PromptPanel = Hidden(prompt);
         SceneObject hint = Hidden(UiParts.Rect("scarecrow-hint", root, Vector2.Zero, Vector2.Zero, new Vector2(480f, 96f)));
@@ -172,7 +177,7 @@ internal static class LevelSceneTemplate
 
     // The words hang under their button, so they show and hide with it.
     private static (UiText Text, UiText Shadow) Words(EngineHost host, string name, SceneObject button) => UiParts.PlatedText(
-        host, UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -85f), new Vector2(BigButton.X, 110f)).Transform, name, "", 56f);
+        host, UiParts.Rect(name, button.Transform, UiParts.Bottom, new Vector2(0f, -55f), new Vector2(BigButton.X, 90f)).Transform, name, "", 56f);
 
     private static void BuildRibbon(Transform root, LevelScene level)
     {

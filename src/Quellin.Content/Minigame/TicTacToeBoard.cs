@@ -12,7 +12,7 @@ namespace Quellin.Content;
 /// To put it into the level scene, call <see cref="Build"/> while building the scene, with the level's canvas (or
 /// an interface object below it) as the parent, and set <c>LevelScene.TicTacToeGame</c> to the object it returns.
 /// The board comes back inactive, as the level scene expects. It fills the upper middle of the screen, between the
-/// head-up display and the level's confirm and cancel buttons (which stand below 740 reference px from the bottom),
+/// head-up display and the level's confirm and cancel buttons (whose tops stand 180 reference px below the middle),
 /// in windows of every shape.
 /// </remarks>
 public static class TicTacToeBoard
@@ -28,7 +28,8 @@ public static class TicTacToeBoard
     private const float MarkSize = CellSize * 8f / 9f;
 
     private static readonly Vector2 BoardSize = new(1000f, 960f);
-    private static readonly Vector2 BoardCentre = new(0f, 262f);
+    private static readonly Vector2 BoardCentre = new(0f, 278f);
+    private const float BoardScale = 0.92f;
     private static readonly Vector2 GridCentre = new(0f, 10f + (GridSize / 2f));
     private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.4f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -47,6 +48,7 @@ public static class TicTacToeBoard
         SceneObject board = SceneObject.Create(Name, parent);
         board.SetActive(false);
         board.AddComponent<UiRect>().At(Centre, BoardCentre, BoardSize);
+        board.Transform.LocalScale = new System.Numerics.Vector3(BoardScale, BoardScale, 1f);
         SceneObject panel = SceneObject.Create("panel", board.Transform);
         panel.AddComponent<UiRect>().Fill();
         panel.AddComponent(new UiImage { Color = PanelColor, BlocksPointer = true });

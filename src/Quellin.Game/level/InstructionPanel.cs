@@ -16,6 +16,11 @@ public class InstructionPanel : Component
     /// <summary>What the panel tells the player to do against a record of its type, such as "Double tap it 3 times".</summary>
     public Func<EnemyData, string>? WordsFor;
 
+    /// <summary>The hint under the words, and what it says for a record, where the hint depends on the record.</summary>
+    public UiText? Hint;
+
+    public Func<EnemyData, string>? HintFor;
+
     /// <summary>Places the panel of the record's enemy type under the level's instructions holder and shows it.</summary>
     public static void Place(EnemyData record)
     {
@@ -38,6 +43,10 @@ public class InstructionPanel : Component
         if (Words != null && WordsFor != null)
         {
             Words.Text = WordsFor(record);
+        }
+        if (Hint != null && HintFor != null)
+        {
+            Hint.Text = HintFor(record);
         }
     }
 }
