@@ -222,6 +222,28 @@ public sealed class LevelSceneTests
         }
     }
 
+    [Theory]
+    [InlineData(2, "Wait for the spikes to fold, then press and hold it")]
+    [InlineData(5, "Wait for the shield to drop, then swipe it up or down")]
+    [InlineData(7, "Wait for the blades to stop, then swipe across it")]
+    [InlineData(9, "Wait for the shell to open, then tap it")]
+    public void The_card_of_an_armoured_kind_shows_its_open_and_its_armed_look_and_says_what_to_wait_for(int index, string hint)
+    {
+        using var world = new LevelWorld(changeUser: user =>
+        {
+            user.IsIncludeInstructions = true;
+            user.CurrentLevelIndex = index;
+        });
+
+        Transform card = Assert.Single(world.Level.LevelInstructionsHolder!.Transform.Children);
+        Assert.Equal(hint, card.Find("hint")!.Owner.GetComponent<UiText>()!.Text);
+        foreach (string look in new[] { "open-look", "armed-look" })
+        {
+            Assert.NotEmpty(card.Find(look)!.Children);
+        }
+        Assert.Equal(["Go", "Wait"], new[] { "open-look-word", "armed-look-word" }.Select(word => card.Find(word)!.Owner.GetComponent<UiText>()!.Text));
+    }
+
     [Fact]
     public void Cancel_leads_back_to_the_title_before_the_start()
     {
