@@ -28,8 +28,7 @@ internal static class HealthDisplay
         heart.AddComponent<AnimationPlayer>();
         // The number stands beside the emblem, whose face it would hide.
         SceneObject number = UiParts.Rect("health-number", heart.Transform, new Vector2(1f, 0.5f), new Vector2(75f, 0f), new Vector2(150f, 120f));
-        UiParts.Plate(host, number.Transform, "health");
-        (UiText text, UiText shadow) = UiParts.ShadowedText(number.Transform, "health", "0", 84f, Color.White);
+        (UiText text, UiText shadow) = UiParts.PlatedText(host, number.Transform, "health", "0", 84f, margin: UiParts.NumberMargin);
         SceneObject bonus = UiParts.Rect("bonus", heart.Transform, UiParts.Bottom, new Vector2(0f, -50f), new Vector2(220f, 90f));
         UiText bonusText = UiParts.Text(bonus, "", 64f, BonusColor);
         bonusText.Outline = true;

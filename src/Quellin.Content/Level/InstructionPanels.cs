@@ -112,8 +112,8 @@ internal static class InstructionPanels
         }
         GesturePictogram.Build(host, panel.Transform, new Vector2(isArmoured ? 270f : 230f, 140f), record.inputType);
         // The words keep clear of the panel's dashed border.
-        UiText words = UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 400f), new Vector2(860f, 110f)), WordsFor(record), 72f, WordsColor);
-        UiText hintText = UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 300f), new Vector2(840f, 140f)), hint, 44f, HintColor);
+        UiText words = UiParts.Text(UiParts.Rect("words", panel.Transform, UiParts.Bottom, new Vector2(0f, 412f), new Vector2(860f, 100f)), WordsFor(record), 72f, WordsColor);
+        UiText hintText = UiParts.Text(UiParts.Rect("hint", panel.Transform, UiParts.Bottom, new Vector2(0f, 292f), new Vector2(840f, 124f)), hint, 44f, HintColor);
         panel.AddComponent(new InstructionPanel
         {
             Words = words,

@@ -27,6 +27,7 @@ internal static class LevelSceneTemplate
     private const float ButtonsY = -265f;
     private const float InstructionsScale = 0.86f;
     private static readonly Vector2 SmallButton = new(420f, 140f);
+    private static readonly Vector2 RibbonMargin = new(80f, 60f);
     private static readonly Color RibbonInk = Color.FromHex("#2a1638");
     private static readonly Color RibbonShadow = new(1f, 1f, 1f, 0.55f);
     private static readonly Color VeilColor = new(0.06f, 0.04f, 0.1f, 0.72f);
@@ -108,8 +109,7 @@ internal static class LevelSceneTemplate
         SceneObject count = UiParts.Rect("enemy-count", root, UiParts.TopRight, new Vector2(-255f, -130f), new Vector2(120f, 120f));
         UiParts.Image(count, host.Resources.LoadSprite("images/enemies/" + CountIconType(host) + "/portrait"), CountIconTint);
         SceneObject countNumber = UiParts.Rect("enemy-count-number", count.Transform, new Vector2(1f, 0.5f), new Vector2(80f, 0f), new Vector2(150f, 120f));
-        UiParts.Plate(host, countNumber.Transform, "enemy-count-number");
-        (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.ShadowedText(countNumber.Transform, "enemy-count-number", "0", 80f, Color.White);
+        (level.EnemyCountText, level.EnemyCountShadowText) = UiParts.PlatedText(host, countNumber.Transform, "enemy-count-number", "0", 80f, margin: UiParts.NumberMargin);
         level.EnemyCountText.ShrinkToFit = true;
         level.EnemyCountShadowText.ShrinkToFit = true;
 
@@ -185,11 +185,12 @@ internal static class LevelSceneTemplate
         level.Ribbon = ribbon.AddComponent(new UiImage { PreserveAspect = true });
         ribbon.SetActive(false);
         // The number is dark on the light ribbon, with a light shadow.
-        (level.RibbonText, level.RibbonTextShadow) = UiParts.ShadowedText(ribbon.Transform, "ribbon-text", "", 120f, RibbonInk);
+        Transform words = UiParts.Inset("ribbon-words", ribbon.Transform, RibbonMargin).Transform;
+        (level.RibbonText, level.RibbonTextShadow) = UiParts.ShadowedText(words, "ribbon-text", "", 120f, RibbonInk);
         level.RibbonTextShadow.Color = RibbonShadow;
         level.RibbonText.Owner.SetActive(false);
         level.RibbonTextShadow.Owner.SetActive(false);
-        (level.RibbonLocationText, level.RibbonLocationTextShadow) = UiParts.ShadowedText(ribbon.Transform, "ribbon-location-text", "", 64f, Color.White);
+        (level.RibbonLocationText, level.RibbonLocationTextShadow) = UiParts.ShadowedText(words, "ribbon-location-text", "", 64f, Color.White);
     }
 
     private static Sprite? Ui(EngineHost host, string name) => host.Resources.LoadSprite("images/ui/" + name);

@@ -19,6 +19,9 @@ internal static class UiParts
     private const string PlateSprite = "images/ui/plate";
     private const float PlateMargin = 36f;
 
+    /// <summary>The margin of a plate behind a number of the head-up display.</summary>
+    public const float NumberMargin = 28f;
+
     /// <summary>An object with a rectangle of the given size, its centre at an offset from an anchor of the parent.</summary>
     public static SceneObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -59,14 +62,20 @@ internal static class UiParts
     /// Words on a plate, so they read on any scenery: the plate fills the parent, the words stand inside it with a
     /// margin. A pill of the game's purple for a short line; a dark panel, as the board's, for words that may wrap.
     /// </summary>
-    public static (UiText Text, UiText Shadow) PlatedText(EngineHost host, Transform parent, string name, string text, float size, bool isPill = true)
+    public static (UiText Text, UiText Shadow) PlatedText(EngineHost host, Transform parent, string name, string text, float size, bool isPill = true, float margin = PlateMargin)
     {
         SceneObject plate = Plate(host, parent, name, isPill);
-        SceneObject inner = Fill(name + "-inner", plate.Transform);
-        UiRect innerRect = inner.GetComponent<UiRect>()!;
-        innerRect.OffsetMin = new Vector2(PlateMargin, PlateMargin / 2f);
-        innerRect.OffsetMax = new Vector2(-PlateMargin, -PlateMargin / 2f);
-        return ShadowedText(inner.Transform, name, text, size, Color.White);
+        return ShadowedText(Inset(name + "-inner", plate.Transform, new Vector2(margin, margin / 2f)).Transform, name, text, size, Color.White);
+    }
+
+    /// <summary>An object filling its parent but for a margin on each side.</summary>
+    public static SceneObject Inset(string name, Transform parent, Vector2 margin)
+    {
+        SceneObject inner = Fill(name, parent);
+        UiRect rect = inner.GetComponent<UiRect>()!;
+        rect.OffsetMin = margin;
+        rect.OffsetMax = -margin;
+        return inner;
     }
 
     /// <summary>A plate filling the parent, for words added after it.</summary>

@@ -37,8 +37,8 @@ public static class TicTacToeBoard
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 WhoCentre = new(-320f, -90f);
     private static readonly Vector2 WhoSize = new(320f, 110f);
-    private static readonly Vector2 StatusCentre = new(312f, -150f);
-    private static readonly Vector2 StatusSize = new(356f, 280f);
+    private static readonly Vector2 StatusCentre = new(312f, -160f);
+    private static readonly Vector2 StatusSize = new(356f, 300f);
 
     /// <summary>Builds the board under <paramref name="parent"/> and returns its root, inactive.</summary>
     public static SceneObject Build(EngineHost host, Transform parent)
@@ -107,7 +107,7 @@ public static class TicTacToeBoard
         SceneObject who = Element(board, "who", Top, WhoCentre, WhoSize);
         UiParts.PlatedText(host, who.Transform, "who-text", BoardWords.YOU_PLAY_X, 52f);
         SceneObject status = Element(board, "status", Top, StatusCentre, StatusSize);
-        (UiText statusText, UiText statusShadow) = UiParts.PlatedText(host, status.Transform, "status-text", BoardWords.YOUR_TURN, 40f, isPill: false);
+        (UiText statusText, UiText statusShadow) = UiParts.PlatedText(host, status.Transform, "status-text", BoardWords.YOUR_TURN, 42f, isPill: false);
         board.AddComponent(new BoardWords { Status = statusText, StatusShadow = statusShadow });
     }
 
