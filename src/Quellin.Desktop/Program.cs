@@ -10,6 +10,7 @@ namespace Quellin.Desktop;
 internal static class Program
 {
     private const string IconImage = "icons/quellin-256.png";
+    private const double RefusalSeconds = 4;
 
     private static int Main(string[] args)
     {
@@ -55,7 +56,10 @@ internal static class Program
         using DataFolderLock? folderLock = DataFolderLock.TryAcquire(dataFolder);
         if (folderLock == null)
         {
-            Console.Error.WriteLine($"Quellin is already running with the data folder {AppEnvironment.Describe(dataFolder)}; close it first.");
+            string refusal = $"Quellin is already running with the data folder {AppEnvironment.Describe(dataFolder)}; close it first.";
+            Console.Error.WriteLine(refusal);
+            // Started from a desktop icon, nobody reads stderr.
+            MessageWindow.Show(refusal, RefusalSeconds, Path.Combine(AppContext.BaseDirectory, "assets", IconImage));
             return 1;
         }
         using var host = new EngineHost(new HostOptions { DataFolder = dataFolder, LogToFile = true, UrlOpener = new SystemUrlOpener() });

@@ -82,6 +82,32 @@ public sealed class DataFolderTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Equal(4, Load().CurrentLevelIndex);
     }
 
+    [XdoFact]
+    public void A_second_copy_shows_its_refusal_in_a_small_window_until_it_is_clicked_and_exits_with_code_1()
+    {
+        DataIOController.Save(UserDataFile, new UserData { IsFirstPlay = false });
+        using Process first = Start(["--screenshot", Path.Combine(folder, "first.png"), "--frames", "100000"]);
+        try
+        {
+            Assert.True(SpinUntil(() => File.Exists(Path.Combine(Data, "log.txt")) && LogText.Contains("dataUrl", StringComparison.Ordinal)), "the first copy never started");
+            using Process second = Start([]);
+            string window = XdoTool.WindowOf(display.Name, second.Id);
+            (_, _, int width, int height) = XdoTool.Geometry(display.Name, window);
+            Assert.True(width < 800 && height < 400, $"the refusal's window is {width} x {height}");
+            Assert.False(second.HasExited, "the refusal's window went at once");
+
+            XdoTool.Run(display.Name, "mousemove", "--window", window, "40", "40", "click", "1");
+
+            Assert.True(second.WaitForExit(3_000), "a click did not close the refusal's window");
+            Assert.Equal(1, second.ExitCode);
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+    }
+
     [DisplayTheory]
     [InlineData("TERM")]
     [InlineData("INT")]

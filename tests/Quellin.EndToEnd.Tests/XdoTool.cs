@@ -38,7 +38,7 @@ internal static class XdoTool
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < TimeSpan.FromSeconds(30))
         {
-            string found = Run(display, "search", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Quellin$").Trim();
+            string found = Run(display, "search", "--all", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Quellin$").Trim();
             if (found.Length > 0)
             {
                 return found.Split('\n')[0];
