@@ -50,6 +50,8 @@ public sealed class RaylibApp : IDisposable
     /// <summary>Called after every frame with the number of frames run so far.</summary>
     public event Action<long>? FrameDone;
 
+    private int clipboardCount;
+
     /// <summary>How many times as fast as the wall clock the game clock runs; one frame never advances it more than 0.1 s.</summary>
     public float GameSpeed
     {
@@ -109,6 +111,11 @@ public sealed class RaylibApp : IDisposable
         float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime() * gameSpeed, 0f, LongestStep);
         host.Step(delta);
         window.Track();
+        if (host.App.ClipboardCount != clipboardCount)
+        {
+            clipboardCount = host.App.ClipboardCount;
+            SetClipboardText(host.App.Clipboard ?? "");
+        }
         FrameDone?.Invoke(host.Time.FrameCount);
     }
 }

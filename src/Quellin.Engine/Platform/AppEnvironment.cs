@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quellin.Engine;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class AppEnvironment
 
     private static readonly string[] AllowedSchemes = ["http", "https", "mailto"];
 
+    private readonly ConcurrentQueue<Uri> unopened = new();
     private string? logPath;
 
     public AppEnvironment(string dataFolder, IUrlOpener urlOpener, RuntimePlatform platform = RuntimePlatform.Desktop)
@@ -35,6 +38,21 @@ public sealed class AppEnvironment
     public bool IsQuitRequested { get; private set; }
 
     public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>What the game last put on the clipboard; a window backend hands it to the system.</summary>
+    public string? Clipboard { get; private set; }
+
+    /// <summary>Counts the texts put on the clipboard, so that a backend sees each one.</summary>
+    public int ClipboardCount { get; private set; }
+
+    public void CopyToClipboard(string text)
+    {
+        Clipboard = text;
+        ClipboardCount++;
+    }
+
+    /// <summary>A link passed on that nothing could open, oldest first; false when there is none.</summary>
+    public bool TryTakeUnopenedLink(out Uri? url) => unopened.TryDequeue(out url);
 
     /// <summary>The default data folder, where this system keeps a program's files for its user.</summary>
     public static string DefaultDataFolder() => DataFolderOn(
@@ -103,7 +121,7 @@ public sealed class AppEnvironment
             return false;
         }
         Log.Message($"Opening {uri.AbsoluteUri}");
-        UrlOpener.Open(uri);
+        UrlOpener.Open(uri, unopened.Enqueue);
         return true;
     }
 

@@ -7,5 +7,16 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public IReadOnlyList<Uri> Opened => opened;
 
-    public void Open(Uri url) => opened.Add(url);
+    /// <summary>Answers every link as one that nothing could open, as a machine without a browser does.</summary>
+    public bool OpensNothing { get; set; }
+
+    public void Open(Uri url, Action<Uri> notOpened)
+    {
+        ArgumentNullException.ThrowIfNull(notOpened);
+        opened.Add(url);
+        if (OpensNothing)
+        {
+            notOpened(url);
+        }
+    }
 }

@@ -4,13 +4,15 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>
-/// Shows the user data store's notice for a few seconds whenever a new one is given, over every screen and without
-/// taking the pointer: progress that cannot be saved, and progress that is back.
+/// The game's one notice for what it says in passing, shown for a few seconds over every screen without taking the
+/// pointer: the user data store's notices (progress that cannot be saved, progress that is back), and a link that
+/// nothing could open, whose address it shows and puts on the clipboard.
 /// </summary>
 public sealed class SaveNotice : Component, IFrameHook
 {
     public const float SHOWN_SECONDS = 6f;
     public const int LINE_CHARS = 48;
+    public const string LINK_NOT_OPENED = "The link did not open. Its address is on the clipboard:";
 
     /// <summary>The strip that is shown and hidden; the component's own object stays active to watch for notices.</summary>
     public SceneObject? Panel;
@@ -28,7 +30,12 @@ public sealed class SaveNotice : Component, IFrameHook
         if (store != null && store.NoticeCount != shownCount)
         {
             shownCount = store.NoticeCount;
-            show(store.Notice ?? "");
+            show(Wrapped(store.Notice ?? ""));
+        }
+        if (Host.App.TryTakeUnopenedLink(out Uri? link) && link != null)
+        {
+            Host.App.CopyToClipboard(link.AbsoluteUri);
+            show(LINK_NOT_OPENED + "\n" + string.Join('\n', link.AbsoluteUri.Chunk(LINE_CHARS).Select(static part => new string(part))));
         }
         if (remaining <= 0f)
         {
@@ -64,11 +71,11 @@ public sealed class SaveNotice : Component, IFrameHook
         return text.ToString();
     }
 
-    private void show(string notice)
+    private void show(string lines)
     {
         if (Text != null)
         {
-            Text.Text = Wrapped(notice);
+            Text.Text = lines;
         }
         remaining = SHOWN_SECONDS;
         Panel?.SetActive(true);
