@@ -86,7 +86,7 @@ public sealed class DataFolderTests : IClassFixture<XvfbDisplay>, IDisposable
     public void A_second_copy_shows_its_refusal_in_a_small_window_until_it_is_clicked_and_exits_with_code_1()
     {
         DataIOController.Save(UserDataFile, new UserData { IsFirstPlay = false });
-        using Process first = Start(["--screenshot", Path.Combine(folder, "first.png"), "--frames", "100000"]);
+        using Process first = Start(["--screenshot", Path.Combine(folder.Path, "first.png"), "--frames", "100000"]);
         try
         {
             Assert.True(SpinUntil(() => File.Exists(Path.Combine(Data, "log.txt")) && LogText.Contains("dataUrl", StringComparison.Ordinal)), "the first copy never started");

@@ -4,8 +4,9 @@ using Quellin.Engine;
 namespace quellin;
 
 /// <summary>
-/// Shows the player what the level took from the pointer: a trail of fading dots while it is held on the field, a
-/// ring that pops where a press found an object (two for a double tap), a ring that closes in while such a press is
+/// Shows the player what the level took from the pointer: a trail of fading dots while it is held on the field (a
+/// dot that stays under a pointer held still), a small ripple where a press found nothing, a ring that pops where a
+/// press found an object (two for a double tap), a ring that closes in while such a press is
 /// held toward a long press and flashes when the long press is taken, a streak along a swipe that was taken, and a
 /// burst on the enemy a gesture has hurt. The trail follows the pointer; the rest follows the gestures of its
 /// recognizer and what the enemy manager says each did.
@@ -19,6 +20,9 @@ public class PressFeedback : Component, IFrameHook
 
     /// <summary>Pixels the pointer moves between two trail dots.</summary>
     public const float TRAIL_SPACING = 14f;
+
+    /// <summary>Seconds between the dots under a pointer held still.</summary>
+    public const float STILL_DOT_SECONDS = 0.15f;
 
     /// <summary>Seconds a press must be held before the long-press ring shows, so that taps do not flicker it.</summary>
     public const float HOLD_RING_DELAY = 0.12f;
@@ -44,6 +48,7 @@ public class PressFeedback : Component, IFrameHook
     private static readonly Color HoldTint = new(1f, 0.93f, 0.55f, 1f);
     private static readonly Color TrailTint = new(1f, 1f, 1f, 0.8f);
     private static readonly Color StreakTint = new(1f, 0.86f, 0.35f, 1f);
+    private static readonly Color RippleTint = new(1f, 1f, 1f, 0.6f);
 
     private readonly FeedbackPiece[] rings = new FeedbackPiece[RING_COUNT];
     private readonly FeedbackPiece[] trail = new FeedbackPiece[TRAIL_COUNT];
@@ -66,6 +71,10 @@ public class PressFeedback : Component, IFrameHook
     private Vector2 trailStart;
     private Vector2 lastDotAt;
     private Vector2 lastHeldAt;
+    private double lastDotTime;
+
+    /// <summary>The presses answered with a ripple for finding nothing, for tests and tools.</summary>
+    public int Ripples { get; private set; }
 
     public void OnHit(InputType type, SceneObject target)
     {
@@ -98,6 +107,16 @@ public class PressFeedback : Component, IFrameHook
             case InputType.SWIPE_H or InputType.SWIPE_V:
                 streak(gesture.At);
                 break;
+        }
+    }
+
+    /// <summary>A press let go that no gesture came of, on nothing, leaves a small ripple where it began.</summary>
+    public void OnPressEnded(int pressId, double doubleTapUntil)
+    {
+        if (pressId != shownPress)
+        {
+            Ripples++;
+            ring(trailStart, 0.35f, 0.25f, 0.9f, RippleTint, 0f);
         }
     }
 
@@ -139,6 +158,7 @@ public class PressFeedback : Component, IFrameHook
         if (Recognizer != null)
         {
             Recognizer.OnHit += OnHit;
+            Recognizer.OnPressEnded += OnPressEnded;
         }
         if (Manager != null)
         {
@@ -182,6 +202,7 @@ public class PressFeedback : Component, IFrameHook
         if (Recognizer.IsAlive())
         {
             Recognizer.OnHit -= OnHit;
+            Recognizer.OnPressEnded -= OnPressEnded;
         }
         if (Manager.IsAlive())
         {
@@ -203,6 +224,10 @@ public class PressFeedback : Component, IFrameHook
         float distance = step.Length();
         if (distance < TRAIL_SPACING)
         {
+            if (host!.Time.Clock - lastDotTime >= STILL_DOT_SECONDS)
+            {
+                dot(pointer);
+            }
             return;
         }
         int dots = Math.Min((int)(distance / TRAIL_SPACING), TRAIL_COUNT / 2);
@@ -213,7 +238,11 @@ public class PressFeedback : Component, IFrameHook
         lastDotAt = pointer;
     }
 
-    private void dot(Vector2 pixel) => take(trail, ref nextTrail).Play(world(pixel), 0.4f, 0.8f, 0.2f, 0.85f, TrailTint);
+    private void dot(Vector2 pixel)
+    {
+        lastDotTime = host!.Time.Clock;
+        take(trail, ref nextTrail).Play(world(pixel), 0.5f, 1.2f, 0.5f, 0.9f, TrailTint);
+    }
 
     // The long-press ring closes in from wide to tight as the hold nears the recognizer's threshold.
     private void showHold()

@@ -47,11 +47,35 @@ public sealed class PressFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void A_press_on_empty_space_leaves_only_the_trail()
+    public void A_press_on_empty_space_leaves_a_small_ripple_and_the_trail()
     {
         scene.Tap(GestureScene.OnNothing);
 
-        Assert.Equal((0, 0, 1), (Showing("ring"), Showing("burst"), Showing("trail")));
+        Assert.Equal((1, 0, 1), (Showing("ring"), Showing("burst"), Showing("trail")));
+        Assert.Equal(1, Feedback.Ripples);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_on_an_enemy_makes_no_ripple_whether_it_counts_or_not(bool counts)
+    {
+        scene.Tap(counts ? GestureScene.OnEnemy0 : GestureScene.OnEnemy1);
+        scene.Hold(5);
+
+        Assert.Equal(0, Feedback.Ripples);
+    }
+
+    [Fact]
+    public void A_pointer_held_still_keeps_a_dot_under_it()
+    {
+        scene.Press(GestureScene.OnNothing);
+        for (int i = 0; i < 6; i++)
+        {
+            scene.Hold(GestureScene.Frames(0.2));
+            Assert.True(Showing("trail") > 0, $"no dot after {0.2 * (i + 1):0.0} s held still");
+        }
+        scene.Release();
     }
 
     [Fact]
@@ -107,6 +131,8 @@ public sealed class PressFeedbackTests : IDisposable
         Transform burst = Assert.Single(bursts.Transform.Children, child => child.Owner.Name == "burst" && child.Owner.ActiveSelf);
         Assert.Equal(scarecrow.Transform.Position, burst.Position);
     }
+
+    private PressFeedback Feedback => feedback.GetComponent<PressFeedback>()!;
 
     private int Showing(string piece) =>
         feedback.Transform.Children.Count(child => child.Owner.Name == piece && child.Owner.ActiveSelf);

@@ -130,7 +130,7 @@ public sealed class TextLayoutTests : MenuFixture
 
     private ScreenRect[] KeepClear()
     {
-        if (Host.FindComponent<Scarecrow>() is not Scarecrow scarecrow || scarecrow.GetComponent<BoxCollider2D>() is not BoxCollider2D box || Camera.Main is not Camera camera)
+        if (Host.FindComponent<Scarecrow>() is not Scarecrow scarecrow || scarecrow.GetComponent<BoxCollider2D>() is not BoxCollider2D box || Host.MainCamera is not Camera camera)
         {
             return [];
         }
@@ -141,5 +141,5 @@ public sealed class TextLayoutTests : MenuFixture
     }
 
     private float? FloorY() =>
-        Host.Find(EnemyManager.ENEMY_TARGET_NAME) is SceneObject floor && Camera.Main is Camera camera ? camera.WorldToScreen(floor.Transform.Position).Y : null;
+        Host.Find(EnemyManager.ENEMY_TARGET_NAME) is SceneObject floor && Host.MainCamera is Camera camera ? camera.WorldToScreen(floor.Transform.Position).Y : null;
 }
