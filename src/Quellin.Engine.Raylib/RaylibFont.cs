@@ -12,6 +12,9 @@ internal sealed class RaylibFont : IDisposable
 {
     private const int AtlasSize = 96;
 
+    // In hundredths of a mipmap level.
+    private const int SmallTextSharpening = -100;
+
     /// <summary>Pixels around each glyph in the atlas, raylib's own default.</summary>
     private const int GlyphPadding = 4;
 
@@ -75,6 +78,8 @@ internal sealed class RaylibFont : IDisposable
             if (texture.Id != 0)
             {
                 SetTextureFilter(texture, TextureFilter.Trilinear);
+                // Small text reads one mipmap sharper than the GPU would pick, so the strokes keep their colour.
+                Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, SmallTextSharpening);
                 var font = new Font
                 {
                     BaseSize = AtlasSize,

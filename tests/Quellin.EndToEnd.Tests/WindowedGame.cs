@@ -75,6 +75,20 @@ internal sealed class WindowedGame : IDisposable
         Send(["mousemove", "--window", Window, x, y, "sleep", "0.1", .. steps]);
     }
 
+    /// <summary>Resizes the window, lets the game settle, and saves the next frame as a PNG in the game's folder.</summary>
+    public PngImage Screenshot(string name, int width, int height)
+    {
+        RaylibBackend.ResizeWindow(width, height);
+        for (int frame = 0; frame < 8; frame++)
+        {
+            app.Step();
+        }
+        string path = Path.Combine(folder, name + ".png");
+        app.Backend.RequestScreenshot(path);
+        app.Step();
+        return PngImage.Read(path);
+    }
+
     /// <summary>A press and release with nothing between them, on a point of the window.</summary>
     public void ClickAt(Vector2 pixel) => SendAt(pixel, "mousedown", "1", "mouseup", "1");
 

@@ -101,7 +101,9 @@ internal static class LevelSceneTemplate
         veil.SetActive(false);
 
         SceneObject icon = UiParts.Button("level-icon", root, UiParts.TopLeft, new Vector2(140f, -130f), new Vector2(190f, 190f), Ui(host, "button-round-purple"), level.OnLevelIconClicked);
-        (level.LevelNumberText, level.LevelNumberShadowText) = UiParts.ShadowedText(icon.Transform, "level-number", "1", 88f, Color.White);
+        // Dark on the light purple key, as the ribbon's number.
+        (level.LevelNumberText, level.LevelNumberShadowText) = UiParts.ShadowedText(UiParts.Inset("level-number-place", icon.Transform, new Vector2(36f, 36f)).Transform, "level-number", "1", 88f, RibbonInk);
+        level.LevelNumberShadowText.Color = RibbonShadow;
 
         level.playerHealthUI = HealthDisplay.Build(host, root, UiParts.Top, new Vector2(0f, -130f));
 
@@ -130,8 +132,8 @@ internal static class LevelSceneTemplate
         // clear the scarecrow, which may be beaten before the start, and the instructions clear the buttons.
         level.ConfirmButton = Hidden(UiParts.IconButton("confirm", root, UiParts.Centre, new Vector2(210f, ButtonsY), BigButton, Ui(host, "button-green"), Control(host, "confirm"), level.OnConfirmClicked));
         level.CancelButton = Hidden(UiParts.IconButton("cancel", root, UiParts.Centre, new Vector2(-210f, ButtonsY), BigButton, Ui(host, "button-red"), Control(host, "close"), level.OnCancelClicked));
-        level.SmallConfirmButton = Hidden(UiParts.Button("small-confirm", root, UiParts.Centre, new Vector2(230f, -330f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
-        level.SmallCancelButton = Hidden(UiParts.Button("small-cancel", root, UiParts.Centre, new Vector2(-230f, -330f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
+        level.SmallConfirmButton = Hidden(UiParts.Button(host, "small-confirm", root, UiParts.Centre, new Vector2(230f, -330f), SmallButton, Ui(host, "button-green"), "Tic-tac-toe!", 52f, level.OnSmallConfirmClicked));
+        level.SmallCancelButton = Hidden(UiParts.Button(host, "small-cancel", root, UiParts.Centre, new Vector2(-230f, -330f), SmallButton, Ui(host, "button-red"), "No, thanks", 52f, level.OnSmallCancelClicked));
 
         AddWords(host, root, level, veil);
         AddMiniGameWords(host, root, level);

@@ -15,6 +15,7 @@ internal static class UiParts
     private static readonly Color ShadowColor = new(0.16f, 0.08f, 0.22f, 0.75f);
     private static readonly Vector2 ShadowOffset = new(5f, -5f);
     private static readonly Color PlateTint = new(0.78f, 0.74f, 0.86f, 0.96f);
+    private static readonly Vector2 ButtonPlateInset = new(30f, 26f);
     private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.86f);
     private const string PlateSprite = "images/ui/plate";
     private const float PlateMargin = 36f;
@@ -97,11 +98,11 @@ internal static class UiParts
         return button;
     }
 
-    /// <summary>A button with a label.</summary>
-    public static SceneObject Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, string label, float labelSize, Action onClick)
+    /// <summary>A button with a label on a plate inside it, so that the label reads on a button of any colour.</summary>
+    public static SceneObject Button(EngineHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, string label, float labelSize, Action onClick)
     {
         SceneObject button = Button(name, parent, anchor, position, size, sprite, onClick);
-        ShadowedText(button.Transform, name + "-label", label, labelSize, Color.White);
+        PlatedText(host, Inset(name + "-label-place", button.Transform, ButtonPlateInset).Transform, name + "-label", label, labelSize, margin: 24f);
         return button;
     }
 

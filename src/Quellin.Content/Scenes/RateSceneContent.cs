@@ -29,7 +29,7 @@ public static class RateSceneContent
         SceneObject card = MenuWidgets.Picture(canvas, "card", resources, Card, new Vector2(0f, 160f), new Vector2(940f, 604f), Color.FromHex("#fff8ec")).Owner;
         MenuWidgets.Picture(card, "star", resources, Star, new Vector2(0f, 170f), new Vector2(170f, 170f), ButtonColour.Orange.Fallback);
         MenuWidgets.Text(card, "question", "Enjoying Quellin?", new Vector2(0f, 10f), new Vector2(820f, 100f), 76f, MenuWidgets.Ink);
-        MenuWidgets.Text(card, "request", "A rating in the store helps the game a lot.", new Vector2(0f, -130f), new Vector2(760f, 140f), 46f, MenuWidgets.Ink);
+        MenuWidgets.Text(card, "request", "A rating in the store\nhelps the game a lot.", new Vector2(0f, -130f), new Vector2(760f, 140f), 46f, MenuWidgets.Ink);
 
         MenuWidgets.Button(canvas, RateButton, resources, ButtonColour.Orange, "Rate", new Vector2(0f, -360f), new Vector2(600f, 206f), controller.OnRateButtonClicked);
         UiButton close = MenuWidgets.Button(canvas, CloseButton, resources, ButtonColour.Purple, "Close", new Vector2(0f, -620f), new Vector2(480f, 165f), controller.OnCloseButtonClicked);

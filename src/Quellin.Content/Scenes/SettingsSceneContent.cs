@@ -26,7 +26,7 @@ public static class SettingsSceneContent
     private const string Controls = "images/controls/";
     private const float IconSize = 150f;
     private const float IconSpacing = 280f;
-    private const float IconY = 25f;
+    private const float IconY = 10f;
 
     private static readonly Vector2 GroupSize = new(920f, 400f);
 
@@ -65,7 +65,7 @@ public static class SettingsSceneContent
         SceneObject more = Group(canvas, "more", "More", -440f, resources);
         controller.CreditsButton = MenuWidgets.IconButton(more, CreditsButton, resources, Controls + "credits", "Credits", IconAt(0), IconSize, controller.OnCreditsButtonClicked).Owner;
         MenuWidgets.IconButton(more, FeedbackButton, resources, Controls + "feedback", "Feedback", IconAt(1), IconSize, controller.OnFeedbackButtonClicked);
-        controller.MotionButton = MenuWidgets.IconButton(more, MotionButton, resources, SettingsScene.OFF_ICON_PATH, "Reduced motion", IconAt(2), IconSize, controller.OnToggleReducedMotion);
+        controller.MotionButton = MenuWidgets.IconButton(more, MotionButton, resources, SettingsScene.OFF_ICON_PATH, "Reduced\nmotion", IconAt(2), IconSize, controller.OnToggleReducedMotion);
         // The desktop never offers the removal of ads, so its key may share the last place.
         controller.RemoveAdsButton = MenuWidgets.IconButton(more, RemoveAdsButton, resources, Controls + "remove-ads", "Remove ads", IconAt(2), IconSize, controller.OnRemoveAdsClicked).Owner;
 
@@ -79,7 +79,7 @@ public static class SettingsSceneContent
     private static SceneObject Group(SceneObject canvas, string name, string title, float y, ResourceStore resources)
     {
         SceneObject group = MenuWidgets.Picture(canvas, name, resources, GroupPanel, new Vector2(0f, y), GroupSize, Color.FromHex("#fff8ec")).Owner;
-        MenuWidgets.Text(group, name + "-title", title, new Vector2(0f, 140f), new Vector2(800f, 80f), 56f, MenuWidgets.Ink);
+        MenuWidgets.Text(group, name + "-title", title, new Vector2(0f, 122f), new Vector2(800f, 76f), 56f, MenuWidgets.Ink);
         return group;
     }
 

@@ -25,6 +25,6 @@ public static class SplashSceneContent
         SceneObject canvas = MenuWidgets.Canvas(scene, "splash-canvas");
         MenuWidgets.Fill(canvas, "backdrop", MenuWidgets.Backdrop);
         MenuWidgets.Picture(canvas, "title", resources, TitleImage, new Vector2(0f, 180f), new Vector2(900f, 360f), Color.Clear);
-        MenuWidgets.Text(canvas, "tagline", "Tap, swipe and squash the falling viruses", new Vector2(0f, -160f), new Vector2(900f, 140f), 52f, Color.White, outline: true);
+        MenuWidgets.Text(canvas, "tagline", "Tap, swipe and squash\nthe falling viruses", new Vector2(0f, -160f), new Vector2(900f, 140f), 52f, Color.White, outline: true);
     }
 }
