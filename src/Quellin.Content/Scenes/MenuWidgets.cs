@@ -18,8 +18,8 @@ internal static class MenuWidgets
     private const float CaptionGap = 8f;
     private const float LabelShare = 0.42f;
 
-    // 15 px at 1280 x 720, where the reference screen is drawn at 0.375 of its size.
-    private const float CaptionFontSize = 40f;
+    // 14 px or more at 1280 x 720, where the reference screen is drawn at 0.375 of its size.
+    private const float CaptionFontSize = 38f;
 
     public static SceneObject Canvas(Scene scene, string name)
     {

@@ -26,7 +26,7 @@ public static class SettingsSceneContent
     private const string Controls = "images/controls/";
     private const float IconSize = 150f;
     private const float IconSpacing = 280f;
-    private const float IconY = 10f;
+    private const float IconY = 18f;
 
     private static readonly Vector2 GroupSize = new(920f, 400f);
 
