@@ -22,7 +22,7 @@ internal sealed partial class Tour
         }
         return Shoot(SceneType.Level, "paused", afterFrames: 10, AllSizes)
             && Press(Level?.ConfirmButton?.GetComponent<UiButton>(), "resume")
-            && StepUntil(() =>
+            && Fast(() =>
             {
                 foreach (Enemy enemy in host.Find("LevelScene")?.GetComponent<EnemyManager>()?.Enemies.Where(static e => e.IsInPlay).ToList() ?? [])
                 {
@@ -75,12 +75,21 @@ internal sealed partial class Tour
             && Wait(2)
             && PlayMove(WinningMoves[0])
             && Shoot(SceneType.Level, "board", afterFrames: 10, AllSizes)
-            && WinningMoves.Skip(1).All(move => StepUntil(() => Words()?.Status?.Text == BoardWords.YOUR_TURN) && PlayMove(move))
+            && WinningMoves.Skip(1).All(move => Fast(() => Words()?.Status?.Text == BoardWords.YOUR_TURN) && PlayMove(move))
             && StepUntil(() => Confirm() is { IsClickable: true })
             && Shoot(SceneType.Level, "board-won", afterFrames: 10, AllSizes)
             && Press(Confirm(), "close the board")
             && Lose()
             && Shoot(SceneType.Level, "lost", afterFrames: 10, TwoSizes);
+    }
+
+    // Waits at four times the game's speed, for what only takes time: enemies to come, the opponent to think.
+    private bool Fast(Func<bool> done)
+    {
+        app.GameSpeed = 4f;
+        bool isDone = StepUntil(done);
+        app.GameSpeed = 1f;
+        return isDone;
     }
 
     private bool Wait(int frames)
