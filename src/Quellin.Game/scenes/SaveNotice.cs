@@ -5,8 +5,9 @@ namespace quellin;
 
 /// <summary>
 /// The game's one notice for what it says in passing, shown for a few seconds over every screen without taking the
-/// pointer: the user data store's notices (progress that cannot be saved, progress that is back), and a link that
-/// nothing could open, whose address it shows and puts on the clipboard.
+/// pointer: the user data store's notices (progress that cannot be saved, progress that is back), a link that nothing
+/// could open, whose address it shows and puts on the clipboard, and, one after the other, the words asked for through
+/// <see cref="PassingNotices"/>.
 /// </summary>
 public sealed class SaveNotice : Component, IFrameHook
 {
@@ -36,6 +37,10 @@ public sealed class SaveNotice : Component, IFrameHook
         {
             Host.App.CopyToClipboard(link.AbsoluteUri);
             show(LINK_NOT_OPENED + "\n" + string.Join('\n', link.AbsoluteUri.Chunk(LINE_CHARS).Select(static part => new string(part))));
+        }
+        else if (remaining <= 0f && PassingNotices.Of(Host).TryTake(out string? words) && words != null)
+        {
+            show(Wrapped(words));
         }
         if (remaining <= 0f)
         {

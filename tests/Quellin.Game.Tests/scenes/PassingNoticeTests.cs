@@ -3,8 +3,11 @@ using Quellin.Engine;
 
 namespace quellin.Tests;
 
-/// <summary>A link that nothing could open is said in the game's notice, with its address, which goes on the clipboard.</summary>
-public sealed class LinkNoticeTests : MenuFixture
+/// <summary>
+/// The game's one notice for what it says in passing: a link that nothing could open, with its address, which goes on
+/// the clipboard; words asked for in passing, one after the other.
+/// </summary>
+public sealed class PassingNoticeTests : MenuFixture
 {
     [Theory]
     [InlineData(SceneType.Settings, SettingsSceneContent.CreditsButton)]
@@ -44,5 +47,26 @@ public sealed class LinkNoticeTests : MenuFixture
 
         Assert.Null(Host.App.Clipboard);
         Assert.False(Host.FindComponent<SaveNotice>()!.Panel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Words_said_in_passing_show_one_after_the_other_each_for_its_while()
+    {
+        Launch(ReturningUser());
+        Assert.True(RunUntilShown(SceneType.Game));
+        SaveNotice notice = Host.FindComponent<SaveNotice>()!;
+
+        PassingNotices.Of(Host).Say("The playback report is written.");
+        PassingNotices.Of(Host).Say("A second thing to say.");
+        Host.Step();
+
+        Assert.Equal("The playback report is written.", notice.Text!.Text);
+        Host.RunFor(SaveNotice.SHOWN_SECONDS - 0.2f);
+        Assert.Equal("The playback report is written.", notice.Text.Text);
+        Host.RunFor(0.4f);
+        Assert.Equal("A second thing to say.", notice.Text.Text);
+        Assert.True(notice.Panel!.ActiveSelf);
+        Host.RunFor(SaveNotice.SHOWN_SECONDS + 0.1f);
+        Assert.False(notice.Panel.ActiveSelf);
     }
 }
