@@ -8,16 +8,16 @@ namespace Quellin.EndToEnd.Tests;
 /// mini-game from the scarecrow's hint to a won board, every text stands out from what is behind it by 4.5 to 1 or more.
 /// </summary>
 [Collection(nameof(InProcessWindowCollection))]
-public sealed class ContrastTests : IClassFixture<DemoScreenshotTests.Display>
+public sealed class ContrastTests : IClassFixture<XvfbDisplay>
 {
     private const int SPIKE_LEVEL_INDEX = 2;
 
     private static readonly (int Width, int Height)[] Sizes = [(540, 960), (1280, 720)];
 
-    private readonly DemoScreenshotTests.Display display;
+    private readonly XvfbDisplay display;
     private readonly List<string> low = [];
 
-    public ContrastTests(DemoScreenshotTests.Display display)
+    public ContrastTests(XvfbDisplay display)
     {
         this.display = display;
     }

@@ -83,7 +83,7 @@ internal sealed class WindowedGame : IDisposable
         {
             app.Step();
         }
-        string path = Path.Combine(folder, name + ".png");
+        string path = Path.Combine(folder.Path, name + ".png");
         app.Backend.RequestScreenshot(path);
         app.Step();
         return PngImage.Read(path);

@@ -39,7 +39,7 @@ internal sealed partial class Tour
     /// <summary>The card of an armoured kind, with its open and its armed look; Quit leads back to the title.</summary>
     private bool ShootArmourCard()
     {
-        if (Main.Instance is not { } main || !StepUntil(() => !main.IsChangingScene))
+        if (host.FindComponent<Main>() is not { } main || !StepUntil(() => !main.IsChangingScene))
         {
             return false;
         }
@@ -55,7 +55,7 @@ internal sealed partial class Tour
     /// <summary>The mini-game level: the scarecrow before the start, its prompt, the board in play and won, and a loss.</summary>
     private bool ShootMiniGame()
     {
-        if (Main.Instance is not { } main || !StepUntil(() => !main.IsChangingScene))
+        if (host.FindComponent<Main>() is not { } main || !StepUntil(() => !main.IsChangingScene))
         {
             return false;
         }
@@ -119,7 +119,7 @@ internal sealed partial class Tour
         {
             return false;
         }
-        EventCenter.Instance.TriggerPlayerHit(1000);
+        EventCenter.Of(host).TriggerPlayerHit(1000);
         return StepUntil(() => Level?.ConfirmButton?.GetComponent<UiButton>() is { IsClickable: true });
     }
 }
