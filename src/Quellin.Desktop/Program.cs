@@ -39,7 +39,8 @@ internal static class Program
         }
         try
         {
-            return options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
+            return options.PlaybackPath != null ? Playback.Run(options)
+                : options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -125,6 +126,7 @@ internal static class Program
         WindowPlacement? placement = options.ShowDemo ? null : WindowMemory.Read(SettingsFile.Of(host).Settings);
         using var app = new RaylibApp(host, placement: placement, iconPath: Path.Combine(host.Resources.AssetsFolder, IconImage));
         quellin.Main? main = null;
+        using RunRecording? recording = options.ShowDemo ? null : RunRecording.Start(host, options);
         if (options.ShowDemo)
         {
             DemoScene.Register(host);
@@ -137,31 +139,9 @@ internal static class Program
                 }
             };
         }
-        else
+        else if (GameStart.Load(host, options, out main) is int failed)
         {
-            MobileAds.Of(host).FailureMode = options.AdFailure;
-            DeepLinks.Of(host).LaunchLink = options.DeepLink;
-            if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
-            {
-                Log.Warning($"No scene '{GameContent.MainSceneName}' is registered; starting with an empty one.");
-                host.Scenes.Register(GameContent.MainSceneName, _ => { });
-            }
-            host.Scenes.LoadMain(GameContent.MainSceneName);
-            main = host.FindComponent<quellin.Main>();
-            if (main?.StartupError != null)
-            {
-                // The application root has logged why.
-                return 1;
-            }
-            if (options.AdNext && main != null)
-            {
-                main.IsAdAtNextPlay = true;
-            }
-            if (options.StartLevel != null && main?.PlayAfterSplash(LevelOption.Parse(options.StartLevel, out _) ?? 0) is string refusal)
-            {
-                Console.Error.WriteLine(refusal);
-                return 2;
-            }
+            return failed;
         }
         app.GameSpeed = options.GameSpeed;
         app.IsPaused = () => main?.IsPaused == true;
@@ -180,9 +160,12 @@ internal static class Program
         {
             app.FrameDone += _ => memoryLog.OnFrame();
         }
+        recording?.Attach(host);
         if (options.ScreenshotPath != null)
         {
-            if (!app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath))
+            bool saved = app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath);
+            recording?.Finish(host);
+            if (!saved)
             {
                 Console.Error.WriteLine($"Quellin: the screenshot {AppEnvironment.Describe(options.ScreenshotPath)} was not written.");
                 return 1;
@@ -195,6 +178,7 @@ internal static class Program
             app.Run();
         }
         SaveBeforeExit(main, app);
+        recording?.Finish(host);
         if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
         {
             Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");
