@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Quellin.Engine;
@@ -10,11 +11,10 @@ namespace Quellin.Engine;
 /// </summary>
 public sealed class Recording
 {
-    private Recording(byte[] bytes, RunHeader header, int bodyStart)
+    private Recording(byte[] bytes, RunHeader header)
     {
         Bytes = bytes;
         Header = header;
-        BodyStart = bodyStart;
     }
 
     public RunHeader Header { get; }
@@ -33,7 +33,7 @@ public sealed class Recording
 
     internal byte[] Bytes { get; }
 
-    internal int BodyStart { get; }
+    internal int BodyStart => 0;
 
     /// <summary>Where the records of playable frames end.</summary>
     internal int PlayableEnd { get; private set; }
@@ -42,9 +42,47 @@ public sealed class Recording
     {
         ArgumentNullException.ThrowIfNull(bytes);
         RunHeader header = RunHeaderCodec.Read(bytes, out int bodyStart);
-        var recording = new Recording(bytes, header, bodyStart);
+        var recording = new Recording(Payloads(bytes, bodyStart, out bool isCut), header);
         recording.Scan();
+        recording.IsTruncated |= isCut;
         return recording;
+    }
+
+    /// <summary>The records of every whole block, each checked against its CRC-32; a last block cut short is left out.</summary>
+    private static byte[] Payloads(byte[] bytes, int at, out bool isCut)
+    {
+        using var body = new MemoryStream();
+        isCut = false;
+        while (at < bytes.Length)
+        {
+            if (bytes[at] != RecordingFormat.BlockTag)
+            {
+                throw new RecordingException($"it is damaged at byte {at} (no block begins there).");
+            }
+            if (bytes.Length - at < RecordingFormat.BlockHead)
+            {
+                isCut = true;
+                break;
+            }
+            int length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 1));
+            if (length <= 0 || length > 1 << 20)
+            {
+                throw new RecordingException($"it is damaged at byte {at} (a block of {length} bytes).");
+            }
+            if (bytes.Length - at - RecordingFormat.BlockHead < length)
+            {
+                isCut = true;
+                break;
+            }
+            ReadOnlySpan<byte> payload = bytes.AsSpan(at + RecordingFormat.BlockHead, length);
+            if (Crc32.HashToUInt32(payload) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 5)))
+            {
+                throw new RecordingException($"it is damaged in the block at byte {at} (its checksum does not match).");
+            }
+            body.Write(payload);
+            at += RecordingFormat.BlockHead + length;
+        }
+        return body.ToArray();
     }
 
     /// <summary>The length of the record at <paramref name="at"/>, or 0 when the bytes end inside it.</summary>

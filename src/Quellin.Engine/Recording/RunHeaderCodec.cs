@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Quellin.Engine;
@@ -10,6 +12,16 @@ internal static class RunHeaderCodec
     private const int MaxLaunch = 64;
 
     public static void Write(Stream output, RunHeader header)
+    {
+        using var bytes = new MemoryStream();
+        WriteFields(bytes, header);
+        output.Write(bytes.GetBuffer(), 0, (int)bytes.Length);
+        Span<byte> crc = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32LittleEndian(crc, Crc32.HashToUInt32(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
+        output.Write(crc);
+    }
+
+    private static void WriteFields(Stream output, RunHeader header)
     {
         using var writer = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true);
         writer.Write(RecordingFormat.Magic);
@@ -66,7 +78,12 @@ internal static class RunHeaderCodec
                 Launch = ReadLaunch(reader),
                 Files = ReadFiles(reader),
             };
-            length = (int)stream.Position;
+            int fields = (int)stream.Position;
+            if (reader.ReadUInt32() != Crc32.HashToUInt32(bytes.AsSpan(0, fields)))
+            {
+                throw new RecordingException("its header is damaged (its checksum does not match).");
+            }
+            length = fields + 4;
             return header;
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or ArgumentException)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Numerics;
 using System.Text;
 
@@ -22,7 +23,7 @@ public sealed class RunRecorder : IDisposable
     private readonly Stream output;
     private readonly long sizeLimit;
     private readonly byte[] buffer = new byte[BufferSize];
-    private int used;
+    private int used = RecordingFormat.BlockHead;
     private long lastFlush = Environment.TickCount64;
     private bool held;
     private Vector2 pointer = new(float.NaN, float.NaN);
@@ -147,21 +148,33 @@ public sealed class RunRecorder : IDisposable
         }
         finished = true;
         Flush();
-        using var writer = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true);
-        writer.Write(RecordingFormat.EndTag);
-        writer.Write(endLine);
-        writer.Flush();
-        output.Flush();
-        BytesWritten = output.Position;
+        byte[] text = Encoding.UTF8.GetBytes(endLine.Length > 1000 ? endLine[..1000] : endLine);
+        Put(RecordingFormat.EndTag);
+        for (uint length = (uint)text.Length; ; length >>= 7)
+        {
+            Put((byte)(length < 0x80 ? length : (length & 0x7F) | 0x80));
+            if (length < 0x80)
+            {
+                break;
+            }
+        }
+        text.CopyTo(buffer, used);
+        used += text.Length;
+        Flush();
     }
 
     /// <summary>Writes out what is buffered.</summary>
     public void Flush()
     {
-        if (used > 0)
+        if (used > RecordingFormat.BlockHead)
         {
+            int payload = used - RecordingFormat.BlockHead;
+            buffer[0] = RecordingFormat.BlockTag;
+            BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(1), payload);
+            BinaryPrimitives.WriteUInt32LittleEndian(buffer.AsSpan(5), Crc32.HashToUInt32(buffer.AsSpan(RecordingFormat.BlockHead, payload)));
             output.Write(buffer, 0, used);
-            used = 0;
+            BytesWritten += RecordingFormat.BlockHead;
+            used = RecordingFormat.BlockHead;
         }
         output.Flush();
         lastFlush = Environment.TickCount64;
@@ -180,6 +193,10 @@ public sealed class RunRecorder : IDisposable
         {
             return false;
         }
+        if (used + bytes + 1 > BufferSize || Environment.TickCount64 - lastFlush >= FlushMilliseconds)
+        {
+            Flush();
+        }
         if (BytesWritten + bytes + FooterRoom > sizeLimit)
         {
             IsStopped = true;
@@ -187,10 +204,6 @@ public sealed class RunRecorder : IDisposable
             BytesWritten++;
             Flush();
             return false;
-        }
-        if (used + bytes > BufferSize || Environment.TickCount64 - lastFlush >= FlushMilliseconds)
-        {
-            Flush();
         }
         return true;
     }
