@@ -161,6 +161,11 @@ internal static class Program
             app.FrameDone += _ => memoryLog.OnFrame();
         }
         recording?.Attach(host);
+        BugReports? reports = options.ShowDemo ? null : new BugReports(host, recording);
+        if (reports != null)
+        {
+            app.FrameDone += _ => reports.OnFrame();
+        }
         if (options.ScreenshotPath != null)
         {
             bool saved = app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath);
@@ -175,7 +180,15 @@ internal static class Program
         }
         using (PoliteStop.Register(app))
         {
-            app.Run();
+            try
+            {
+                app.Run();
+            }
+            catch (Exception e)
+            {
+                reports?.OnUnhandled(e);
+                throw;
+            }
         }
         SaveBeforeExit(main, app);
         recording?.Finish(host);

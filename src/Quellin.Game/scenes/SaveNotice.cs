@@ -18,6 +18,7 @@ public sealed class SaveNotice : Component, IFrameHook
     public UiText? Text;
 
     private int shownCount;
+    private int passingShown;
     private float remaining;
 
     protected override void OnStart() => Panel?.SetActive(false);
@@ -29,6 +30,12 @@ public sealed class SaveNotice : Component, IFrameHook
         {
             shownCount = store.NoticeCount;
             show(store.Notice ?? "");
+        }
+        PassingNotice passing = PassingNotice.Of(Host);
+        if (passing.Count != passingShown)
+        {
+            passingShown = passing.Count;
+            show(passing.Text ?? "");
         }
         if (remaining <= 0f)
         {
