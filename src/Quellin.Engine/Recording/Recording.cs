@@ -65,7 +65,7 @@ public sealed class Recording
                 break;
             }
             int length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 1));
-            if (length <= 0 || length > 1 << 20)
+            if (length <= 0 || length > RecordingFormat.LargestBlock || ~length != BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 5)))
             {
                 throw new RecordingException($"it is damaged at byte {at} (a block of {length} bytes).");
             }
@@ -75,7 +75,7 @@ public sealed class Recording
                 break;
             }
             ReadOnlySpan<byte> payload = bytes.AsSpan(at + RecordingFormat.BlockHead, length);
-            if (Crc32.HashToUInt32(payload) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 5)))
+            if (Crc32.HashToUInt32(payload) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 9)))
             {
                 throw new RecordingException($"it is damaged in the block at byte {at} (its checksum does not match).");
             }

@@ -15,7 +15,7 @@ public sealed class RunRecorder : IDisposable
 {
     public const long DefaultSizeLimit = 20L << 20;
 
-    private const int BufferSize = 64 << 10;
+    private const int BufferSize = RecordingFormat.LargestBlock;
     private const int FooterRoom = 4 << 10;
     private const int LargestFrame = 64 + (RecordingFormat.MaxTouches * 13);
     private const long FlushMilliseconds = 1000;
@@ -171,7 +171,8 @@ public sealed class RunRecorder : IDisposable
             int payload = used - RecordingFormat.BlockHead;
             buffer[0] = RecordingFormat.BlockTag;
             BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(1), payload);
-            BinaryPrimitives.WriteUInt32LittleEndian(buffer.AsSpan(5), Crc32.HashToUInt32(buffer.AsSpan(RecordingFormat.BlockHead, payload)));
+            BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(5), ~payload);
+            BinaryPrimitives.WriteUInt32LittleEndian(buffer.AsSpan(9), Crc32.HashToUInt32(buffer.AsSpan(RecordingFormat.BlockHead, payload)));
             output.Write(buffer, 0, used);
             BytesWritten += RecordingFormat.BlockHead;
             used = RecordingFormat.BlockHead;
