@@ -63,7 +63,7 @@ public sealed class PlaybackTests : IClassFixture<PlaybackTests.RecordedRun>
     {
         private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(120);
         private readonly XvfbDisplay? xvfb = XvfbDisplay.SkipReason == null ? new XvfbDisplay() : null;
-        private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+        private readonly TempFolder folder = new();
 
         public RecordedRun()
         {
@@ -71,7 +71,7 @@ public sealed class PlaybackTests : IClassFixture<PlaybackTests.RecordedRun>
             {
                 return;
             }
-            string data = Path.Combine(folder, "data");
+            string data = folder.File("data");
             (ExitCode, Output) = DesktopProgram.Run(xvfb.Name, ["--autoplay", "--autoplay-until", "wins=2", "--game-speed", "4", "--data-dir", data], RunTimeout);
             if (ExitCode != 0)
             {
@@ -104,7 +104,7 @@ public sealed class PlaybackTests : IClassFixture<PlaybackTests.RecordedRun>
                 "other game data" => Rewritten(bytes, HashIn(bytes), new string('0', 64)),
                 _ => Encoding.UTF8.GetBytes("hello"),
             };
-            string path = Path.Combine(folder, kind.Replace(' ', '-') + ".qrec");
+            string path = folder.File(kind.Replace(' ', '-') + ".qrec");
             File.WriteAllBytes(path, changed);
             return path;
         }
@@ -112,10 +112,7 @@ public sealed class PlaybackTests : IClassFixture<PlaybackTests.RecordedRun>
         public void Dispose()
         {
             xvfb?.Dispose();
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
+            folder.Dispose();
         }
 
         private static byte[] Flipped(byte[] bytes, int at)

@@ -8,14 +8,14 @@ namespace Quellin.EndToEnd.Tests;
 /// until the level is won or lost. Its recording plays back to the run's end line headless three times and once in
 /// the window.
 /// </summary>
-public sealed class RealInputPlaybackTests : IClassFixture<DemoScreenshotTests.Display>, IDisposable
+public sealed class RealInputPlaybackTests : IClassFixture<XvfbDisplay>, IDisposable
 {
     private static readonly TimeSpan LevelTimeout = TimeSpan.FromSeconds(90);
 
-    private readonly DemoScreenshotTests.Display display;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quellin-e2e", Guid.NewGuid().ToString("N"));
+    private readonly XvfbDisplay display;
+    private readonly TempFolder folder = new();
 
-    public RealInputPlaybackTests(DemoScreenshotTests.Display display)
+    public RealInputPlaybackTests(XvfbDisplay display)
     {
         this.display = display;
     }
@@ -23,7 +23,7 @@ public sealed class RealInputPlaybackTests : IClassFixture<DemoScreenshotTests.D
     [XdoFact]
     public void A_run_played_with_real_events_plays_back_to_its_end_line_headless_and_in_the_window()
     {
-        string data = Path.Combine(folder, "data");
+        string data = folder.File("data");
         using (Process game = Process.Start(DesktopProgram.StartInfo(display.Name, ["--data-dir", data])) ?? throw new InvalidOperationException("The program did not start."))
         {
             string window = XdoTool.WindowOf(display.Name, game.Id);
@@ -49,13 +49,7 @@ public sealed class RealInputPlaybackTests : IClassFixture<DemoScreenshotTests.D
         Assert.Equal(endLine, windowOutput.Trim());
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>Settings, title, the level's card, then gestures over the field until the level is over.</summary>
     private void PlayLevelOne(string window, string data)
