@@ -59,6 +59,7 @@ internal sealed class BugReports
             {
                 File.Copy(recording.FilePath, Path.Combine(folder, RecordingName));
             }
+            var missing = new List<string>();
             foreach (string name in Copied)
             {
                 string source = Path.Combine(host.App.DataFolder, name);
@@ -66,8 +67,12 @@ internal sealed class BugReports
                 {
                     File.Copy(source, Path.Combine(folder, name));
                 }
+                else
+                {
+                    missing.Add(name);
+                }
             }
-            File.WriteAllText(Path.Combine(folder, "report.txt"), Describe(what));
+            File.WriteAllText(Path.Combine(folder, "report.txt"), Describe(what, missing));
             Prune(reports);
             Log.Message($"Wrote the report {AppEnvironment.Describe(folder)}.");
             PassingNotice.Of(host).Say($"A report was written to {folder}");
@@ -91,7 +96,7 @@ internal sealed class BugReports
         Write($"The failure guard caught a fault. {what}: {failure}");
     }
 
-    private string Describe(string what)
+    private string Describe(string what, List<string> missing)
     {
         quellin.Main? main = host.FindComponent<quellin.Main>();
         var text = new StringBuilder();
@@ -100,6 +105,10 @@ internal sealed class BugReports
         text.AppendLine(CultureInfo.InvariantCulture, $"Written: {DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} UTC, frame {host.Time.FrameCount}, game time {host.Time.Clock:0.00} s");
         text.AppendLine(CultureInfo.InvariantCulture, $"Screen: {main?.CurrentScene.ToString() ?? "-"}, level {main?.CurrentLevel.ToString(CultureInfo.InvariantCulture) ?? "-"}");
         text.AppendLine(recording == null ? "Recording: none (the run was not recorded)" : $"Recording: {RecordingName}, from {Path.GetFileName(recording.FilePath)}");
+        if (missing.Count > 0)
+        {
+            text.AppendLine(CultureInfo.InvariantCulture, $"Not in the data folder (not written yet): {string.Join(", ", missing)}");
+        }
         text.AppendLine();
         text.AppendLine(what);
         return text.ToString();
