@@ -40,7 +40,7 @@ public sealed class PlaybackTests : IClassFixture<PlaybackTests.RecordedRun>
     [DisplayTheory]
     [InlineData("truncated", 0, "is cut short; it plays up to its last whole frame")]
     [InlineData("damaged", 1, "cannot be played: it is damaged in the block at byte")]
-    [InlineData("another version", 1, "cannot be played: it was recorded by Quellin 0.0.1, and this is Quellin")]
+    [InlineData("another version", 1, "cannot be played: it was recorded by Quellin 0.0.0, and this is Quellin")]
     [InlineData("other game data", 1, "cannot be played: it was recorded with another game data file")]
     [InlineData("no recording", 1, "cannot be played: it is not a Quellin recording")]
     public void A_recording_that_cannot_be_played_exactly_says_why(string kind, int expectedExit, string message)
@@ -100,8 +100,8 @@ public sealed class PlaybackTests : IClassFixture<PlaybackTests.RecordedRun>
             {
                 "truncated" => bytes[..(bytes.Length * 2 / 3)],
                 "damaged" => Flipped(bytes, bytes.Length - 100),
-                "another version" => Rewritten(bytes, "1.0.0", "0.0.1"),
-                "other game data" => Rewritten(bytes, HashIn(bytes), new string('0', 64)),
+                "another version" => Rewritten(bytes, HeaderString(bytes, 0), "0.0.0"),
+                "other game data" => Rewritten(bytes, HeaderString(bytes, 1), new string('0', 64)),
                 _ => Encoding.UTF8.GetBytes("hello"),
             };
             string path = folder.File(kind.Replace(' ', '-') + ".qrec");
@@ -122,22 +122,27 @@ public sealed class PlaybackTests : IClassFixture<PlaybackTests.RecordedRun>
             return copy;
         }
 
-        /// <summary>The header with one of its strings replaced by another of the same length, and its checksum made again.</summary>
-        private static byte[] Rewritten(byte[] bytes, string old, string replacement)
+        /// <summary>The header with one of its strings replaced by another, and its checksum made again.</summary>
+        private static byte[] Rewritten(byte[] bytes, (int At, int Length) old, string replacement)
         {
             int headerEnd = HeaderEnd(bytes);
-            byte[] copy = [.. bytes];
-            int at = copy.AsSpan(0, headerEnd).IndexOf(Encoding.UTF8.GetBytes(old));
-            Encoding.UTF8.GetBytes(replacement).CopyTo(copy, at);
-            BinaryPrimitives.WriteUInt32LittleEndian(copy.AsSpan(headerEnd), Crc32.HashToUInt32(copy.AsSpan(0, headerEnd)));
+            byte[] text = Encoding.UTF8.GetBytes(replacement);
+            byte[] copy = [.. bytes[..old.At], (byte)text.Length, .. text, .. bytes[(old.At + 1 + old.Length)..headerEnd], 0, 0, 0, 0, .. bytes[(headerEnd + 4)..]];
+            int newEnd = headerEnd + text.Length - old.Length;
+            BinaryPrimitives.WriteUInt32LittleEndian(copy.AsSpan(newEnd), Crc32.HashToUInt32(copy.AsSpan(0, newEnd)));
             return copy;
         }
 
-        private static string HashIn(byte[] bytes)
+        /// <summary>Where the header's first (the program's version) or second (the game data hash) string is, and its length.</summary>
+        private static (int At, int Length) HeaderString(byte[] bytes, int index)
         {
-            // The game data hash is the header's second string, after the program's version.
-            int at = bytes.AsSpan().IndexOf("1.0.0"u8) + 5;
-            return Encoding.UTF8.GetString(bytes, at + 1, bytes[at]);
+            // After the magic line and the format number; both strings are shorter than 128 bytes, so one length byte each.
+            int at = "QUELLIN-RUN\n".Length + 2;
+            for (int i = 0; i < index; i++)
+            {
+                at += 1 + bytes[at];
+            }
+            return (at, bytes[at]);
         }
 
         /// <summary>Where the header's checksum is: after the header's bytes, with the first block behind it.</summary>
