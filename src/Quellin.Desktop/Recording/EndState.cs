@@ -24,7 +24,7 @@ internal static class EndState
 
     private static string RecordHash(string dataFolder)
     {
-        FileRead record = SafeFile.ReadAll(Path.Combine(dataFolder, RecordedFiles.Names[0]), 16 << 20);
+        FileRead record = SafeFile.ReadAll(Path.Combine(dataFolder, RunStart.FILE_NAMES[0]), 16 << 20);
         return record.Kind == FileReadKind.Read ? Convert.ToHexStringLower(SHA256.HashData(record.Bytes)) : "none";
     }
 }

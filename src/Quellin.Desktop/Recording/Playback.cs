@@ -26,7 +26,7 @@ internal static class Playback
         Directory.CreateDirectory(scratch);
         try
         {
-            RecordedFiles.Write(recording.Header.Files, scratch);
+            quellin.RunStart.Write(recording.Header.Files, scratch);
             return Play(recording, LaunchSettings.Apply(recording.Header, options), scratch);
         }
         finally
@@ -104,7 +104,7 @@ internal static class Playback
         {
             return $"it was recorded by Quellin {header.ProgramVersion}, and this is Quellin {BuildInfo.Version}.";
         }
-        string hash = RunRecording.GameDataHash(host);
+        string hash = quellin.RunStart.GameDataHash(host);
         return hash == header.GameDataHash ? null
             : $"it was recorded with another game data file (SHA-256 {header.GameDataHash}; this program's {host.Resources.TextFilePath(quellin.Main.JSON_PATH)} is {hash}).";
     }

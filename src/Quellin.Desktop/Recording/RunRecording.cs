@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using Quellin.Engine;
 
 namespace Quellin.Desktop;
@@ -46,17 +45,7 @@ internal sealed class RunRecording : IDisposable
                 return null;
             }
             Prune(folder, KeptRuns - 1, KeptBytes);
-            var header = new RunHeader
-            {
-                ProgramVersion = BuildInfo.Version,
-                GameDataHash = GameDataHash(host),
-                Seed = host.Chance.Seed,
-                ScreenWidth = host.ScreenWidth,
-                ScreenHeight = host.ScreenHeight,
-                IsFullscreen = host.App.IsFullscreen,
-                Launch = LaunchSettings.Of(options),
-                Files = RecordedFiles.Read(host.App.DataFolder),
-            };
+            RunHeader header = quellin.RunStart.Header(host, LaunchSettings.Of(options));
             (FileStream stream, string path) = Create(folder);
             var recorder = new RunRecorder(stream, header);
             host.App.WallClock = new RecordingClock(recorder);
@@ -68,13 +57,6 @@ internal sealed class RunRecording : IDisposable
             Log.Warning($"This run is not recorded: {AppEnvironment.Describe(folder)} cannot be written ({e.Message}).");
             return null;
         }
-    }
-
-    /// <summary>SHA-256 of the game data file the host reads, in lower-case hex.</summary>
-    public static string GameDataHash(EngineHost host)
-    {
-        string? file = host.Resources.TextFilePath(quellin.Main.JSON_PATH);
-        return file == null ? "none" : Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)));
     }
 
     /// <summary>Puts the recorder between the host and its backend; call once the backend is the one the run plays with.</summary>
