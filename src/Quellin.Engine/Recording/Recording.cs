@@ -115,6 +115,7 @@ public sealed class Recording
         length += (mask & RecordingFormat.PointerChanged) != 0 ? 9 : 0;
         length += (mask & RecordingFormat.KeysChanged) != 0 ? 4 : 0;
         length += (mask & RecordingFormat.ScreenChanged) != 0 ? 8 : 0;
+        length += (mask & RecordingFormat.WheelTurned) != 0 ? 4 : 0;
         if ((mask & RecordingFormat.TouchesPresent) != 0)
         {
             if (bytes.Length - at < length + 1)

@@ -27,6 +27,7 @@ internal static class RecordingFormat
     public const byte FocusChanged = 8;
     public const byte TouchesPresent = 16;
     public const byte FocusGained = 32;
+    public const byte WheelTurned = 64;
 
     public const int MaxTouches = 20;
 

@@ -18,6 +18,7 @@ public sealed class RunPlayer
     private bool held;
     private Vector2 pointer;
     private uint keyBits;
+    private float wheel;
     private bool? focus;
     private long lastClock;
 
@@ -81,6 +82,12 @@ public sealed class RunPlayer
             ScreenHeight = BinaryPrimitives.ReadInt32LittleEndian(bytes[(p + 4)..]);
             p += 8;
         }
+        wheel = 0f;
+        if ((mask & RecordingFormat.WheelTurned) != 0)
+        {
+            wheel = BinaryPrimitives.ReadSingleLittleEndian(bytes[p..]);
+            p += 4;
+        }
         focus = (mask & RecordingFormat.FocusChanged) != 0 ? (mask & RecordingFormat.FocusGained) != 0 : null;
         touchCount = 0;
         if ((mask & RecordingFormat.TouchesPresent) != 0)
@@ -105,6 +112,7 @@ public sealed class RunPlayer
         host.ScreenHeight = ScreenHeight;
         host.Input.SetTouches(touches.AsSpan(0, touchCount));
         host.Input.SetPointer(held, pointer);
+        host.Input.SetWheel(wheel);
         for (int k = 0; k < RecordingFormat.KeyCount; k++)
         {
             host.Input.SetKey((Key)k, (keyBits & (1u << k)) != 0);

@@ -98,6 +98,11 @@ public sealed class RunRecorder : IDisposable
         {
             mask |= (byte)(RecordingFormat.FocusChanged | (focus ? RecordingFormat.FocusGained : 0));
         }
+        if (input.Wheel != 0f)
+        {
+            mask |= RecordingFormat.WheelTurned;
+            PutSingle(input.Wheel);
+        }
         IReadOnlyList<Touch> touches = input.Touches;
         if (touches.Count > 0 || touchCount > 0)
         {

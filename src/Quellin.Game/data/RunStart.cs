@@ -10,7 +10,11 @@ public static class RunStart
     private const int MOST_FILE_BYTES = 16 << 20;
 
     /// <summary>The data folder's files a run starts from; a playback writes only these.</summary>
-    public static readonly IReadOnlyList<string> FILE_NAMES = ["user-data", "user-data.previous", SettingsFile.FILE_NAME, "progress.json"];
+    public static readonly IReadOnlyList<string> FILE_NAMES =
+    [
+        "user-data", "user-data" + UserDataStore.PREVIOUS_SUFFIX, SettingsFile.FILE_NAME,
+        ProgressStore.FILE_NAME, ProgressStore.FILE_NAME + ProgressStore.PREVIOUS_SUFFIX,
+    ];
 
     /// <summary>The header of a recording of a run about to start on <paramref name="host"/>.</summary>
     public static RunHeader Header(EngineHost host, IReadOnlyList<KeyValuePair<string, string>> launch)

@@ -109,6 +109,7 @@ public sealed class RecordingTests
                     host.Release();
                 }
                 host.Input.SetKey(Key.Enter, frame % 7 == 0);
+                host.Input.SetWheel(frame % 9 == 0 ? frame / 9f : 0f);
                 if (frame == 50)
                 {
                     host.ScreenWidth = 1280;
@@ -147,6 +148,6 @@ public sealed class RecordingTests
         string clock = frame % 4 == 0 ? host.App.WallClock.GetUtcNow().UtcTicks.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         string loading = frame % 6 == 0 ? host.Backend!.IsLoadingTextures.ToString() : "";
         InputState input = host.Input;
-        return $"{host.Time.Delta} {input.PointerHeldRaw} {input.PointerPosition} {input.IsKeyDown(Key.Enter)} {host.ScreenWidth}x{host.ScreenHeight} {host.App.HasFocus} {clock} {loading}";
+        return $"{host.Time.Delta} {input.PointerHeldRaw} {input.PointerPosition} {input.IsKeyDown(Key.Enter)} {input.Wheel} {host.ScreenWidth}x{host.ScreenHeight} {host.App.HasFocus} {clock} {loading}";
     }
 }
