@@ -174,6 +174,15 @@ def main(out, target):
                   f"bare raylib, same quads: {time_text(raw)}", ratios, 1.25,
                   XVFB + BDN + "'*.LevelDrawBenchmark.*'", runs_load(loads, "draw", len(draw)))
 
+    recording = bdn_runs(out, "recording")
+    if draw and recording:
+        (engine, _), _, _ = pair(draw, "Engine", "RawRaylib")
+        cost, allocated = recording[0].get(("RecordFrame", ""), (None, None))
+        table.add("Recording one frame at its most (pointer, key, resize, a clock read, a loading answer), written to a file",
+                  f"{time_text(cost)}, {bytes_text(allocated)}", f"drawn level frame above: {time_text(engine)}",
+                  [cost / engine if cost and engine else None], 0.02,
+                  BDN + "'*.RecordingBenchmark.*'", runs_load(loads, "recording", 1))
+
     startup = bdn_runs(out, "startup")
     if startup:
         command = XVFB + BDN + "'*.StartupBenchmark.*'"

@@ -93,6 +93,7 @@ wants userdata && run_class userdata UserDataBenchmarks no "$REPEAT"
 wants startup && run_class startup StartupBenchmark yes "$REPEAT"
 wants logic && run_class logic LogicFrameBenchmark no "$REPEAT"
 wants draw && run_class draw LevelDrawBenchmark yes "$REPEAT"
+wants draw && run_class recording RecordingBenchmark no 1
 if wants others; then
     run_class sprites DrawBenchmark yes 1
     run_class engine EngineFrameBenchmark no 1

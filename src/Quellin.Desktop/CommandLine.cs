@@ -30,6 +30,9 @@ internal static class CommandLine
           --ads-fail STEP        make every ad fail to load or to show (STEP is load or show)
           --ad-next              bring the ad screen at the next Play from the title, however many
                                  levels have been finished (for demos and screenshots)
+          --playback FILE        play back a recorded run (recordings/ in the data folder) in the window, from
+                                 the files it started with, in a scratch folder; prints its end line
+          --headless             with --playback, play it back with no window, as fast as it goes
           --verbose              print the log on stdout as well as writing it to the data folder
           quellin://...          the deep link the game was opened with
           --version              show the version and the commit it was built from
@@ -37,7 +40,7 @@ internal static class CommandLine
         """;
 
     private static readonly string[] ValueOptions =
-        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", SettingsBurst.Option, LevelOption.Name];
+        ["--data-dir", "--screenshot", "--frames", "--screenshot-dir", "--autoplay-until", "--game-speed", "--audio-log", "--memory-log", "--playback", SettingsBurst.Option, LevelOption.Name];
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -65,6 +68,9 @@ internal static class CommandLine
                     continue;
                 case "--verbose":
                     options = options with { Verbose = true };
+                    continue;
+                case "--headless":
+                    options = options with { Headless = true };
                     continue;
                 case var valued when ValueOptions.Contains(valued):
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
@@ -137,6 +143,8 @@ internal static class CommandLine
                 return (options with { MemoryLogPath = value }, null);
             case LevelOption.Name:
                 return (options with { StartLevel = value }, null);
+            case "--playback":
+                return (options with { PlaybackPath = value }, null);
             case "--autoplay-until":
                 AutoplayGoal? goal = AutoplayGoal.Parse(value);
                 return goal == null
@@ -153,6 +161,14 @@ internal static class CommandLine
 
     private static (DesktopOptions? Options, string? Error) Check(DesktopOptions options, string? frames)
     {
+        if (options.Headless && options.PlaybackPath == null)
+        {
+            return (null, "--headless only goes with --playback FILE.");
+        }
+        if (options.PlaybackPath != null && (options.Autoplay || options.ShowDemo || options.ScreenshotDir != null || options.ScreenshotPath != null || options.DataDir != null))
+        {
+            return (null, "--playback plays a recording from its own files: it does not go with --autoplay, --demo, --screenshot, --screenshot-dir or --data-dir.");
+        }
         if (options.Autoplay && options.ShowDemo)
         {
             return (null, "--autoplay plays the game, not the demo scene.");

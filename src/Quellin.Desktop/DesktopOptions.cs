@@ -51,4 +51,10 @@ internal sealed record DesktopOptions
 
     /// <summary>The quellin:// link given on the command line, handed to the deep-link service as it is.</summary>
     public string? DeepLink { get; init; }
+
+    /// <summary>A recording to play back instead of playing.</summary>
+    public string? PlaybackPath { get; init; }
+
+    /// <summary>Play the recording back with no window, as fast as it goes.</summary>
+    public bool Headless { get; init; }
 }

@@ -40,7 +40,8 @@ internal static class Program
         }
         try
         {
-            return options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
+            return options.PlaybackPath != null ? Playback.Run(options)
+                : options.SettingsBurst > 0 ? SettingsBurst.Run(options) : Run(options);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -129,6 +130,7 @@ internal static class Program
         WindowPlacement? placement = options.ShowDemo ? null : WindowMemory.Read(SettingsFile.Of(host).Settings);
         using var app = new RaylibApp(host, placement: placement, iconPath: Path.Combine(host.Resources.AssetsFolder, IconImage));
         quellin.Main? main = null;
+        using RunRecording? recording = options.ShowDemo ? null : RunRecording.Start(host, options);
         if (options.ShowDemo)
         {
             DemoScene.Register(host);
@@ -141,31 +143,9 @@ internal static class Program
                 }
             };
         }
-        else
+        else if (GameStart.Load(host, options, out main) is int failed)
         {
-            MobileAds.Of(host).FailureMode = options.AdFailure;
-            DeepLinks.Of(host).LaunchLink = options.DeepLink;
-            if (!host.Scenes.IsRegistered(GameContent.MainSceneName))
-            {
-                Log.Warning($"No scene '{GameContent.MainSceneName}' is registered; starting with an empty one.");
-                host.Scenes.Register(GameContent.MainSceneName, _ => { });
-            }
-            host.Scenes.LoadMain(GameContent.MainSceneName);
-            main = host.FindComponent<quellin.Main>();
-            if (main?.StartupError != null)
-            {
-                // The application root has logged why.
-                return 1;
-            }
-            if (options.AdNext && main != null)
-            {
-                main.IsAdAtNextPlay = true;
-            }
-            if (options.StartLevel != null && main?.PlayAfterSplash(LevelOption.Parse(options.StartLevel, out _) ?? 0) is string refusal)
-            {
-                Console.Error.WriteLine(refusal);
-                return 2;
-            }
+            return failed;
         }
         app.GameSpeed = options.GameSpeed;
         app.IsPaused = () => main?.IsPaused == true;
@@ -184,9 +164,17 @@ internal static class Program
         {
             app.FrameDone += _ => memoryLog.OnFrame();
         }
+        recording?.Attach(host);
+        BugReports? reports = options.ShowDemo ? null : new BugReports(host, recording);
+        if (reports != null)
+        {
+            app.FrameDone += _ => reports.OnFrame();
+        }
         if (options.ScreenshotPath != null)
         {
-            if (!app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath))
+            bool saved = app.RunForScreenshot(options.ScreenshotFrames, options.ScreenshotPath);
+            recording?.Finish(host);
+            if (!saved)
             {
                 Console.Error.WriteLine($"Quellin: the screenshot {AppEnvironment.Describe(options.ScreenshotPath)} was not written.");
                 return 1;
@@ -196,9 +184,18 @@ internal static class Program
         }
         using (PoliteStop.Register(app))
         {
-            app.Run();
+            try
+            {
+                app.Run();
+            }
+            catch (Exception e)
+            {
+                reports?.OnUnhandled(e);
+                throw;
+            }
         }
         SaveBeforeExit(main, app);
+        recording?.Finish(host);
         if (options.AutoplayGoal != null && attract is { IsGoalReached: false })
         {
             Console.Error.WriteLine($"Quellin: the window was closed before the built-in player reached {options.AutoplayGoal}.");

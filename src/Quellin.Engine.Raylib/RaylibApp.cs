@@ -108,7 +108,12 @@ public sealed class RaylibApp : IDisposable
     public void Step()
     {
         throttle.Update(IsPaused?.Invoke() == true);
-        float delta = host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime() * gameSpeed, 0f, LongestStep);
+        Step(host.Time.FrameCount == 0 ? 1f / 60f : Math.Clamp(GetFrameTime() * gameSpeed, 0f, LongestStep));
+    }
+
+    /// <summary>Runs one frame of a given game time, as a playback does.</summary>
+    public void Step(float delta)
+    {
         host.Step(delta);
         window.Track();
         if (host.App.ClipboardCount != clipboardCount)

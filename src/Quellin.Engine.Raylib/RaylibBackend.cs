@@ -18,6 +18,12 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         drawer = new RaylibDrawer(font);
     }
 
+    /// <summary>
+    /// Draw the host's screen scaled to fit the window, as a playback does when the recorded screen is larger than the
+    /// window; otherwise a host pixel is a window pixel.
+    /// </summary>
+    public bool FitsHostScreen { get; set; }
+
     /// <summary>Whether the last requested screenshot was written.</summary>
     public bool ScreenshotSaved { get; private set; }
 
@@ -39,7 +45,17 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         FollowFullscreen(host.App.IsFullscreen);
         ShareTextures(host);
         BeginDrawing();
-        drawer.Draw(host.DrawList, GetScreenHeight());
+        if (FitsHostScreen && host.ScreenWidth > 0 && host.ScreenHeight > 0)
+        {
+            float scale = MathF.Min(GetScreenWidth() / (float)host.ScreenWidth, GetScreenHeight() / (float)host.ScreenHeight);
+            BeginMode2D(new Raylib_cs.Camera2D { Zoom = scale });
+            drawer.Draw(host.DrawList, host.ScreenHeight);
+            EndMode2D();
+        }
+        else
+        {
+            drawer.Draw(host.DrawList, GetScreenHeight());
+        }
         if (screenshotPath != null)
         {
             SaveScreenshot(screenshotPath);

@@ -18,6 +18,9 @@ public sealed class HostileCommandLineTests : IDisposable
         { "a number that is too big", ["--screenshot", "shot.png", "--frames", new string('9', 5000)] },
         { "a burst without a data folder", ["--settings-burst", "5"] },
         { "a burst of a negative length", ["--settings-burst", "-5", "--data-dir", "data"] },
+        { "headless with no recording", ["--headless"] },
+        { "a playback over a data folder", ["--playback", "run.qrec", "--data-dir", "data"] },
+        { "a playback with the built-in player", ["--playback", "run.qrec", "--autoplay"] },
     };
 
     public void Dispose() => folder.Dispose();

@@ -122,6 +122,9 @@ public class EngineHost : IDisposable
     /// <summary>Reports a change of application focus; components hear of it at the start of the next frame.</summary>
     public void SetFocus(bool hasFocus) => pendingFocus = hasFocus;
 
+    /// <summary>A focus change reported for the frame under way that the focus hooks have not heard yet.</summary>
+    public bool? PendingFocus => pendingFocus;
+
     /// <summary>Runs one frame of <paramref name="delta"/> seconds.</summary>
     public void Step(float delta)
     {

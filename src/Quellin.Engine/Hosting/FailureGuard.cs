@@ -13,6 +13,9 @@ public sealed class FailureGuard
 
     public bool FailFast { get; }
 
+    /// <summary>Raised with what failed and the exception, for each failure logged and carried on from.</summary>
+    public event Action<string, Exception>? Caught;
+
     /// <summary>Failures caught so far, rethrown ones included.</summary>
     public int Count { get; private set; }
 
@@ -70,6 +73,7 @@ public sealed class FailureGuard
             return false;
         }
         Log.Error($"{what}: {failure}");
+        Caught?.Invoke(what, failure);
         return true;
     }
 }

@@ -10,6 +10,7 @@ public enum Key
     F1,
     F2,
     F3,
+    F9,
     F11,
     F12,
     P,

@@ -31,6 +31,9 @@ public sealed class AppEnvironment
 
     public bool HasFocus { get; internal set; } = true;
 
+    /// <summary>The clock of the world outside the game, for what the game keeps of it; a recording swaps it for its own.</summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
+
     /// <summary>Whether the window should cover the whole monitor. A window backend follows it; a headless host only keeps it.</summary>
     public bool IsFullscreen { get; set; }
 

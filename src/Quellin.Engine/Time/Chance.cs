@@ -9,10 +9,18 @@ public sealed class Chance
 
     public Chance(int seed)
     {
+        Seed = seed;
         random = new Random(seed);
     }
 
-    public void Reseed(int seed) => random = new Random(seed);
+    /// <summary>The seed of the numbers drawn now, which a recording keeps.</summary>
+    public int Seed { get; private set; }
+
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        random = new Random(seed);
+    }
 
     /// <summary>Uniform float in [min, max], both ends included.</summary>
     public float Range(float min, float max)

@@ -20,7 +20,8 @@ public partial class Main
 
     public void OnVideoAdStarted()
     {
-        keep(static user => user.TimeLastAdStarted = NowFileTime);
+        long now = NowFileTime;
+        keep(user => user.TimeLastAdStarted = now);
     }
 
     public void OnPurchaseSuccess(string id)
@@ -54,7 +55,7 @@ public partial class Main
 
     private AdController? adController => isIos ? engineAdController : adMobAdController;
 
-    private void initAds() => adController?.Init(AdStart.Settings(data.AdData, data.User.TimeLastAdStarted, DateTime.Now));
+    private void initAds() => adController?.Init(AdStart.Settings(data.AdData, data.User.TimeLastAdStarted, host.App.WallClock.GetLocalNow().DateTime));
 
     private void initPurchases() => purchaseController?.Init(data.Products);
 

@@ -41,7 +41,7 @@ public partial class Main : Singleton<Main>, IFocusHook
     private bool isChangingScene;
 
     /// <summary>The current time as a file time: 100-nanosecond intervals since 1601-01-01 00:00 UTC.</summary>
-    public static long NowFileTime => DateTime.UtcNow.ToFileTimeUtc();
+    public long NowFileTime => host.App.WallClock.GetUtcNow().UtcDateTime.ToFileTimeUtc();
 
     /// <summary>Why start-up stopped (the game data file could not be read), or null.</summary>
     public string? StartupError { get; private set; }

@@ -15,13 +15,15 @@ public sealed class SwipeManager : Component, IFrameHook
     /// <summary>Seconds a swipe may last at most.</summary>
     public float TimeThreshold = 0.3f;
 
-    /// <summary>Where the duration of a swipe is read from: the wall clock unless a scene or test says otherwise.</summary>
-    public TimeProvider Clock = TimeProvider.System;
+    /// <summary>Where the duration of a swipe is read from: the game clock unless a scene or test gives another.</summary>
+    public TimeProvider? Clock;
 
     private Vector2 fingerDown;
     private DateTimeOffset fingerDownTime;
     private Vector2 fingerUp;
     private DateTimeOffset fingerUpTime;
+
+    private DateTimeOffset now => Clock?.GetUtcNow() ?? DateTimeOffset.UnixEpoch.AddSeconds(Host.Time.Clock);
 
     public event Action? OnSwipeLeft;
 
@@ -65,13 +67,13 @@ public sealed class SwipeManager : Component, IFrameHook
     {
         fingerDown = position;
         fingerUp = position;
-        fingerDownTime = Clock.GetUtcNow();
+        fingerDownTime = now;
     }
 
     private void released(Vector2 position)
     {
         fingerDown = position;
-        fingerUpTime = Clock.GetUtcNow();
+        fingerUpTime = now;
         CheckSwipe();
     }
 

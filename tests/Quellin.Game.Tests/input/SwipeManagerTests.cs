@@ -14,7 +14,7 @@ public sealed class SwipeManagerTests : IDisposable
     {
         host.Scenes.Register("Swipes", scene =>
         {
-            var swipes = scene.CreateObject("swipes").AddComponent(new SwipeManager { Clock = new GameClock(host) });
+            var swipes = scene.CreateObject("swipes").AddComponent(new SwipeManager());
             swipes.OnSwipeLeft += () => raised.Add("left");
             swipes.OnSwipeRight += () => raised.Add("right");
             swipes.OnSwipeUp += () => raised.Add("up");
@@ -66,10 +66,5 @@ public sealed class SwipeManagerTests : IDisposable
         host.Step();
 
         Assert.Equal(["right"], raised);
-    }
-
-    private sealed class GameClock(EngineHost host) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch.AddSeconds(host.Time.Clock);
     }
 }

@@ -5,8 +5,9 @@ using Xunit.Abstractions;
 namespace quellin.Tests;
 
 /// <summary>
-/// Random walks of a player over the real title, level map, ad, level and board, each shrunk to its shortest failing list of
-/// steps when a check fails. QUELLIN_WALKS sets how many walks run (README, Long runs).
+/// Random walks of a player over the real title, level map, ad, level and board, each shrunk to its shortest failing
+/// list of steps when a check fails. QUELLIN_WALKS sets how many walks run (README, Long runs). The shortest failing
+/// walk on the shipped game data is written as a recording, failed-walk.qrec beside the tests, for --playback.
 /// </summary>
 public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
     private readonly WalkData data;
     private readonly Dictionary<string, int> reached = [];
     private readonly ITestOutputHelper output;
+    private int recordedSteps = int.MaxValue;
 
     public RandomWalkTests(WalkData data, ITestOutputHelper output)
     {
@@ -68,9 +70,20 @@ public sealed class RandomWalkTests : IClassFixture<WalkData>, IDisposable
     private void Walk(WalkStart start, WalkStep[] steps)
     {
         using var world = new WalkWorld(start, data.ShortLevelsFolder);
-        foreach (WalkStep step in steps)
+        try
         {
-            world.Apply(step);
+            foreach (WalkStep step in steps)
+            {
+                world.Apply(step);
+            }
+        }
+        catch (Exception) when (!start.ShortLevels && steps.Length < recordedSteps)
+        {
+            recordedSteps = steps.Length;
+            string file = Path.Combine(AppContext.BaseDirectory, "failed-walk.qrec");
+            world.SaveRecording(file);
+            output.WriteLine($"The failing walk of {steps.Length} steps is recorded in {file}; play it with --playback.");
+            throw;
         }
         foreach (string place in world.Reached)
         {

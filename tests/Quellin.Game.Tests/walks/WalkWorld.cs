@@ -19,6 +19,8 @@ internal sealed class WalkWorld : IDisposable
     private readonly Dictionary<LevelScene, int> results = [];
     private readonly Dictionary<string, int> titleHandlers;
     private readonly List<string> faults = [];
+    private readonly MemoryStream recording = new();
+    private readonly RunRecorder recorder;
     private int stepNumber;
     private int boardResults;
     private bool isChangeRequested;
@@ -38,6 +40,10 @@ internal sealed class WalkWorld : IDisposable
             ExtraEnemiesCompleted = start.BatsBeaten ? ["bat01", "bat02"] : null,
         };
         DataIOController.Save(Host.App.DataFolder + Main.DATA_FILE_NAME, user);
+        // Recorded as the program records a run, so that the game plays a failing walk back.
+        recorder = new RunRecorder(recording, RunStart.Header(Host, [new("ad-next", start.AdNext ? "1" : "0")]));
+        Host.Backend = new RecordingBackend(null, recorder);
+        Host.App.WallClock = new RecordingClock(recorder);
         Host.Scenes.LoadMain(GameContent.MainSceneName);
         Main.IsAdAtNextPlay = start.AdNext;
         EventCenter hub = EventCenter.Instance;
@@ -71,7 +77,18 @@ internal sealed class WalkWorld : IDisposable
 
     private LevelScene? Level => Host.Find(LevelWorld.LevelObject)?.GetComponent<LevelScene>() is { IsInitialised: true } level ? level : null;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        recorder.Dispose();
+    }
+
+    /// <summary>Writes the walk's recording so far, which the game plays back with --playback FILE.</summary>
+    public void SaveRecording(string path)
+    {
+        recorder.Flush();
+        File.WriteAllBytes(path, recording.ToArray());
+    }
 
     public void Apply(WalkStep step)
     {
