@@ -55,7 +55,7 @@ public partial class Main
 
     private AdController? adController => isIos ? engineAdController : adMobAdController;
 
-    private void initAds() => adController?.Init(AdStart.Settings(data.AdData, data.User.TimeLastAdStarted, host.App.WallClock.GetLocalNow().DateTime));
+    private void initAds() => adController?.Init(AdStart.Settings(data.AdData, data.User.TimeLastAdStarted, host.App.WallClock.GetUtcNow().UtcDateTime));
 
     private void initPurchases() => purchaseController?.Init(data.Products);
 

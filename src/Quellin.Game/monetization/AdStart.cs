@@ -4,9 +4,9 @@ namespace quellin;
 public static class AdStart
 {
     /// <summary>The file's ad settings with the interval offset shortened to the time since the last video ad.</summary>
-    public static AdData Settings(AdData fileData, long timeLastAdStarted, DateTime now)
+    public static AdData Settings(AdData fileData, long timeLastAdStarted, DateTime utcNow)
     {
-        int sinceLastAd = secondsSince(timeLastAdStarted, now);
+        int sinceLastAd = secondsSince(timeLastAdStarted, utcNow);
         if (sinceLastAd >= 1)
         {
             fileData.adIntervalOffset = Math.Min(fileData.videoAdInterval, sinceLastAd);
@@ -14,20 +14,21 @@ public static class AdStart
         return fileData;
     }
 
-    /// <summary>Whole seconds from a file time to now, both as local clock times, saturated to the int range.</summary>
-    private static int secondsSince(long fileTime, DateTime now)
+    /// <summary>Whole seconds from a file time to now, both in UTC (the machine's time zone is not in a run's
+    /// recording), saturated to the int range.</summary>
+    private static int secondsSince(long fileTime, DateTime utcNow)
     {
         DateTime then;
         try
         {
-            then = DateTime.FromFileTime(fileTime);
+            then = DateTime.FromFileTimeUtc(fileTime);
         }
         catch (ArgumentOutOfRangeException)
         {
             // No clock gives such a time: treat it as an ad never seen.
             return int.MaxValue;
         }
-        double seconds = Math.Truncate((now - then).TotalSeconds);
+        double seconds = Math.Truncate((utcNow - then).TotalSeconds);
         return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
     }
 }

@@ -109,8 +109,8 @@ public sealed class MainServicesTests : MainFixture
     [InlineData(-10L, 60)]
     public void The_run_starts_with_the_interval_offset_cut_to_the_time_since_the_last_video(long? secondsAgo, int expectedOffset)
     {
-        var now = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Local);
-        long lastAdStarted = secondsAgo is long seconds ? now.AddSeconds(-seconds).ToFileTime() : 0L;
+        var now = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        long lastAdStarted = secondsAgo is long seconds ? now.AddSeconds(-seconds).ToFileTimeUtc() : 0L;
         var fileData = new AdData { videoAdInterval = 120, adIntervalOffset = 60 };
 
         AdData adData = AdStart.Settings(fileData, lastAdStarted, now);
@@ -124,8 +124,8 @@ public sealed class MainServicesTests : MainFixture
     {
         var fileData = new AdData { videoAdInterval = 120, adIntervalOffset = 60 };
 
-        Assert.Equal(120, AdStart.Settings(fileData, long.MinValue, DateTime.Now).adIntervalOffset);
-        Assert.Equal(120, AdStart.Settings(fileData, long.MaxValue, DateTime.Now).adIntervalOffset);
+        Assert.Equal(120, AdStart.Settings(fileData, long.MinValue, DateTime.UtcNow).adIntervalOffset);
+        Assert.Equal(120, AdStart.Settings(fileData, long.MaxValue, DateTime.UtcNow).adIntervalOffset);
     }
 
     [Theory]
