@@ -5,7 +5,7 @@ namespace Quellin.Desktop;
 
 /// <summary>
 /// The recording every run of the game makes into recordings/ in the data folder, from the files it starts with to
-/// its end state line. The ten newest runs are kept, at most 20 MB in all.
+/// its end state line. The ten newest runs are kept, at most 20 MB in all, the one being recorded counted as it grows.
 /// </summary>
 internal sealed class RunRecording : IDisposable
 {
@@ -15,14 +15,19 @@ internal sealed class RunRecording : IDisposable
     private const int KeptRuns = 10;
     private const long KeptBytes = 20L << 20;
 
+    // As the run's recording grows, older ones make room for it every so many bytes.
+    private const long PruneBytes = 256 << 10;
+
     private readonly RunRecorder recorder;
     private readonly string folder;
+    private long prunedAt;
 
     private RunRecording(RunRecorder recorder, string folder, string path)
     {
         this.recorder = recorder;
         this.folder = folder;
         FilePath = path;
+        recorder.BlockWritten += OnBlockWritten;
     }
 
     public string FilePath { get; }
@@ -44,7 +49,7 @@ internal sealed class RunRecording : IDisposable
                 Log.Warning($"This run is not recorded: {AppEnvironment.Describe(folder)} is a link.");
                 return null;
             }
-            Prune(folder, KeptRuns - 1, KeptBytes);
+            RecordingShelf.Prune(folder, Extension, KeptRuns - 1, KeptBytes);
             RunHeader header = quellin.RunStart.Header(host, LaunchSettings.Of(options));
             (FileStream stream, string path) = Create(folder);
             var recorder = new RunRecorder(stream, header);
@@ -74,7 +79,7 @@ internal sealed class RunRecording : IDisposable
         try
         {
             recorder.Finish(line);
-            Prune(folder, KeptRuns, KeptBytes);
+            RecordingShelf.Prune(folder, Extension, KeptRuns, KeptBytes, FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -94,18 +99,20 @@ internal sealed class RunRecording : IDisposable
         }
     }
 
-    /// <summary>Deletes the oldest recordings until at most <paramref name="runs"/> are left, of at most <paramref name="bytes"/> in all.</summary>
-    private static void Prune(string folder, int runs, long bytes)
+    private void OnBlockWritten()
     {
-        List<FileInfo> kept = [.. new DirectoryInfo(folder).EnumerateFiles("*" + Extension).OrderByDescending(static f => f.Name, StringComparer.Ordinal)];
-        long total = 0;
-        for (int i = 0; i < kept.Count; i++)
+        if (recorder.BytesWritten - prunedAt < PruneBytes)
         {
-            total += kept[i].Length;
-            if (i >= runs || total > bytes)
-            {
-                kept[i].Delete();
-            }
+            return;
+        }
+        prunedAt = recorder.BytesWritten;
+        try
+        {
+            RecordingShelf.Prune(folder, Extension, KeptRuns, KeptBytes, FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Older recordings in {AppEnvironment.Describe(folder)} could not be deleted: {e.Message}");
         }
     }
 

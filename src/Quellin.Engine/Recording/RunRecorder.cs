@@ -54,6 +54,9 @@ public sealed class RunRecorder : IDisposable
     /// <summary>True once the size limit stopped the recording.</summary>
     public bool IsStopped { get; private set; }
 
+    /// <summary>Raised after a block is written out.</summary>
+    public event Action? BlockWritten;
+
     /// <summary>Notes the frame the host is stepping: its time and its input as the backend wrote it.</summary>
     public void RecordFrame(EngineHost host)
     {
@@ -171,7 +174,8 @@ public sealed class RunRecorder : IDisposable
     /// <summary>Writes out what is buffered.</summary>
     public void Flush()
     {
-        if (used > RecordingFormat.BlockHead)
+        bool payloadWritten = used > RecordingFormat.BlockHead;
+        if (payloadWritten)
         {
             int payload = used - RecordingFormat.BlockHead;
             buffer[0] = RecordingFormat.BlockTag;
@@ -184,6 +188,10 @@ public sealed class RunRecorder : IDisposable
         }
         output.Flush();
         lastFlush = Environment.TickCount64;
+        if (payloadWritten)
+        {
+            BlockWritten?.Invoke();
+        }
     }
 
     public void Dispose()
