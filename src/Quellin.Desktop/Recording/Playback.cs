@@ -92,7 +92,7 @@ internal static class Playback
             return 1;
         }
         host.FindComponent<quellin.Main>()?.SaveAll();
-        string line = EndState.Describe(host);
+        string line = quellin.EndState.Describe(host);
         Console.WriteLine(line);
         return Verdict(recording, player, line);
     }

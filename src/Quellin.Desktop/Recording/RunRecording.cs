@@ -70,7 +70,7 @@ internal sealed class RunRecording : IDisposable
     /// <summary>Ends the recording with the run's end state line, which goes to the log as well.</summary>
     public void Finish(EngineHost host)
     {
-        string line = EndState.Describe(host);
+        string line = quellin.EndState.Describe(host);
         Log.Message(line);
         if (recorder.IsStopped)
         {
