@@ -14,7 +14,8 @@ internal static class CommandLine
         Usage: Quellin [options]
 
           --data-dir DIR         keep the player's files in DIR instead of the default data folder
-          --screenshot FILE      save a PNG of the window after --frames frames, then exit
+          --screenshot FILE      save a PNG of the window after --frames frames, then exit (with --playback:
+                                 the picture of that frame, and the playback goes on to its end)
           --frames N             how many frames to run before the screenshot (a whole number, 1 or more)
           --screenshot-dir DIR   save a PNG of every screen the game shows into DIR (01-splash.png, 02-title.png, ...)
           --level N              start level N (as the game numbers it) straight after the splash, once reached
@@ -165,9 +166,13 @@ internal static class CommandLine
         {
             return (null, "--headless only goes with --playback FILE.");
         }
-        if (options.PlaybackPath != null && (options.Autoplay || options.ShowDemo || options.ScreenshotDir != null || options.ScreenshotPath != null || options.DataDir != null))
+        if (options.PlaybackPath != null && (options.Autoplay || options.ShowDemo || options.ScreenshotDir != null || options.DataDir != null))
         {
-            return (null, "--playback plays a recording from its own files: it does not go with --autoplay, --demo, --screenshot, --screenshot-dir or --data-dir.");
+            return (null, "--playback plays a recording from its own files: it does not go with --autoplay, --demo, --screenshot-dir or --data-dir.");
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            return (null, "--screenshot pictures the window, and --headless has none.");
         }
         if (options.Autoplay && options.ShowDemo)
         {

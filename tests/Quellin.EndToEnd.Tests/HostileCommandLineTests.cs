@@ -21,6 +21,7 @@ public sealed class HostileCommandLineTests : IDisposable
         { "headless with no recording", ["--headless"] },
         { "a playback over a data folder", ["--playback", "run.qrec", "--data-dir", "data"] },
         { "a playback with the built-in player", ["--playback", "run.qrec", "--autoplay"] },
+        { "a headless playback's screenshot", ["--playback", "run.qrec", "--headless", "--screenshot", "shot.png", "--frames", "10"] },
     };
 
     public void Dispose() => folder.Dispose();

@@ -16,6 +16,10 @@ internal sealed record BalanceOptions
           --difficulties LIST 0 easy, 1 normal, 2 hard (default 0,1,2)
           --players LIST      casual,skilled,first-time (default all three; first-time plays the first pass only)
           --game-data FILE    play this game data file instead of the shipped one
+          --save-run LEVEL,PASS,DIFFICULTY,PLAYER,RUN
+                              instead of the grid, play one of its runs (RUN from 1 in its cell, or won or lost
+                              for the cell's first such run) through the game's screens and save it in --out as a
+                              recording the game plays back (--playback FILE)
         """;
 
     public int Runs { get; init; } = 100;
@@ -36,6 +40,9 @@ internal sealed record BalanceOptions
     public IReadOnlyList<string> Players { get; init; } = [.. PlayerProfiles.All.Select(static p => p.Name)];
 
     public string? GameData { get; init; }
+
+    /// <summary>The one run to save as a recording instead of playing the grid, or null.</summary>
+    public RunChoice? SaveRun { get; init; }
 
     /// <summary>Set in a worker process: its number among <see cref="Processes"/>.</summary>
     public int? Worker { get; init; }
@@ -66,6 +73,7 @@ internal sealed record BalanceOptions
                 "--difficulties" => options with { Difficulties = NumberList(name, value, 0, 2) },
                 "--players" => options with { Players = [.. value.Split(',').Select(static p => PlayerProfiles.Named(p).Name)] },
                 "--game-data" => options with { GameData = value },
+                "--save-run" => options with { SaveRun = RunChoice.Parse(value) },
                 "--worker" => options with { Worker = Number(name, value, 0, 63) },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };

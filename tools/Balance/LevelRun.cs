@@ -30,8 +30,6 @@ internal static class LevelRun
         DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell, profile.IsFirstTime));
         host.Scenes.LoadMain(GameContent.MainSceneName);
         host.RunUntil(() => Main.Instance is { IsChangingScene: false }, 5f);
-        bool? won = null;
-        EventCenter.Of(host).OnLevelCompleted += isUserWin => won = isUserWin;
         // A change asked for while the splash is still being shown is ignored: ask until the level is there.
         bool Started()
         {
@@ -41,7 +39,40 @@ internal static class LevelRun
             }
             return Level(host) is { IsInitialised: true };
         }
-        LevelScene level = host.RunUntil(Started, 5f)
+        return PlayLevel(host, cell, seed, profile, Started);
+    }
+
+    /// <summary>
+    /// The same run through the game's real screens: from the splash to the title, whose Play the pointer presses, and
+    /// on into the level, recorded into <paramref name="recording"/> as the program records a run, so that the game
+    /// plays it back. The menus draw no random number, so the level plays as in the lab.
+    /// </summary>
+    public static RunResult Record(GameDataSource data, Cell cell, int seed, Stream recording)
+    {
+        PlayerProfile profile = PlayerProfiles.Named(cell.Player);
+        using var host = new HeadlessHost(new HostOptions { AssetsFolder = data.AssetsFolder, RandomSeed = seed });
+        GameContent.Register(host);
+        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell, profile.IsFirstTime));
+        using var recorder = new RunRecorder(recording, RunStart.Header(host, []));
+        host.Backend = new RecordingBackend(null, recorder);
+        host.App.WallClock = new RecordingClock(recorder);
+        host.Scenes.LoadMain(GameContent.MainSceneName);
+        if (!host.RunUntil(() => Main.Instance is { CurrentScene: SceneType.Game, IsChangingScene: false }, 30f))
+        {
+            throw new InvalidOperationException("the game never reached its title");
+        }
+        host.Tap(TitleSceneContent.PlayButton);
+        RunResult result = PlayLevel(host, cell, seed, profile, () => Level(host) is { IsInitialised: true });
+        Main.Instance!.SaveAll();
+        recorder.Finish(EndState.Describe(host));
+        return result;
+    }
+
+    private static RunResult PlayLevel(HeadlessHost host, Cell cell, int seed, PlayerProfile profile, Func<bool> started)
+    {
+        bool? won = null;
+        EventCenter.Of(host).OnLevelCompleted += isUserWin => won = isUserWin;
+        LevelScene level = host.RunUntil(started, 5f)
             ? Level(host)!
             : throw new InvalidOperationException($"level index {cell.Level} never started");
         int healthStart = level.PlayerHealth;

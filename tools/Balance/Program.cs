@@ -30,6 +30,10 @@ internal static class Program
             using GameDataSource data = options.GameData == null
                 ? GameDataSource.Shipped()
                 : GameDataSource.FromText(File.ReadAllText(options.GameData), options.GameData);
+            if (options.SaveRun != null)
+            {
+                return SavedRun.Save(options, options.SaveRun, data, Console.Out);
+            }
             GridPlan grid = options.Grid(data.Data.levels.Length);
             if (options.Worker != null)
             {

@@ -161,6 +161,10 @@ internal static class Playback
         double shown = 0;
         while (!RaylibWindow.CloseRequested && player.TryNextFrame(out float delta))
         {
+            if (options.ScreenshotPath != null && player.FramesPlayed == options.ScreenshotFrames)
+            {
+                app.Backend.RequestScreenshot(options.ScreenshotPath);
+            }
             app.Step(delta);
             shown += delta / options.GameSpeed;
             double ahead = shown - wall.Elapsed.TotalSeconds;
@@ -168,6 +172,11 @@ internal static class Playback
             {
                 Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
+        }
+        if (options.ScreenshotPath != null && !app.Backend.ScreenshotSaved)
+        {
+            Console.Error.WriteLine($"Quellin: the screenshot {AppEnvironment.Describe(options.ScreenshotPath)} of frame {options.ScreenshotFrames} was not written (the recording has {player.FramesPlayed} frames).");
+            return false;
         }
         return true;
     }
