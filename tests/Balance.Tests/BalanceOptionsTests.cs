@@ -11,10 +11,27 @@ public sealed class BalanceOptionsTests
     [InlineData("--players", "expert")]
     [InlineData("--colour", "red")]
     [InlineData("--runs", null)]
+    [InlineData("--save-run", "3,1,hard,casual")]
+    [InlineData("--save-run", "0,1,hard,casual,1")]
+    [InlineData("--save-run", "3,1,brutal,casual,1")]
+    [InlineData("--save-run", "3,1,hard,expert,1")]
+    [InlineData("--save-run", "3,1,hard,casual,drawn")]
     public void A_bad_option_is_refused_with_its_name(string name, string? value)
     {
         var exception = Assert.Throws<ArgumentException>(() => BalanceOptions.Parse(value == null ? [name] : [name, value]));
         Assert.Contains(name == "--players" ? value! : name, exception.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("3,1,hard,casual,7", 2, 0, 2, "casual", 6, null)]
+    [InlineData("12,2,0,skilled,lost", 11, 1, 0, "skilled", null, false)]
+    [InlineData("1,1,easy,first-time,won", 0, 0, 0, "first-time", null, true)]
+    public void A_run_to_save_is_named_by_its_cell_as_the_reports_number_it_and_its_run_or_result(
+        string text, int level, int pass, int difficulty, string player, int? run, bool? won)
+    {
+        RunChoice choice = BalanceOptions.Parse(["--save-run", text]).SaveRun!;
+
+        Assert.Equal(new RunChoice(new Cell(level, pass, difficulty, player), run, won), choice);
     }
 
     [Fact]

@@ -14,16 +14,27 @@ internal sealed record RunChoice(Cell Cell, int? Run, bool? Won)
     /// <exception cref="ArgumentException">The text is not of the form above.</exception>
     public static RunChoice Parse(string text)
     {
-        string[] parts = text.Split(',');
+        try
+        {
+            return Parse(text.Split(','));
+        }
+        catch (ArgumentException e)
+        {
+            throw new ArgumentException($"--save-run takes {Form}, e.g. 3,1,hard,casual,lost: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The file name the saved run gets in the output folder.</summary>
+    public string FileName(int run) =>
+        $"run-level{Cell.Level + 1}-pass{Cell.Pass + 1}-{Difficulty.Name(Cell.Difficulty)}-{Cell.Player}-{run + 1}.qrec";
+
+    private static RunChoice Parse(string[] parts)
+    {
         if (parts.Length != 5)
         {
-            throw new ArgumentException($"--save-run takes {Form}, e.g. 3,1,hard,casual,lost; not '{text}'");
+            throw new ArgumentException($"'{string.Join(',', parts)}' has {parts.Length} parts, not 5");
         }
-        int level = Number("level", parts[0]) - 1;
-        int pass = Number("pass", parts[1]) - 1;
-        int difficulty = Difficulty.Parse(parts[2]);
-        string player = PlayerProfiles.Named(parts[3]).Name;
-        var cell = new Cell(level, pass, difficulty, player);
+        var cell = new Cell(Number("level", parts[0]) - 1, Number("pass", parts[1]) - 1, Difficulty.Parse(parts[2]), PlayerProfiles.Named(parts[3]).Name);
         return parts[4] switch
         {
             "won" => new RunChoice(cell, null, true),
@@ -32,12 +43,8 @@ internal sealed record RunChoice(Cell Cell, int? Run, bool? Won)
         };
     }
 
-    /// <summary>The file name the saved run gets in the output folder.</summary>
-    public string FileName(int run) =>
-        $"run-level{Cell.Level + 1}-pass{Cell.Pass + 1}-{Difficulty.Name(Cell.Difficulty)}-{Cell.Player}-{run + 1}.qrec";
-
     private static int Number(string what, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1
             ? n
-            : throw new ArgumentException($"--save-run: the {what} is a whole number from 1, not '{text}'");
+            : throw new ArgumentException($"the {what} is a whole number from 1, not '{text}'");
 }
