@@ -42,9 +42,11 @@ public sealed class BugReportTests : IClassFixture<XvfbDisplay>, IDisposable
         }
         using (var game = new LaunchedGame(display.Name, data))
         {
-            Thread.Sleep(3000);
+            // The first launch writes its user record once it is under way; a slow machine takes a while.
+            Assert.True(WaitFor(() => File.Exists(Path.Combine(data, "user-data"))), $"no user record was written:\n{game.Output}");
+            Thread.Sleep(1000);
             game.TapKey("F9");
-            Assert.True(WaitFor(() => Directory.Exists(reports) && Directory.GetDirectories(reports, "2026*").Length == 1),
+            Assert.True(WaitFor(() => Directory.GetDirectories(reports, "2026*") is [string made] && File.Exists(Path.Combine(made, "report.txt"))),
                 $"no report was written:\n{game.Output}");
             Assert.Equal(0, game.Quit());
         }
