@@ -151,7 +151,7 @@ internal static class LevelSceneTemplate
         UiParts.ShadowedText(paused.Transform, "paused-title-text", "Paused", 130f, Color.White);
         SceneObject lost = UiParts.Rect("loss-words", root, UiParts.Centre, new Vector2(0f, -60f), new Vector2(640f, 150f));
         UiParts.PlatedText(host, lost.Transform, "loss-words-text", "Level lost", 84f);
-        SceneObject won = UiParts.Rect("win-words", root, UiParts.Centre, new Vector2(0f, 150f), new Vector2(640f, 150f));
+        SceneObject won = UiParts.Rect("win-words", root, UiParts.Centre, new Vector2(0f, -75f), new Vector2(640f, 130f));
         (UiText win, UiText winShadow) = UiParts.PlatedText(host, won.Transform, "win-words-text", "", 84f);
         level.Owner.AddComponent(new LevelButtonWords
         {
