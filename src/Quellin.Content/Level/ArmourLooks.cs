@@ -28,9 +28,9 @@ internal static class ArmourLooks
 
     public static bool IsArmoured(string type) => Kinds.ContainsKey(type);
 
-    /// <summary>"Wait for the spikes to fold, then press and hold it": what to wait for, then the card's own action.</summary>
+    /// <summary>"Wait for the spikes to fold," over "then press and hold it": what to wait for, then the card's own action.</summary>
     public static string WaitWords(string type, string action) =>
-        Kinds.TryGetValue(type, out var kind) ? kind.WaitFor + ", then " + LowerFirst(action) : "";
+        Kinds.TryGetValue(type, out var kind) ? kind.WaitFor + ",\nthen " + LowerFirst(action) : "";
 
     /// <summary>The open look at <paramref name="open"/> and the armed look at <paramref name="armed"/>, each with its word under it.</summary>
     public static void Build(EngineHost host, Transform panel, string type, Vector2 open, Vector2 armed)

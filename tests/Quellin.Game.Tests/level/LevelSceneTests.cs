@@ -223,10 +223,10 @@ public sealed class LevelSceneTests
     }
 
     [Theory]
-    [InlineData(2, "Wait for the spikes to fold, then press and hold it")]
-    [InlineData(5, "Wait for the shield to drop, then swipe it up or down")]
-    [InlineData(7, "Wait for the blades to stop, then swipe across it")]
-    [InlineData(9, "Wait for the shell to open, then tap it")]
+    [InlineData(2, "Wait for the spikes to fold,\nthen press and hold it")]
+    [InlineData(5, "Wait for the shield to drop,\nthen swipe it up or down")]
+    [InlineData(7, "Wait for the blades to stop,\nthen swipe across it")]
+    [InlineData(9, "Wait for the shell to open,\nthen tap it")]
     public void The_card_of_an_armoured_kind_shows_its_open_and_its_armed_look_and_says_what_to_wait_for(int index, string hint)
     {
         using var world = new LevelWorld(changeUser: user =>
