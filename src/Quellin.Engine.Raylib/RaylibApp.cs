@@ -70,6 +70,8 @@ public sealed class RaylibApp : IDisposable
         {
             Step();
         }
+        // The player sees the window go at once; saving and closing down follow.
+        RaylibWindow.Hide();
     }
 
     /// <summary>Ends <see cref="Run"/> after the frame under way.</summary>

@@ -42,6 +42,11 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public void Present(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        if (host.App.IsQuitRequested)
+        {
+            // The frame in which the game asks to end is neither drawn nor waited for.
+            return;
+        }
         FollowFullscreen(host.App.IsFullscreen);
         ShareTextures(host);
         BeginDrawing();

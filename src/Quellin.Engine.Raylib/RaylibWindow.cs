@@ -79,6 +79,9 @@ public sealed class RaylibWindow : IDisposable
         windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)position.X, (int)position.Y, false);
     }
 
+    /// <summary>Takes the window off the screen; it stays open until disposed.</summary>
+    public static void Hide() => SetWindowState(ConfigFlags.HiddenWindow);
+
     public void Dispose()
     {
         MouseButtonHook.Remove();
