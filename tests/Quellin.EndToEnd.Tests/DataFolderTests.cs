@@ -96,9 +96,16 @@ public sealed class DataFolderTests : IClassFixture<XvfbDisplay>, IDisposable
             Assert.True(width < 800 && height < 400, $"the refusal's window is {width} x {height}");
             Assert.False(second.HasExited, "the refusal's window went at once");
 
-            XdoTool.Run(display.Name, "mousemove", "--window", window, "40", "40", "click", "1");
+            // The window can be found before it is on screen, where a click goes nowhere: click until it goes, well
+            // before its own four seconds are up.
+            var shown = Stopwatch.StartNew();
+            while (!second.HasExited && shown.Elapsed < TimeSpan.FromSeconds(2.5))
+            {
+                XdoTool.Run(display.Name, "mousemove", "--window", window, "40", "40", "click", "1");
+                second.WaitForExit(250);
+            }
 
-            Assert.True(second.WaitForExit(3_000), "a click did not close the refusal's window");
+            Assert.True(second.WaitForExit(1_000) && shown.Elapsed < TimeSpan.FromSeconds(3.5), "a click did not close the refusal's window");
             Assert.Equal(1, second.ExitCode);
         }
         finally
