@@ -5,7 +5,7 @@ namespace Quellin.EndToEnd.Tests;
 
 /// <summary>
 /// The level's words as the window draws them, at 9:16 and 16:9: on the card, paused, won and lost, and through the
-/// mini-game from the scarecrow's hint to a won board, every text stands out from what is behind it by 4.5 to 1 or more.
+/// mini-game from the scarecrow's hint to a won board, and on the house ad, every text stands out from what is behind it by 4.5 to 1 or more.
 /// </summary>
 [Collection(nameof(InProcessWindowCollection))]
 public sealed class ContrastTests : IClassFixture<XvfbDisplay>
@@ -73,6 +73,15 @@ public sealed class ContrastTests : IClassFixture<XvfbDisplay>
             Assert.True(game.StepUntil(() => level.ConfirmButton is { ActiveInHierarchy: true }));
             Check(game, "lost");
         }
+        using (var game = new WindowedGame(display.Name, new UserData { IsFirstPlay = false }))
+        {
+            Assert.True(game.WaitFor(SceneType.Game));
+            Assert.True(game.StepUntil(() => !game.Main.IsChangingScene));
+            EventCenter.Instance.TriggerChangeScene(SceneType.Ad, false);
+            UiButton? Close() => game.Host.Find(AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE + "-house-ad/card/close")?.GetComponent<UiButton>();
+            Assert.True(game.StepUntil(() => Close() is { IsClickable: true }));
+            Check(game, "house ad", game.Host.Find(AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE + "-house-ad"));
+        }
         Assert.True(low.Count == 0, string.Join(Environment.NewLine, low));
     }
 
@@ -100,12 +109,12 @@ public sealed class ContrastTests : IClassFixture<XvfbDisplay>
         game.StepUntil(() => stepped++ >= count);
     }
 
-    private void Check(WindowedGame game, string screen)
+    private void Check(WindowedGame game, string screen, SceneObject? within = null)
     {
         foreach ((int width, int height) in Sizes)
         {
             PngImage shot = game.Screenshot($"{screen}-{width}x{height}", width, height);
-            foreach ((string words, double contrast) in TextContrast.Measure(game.Host, shot).Where(static m => m.Contrast < TextContrast.LEAST))
+            foreach ((string words, double contrast) in TextContrast.Measure(game.Host, shot, within).Where(static m => m.Contrast < TextContrast.LEAST))
             {
                 low.Add($"{screen} at {width}x{height}: {words} at {contrast:0.00} to 1");
             }

@@ -14,15 +14,15 @@ internal static class TextContrast
     private const int RING = 4;
     private const double CLOSE = 0.1 * 255;
 
-    /// <summary>The contrast of every text shown in full, with its words, the lowest first.</summary>
-    public static List<(string Words, double Contrast)> Measure(EngineHost host, PngImage shot)
+    /// <summary>The contrast of every text shown in full (only those under <paramref name="within"/> when given), with its words, the lowest first.</summary>
+    public static List<(string Words, double Contrast)> Measure(EngineHost host, PngImage shot, SceneObject? within = null)
     {
         var measured = new List<(string, double)>();
         foreach (UiElement element in host.Ui.Elements)
         {
             if (element is not { Kind: UiElementKind.Text, Component: UiText text } || element.Alpha < 0.99f
                 || text.Text.Trim().Length == 0 || text.Owner.Name.EndsWith("-shadow", StringComparison.Ordinal)
-                || text.Owner.GetComponent<Animator>() != null)
+                || text.Owner.GetComponent<Animator>() != null || (within != null && !IsUnder(text.Owner, within)))
             {
                 continue;
             }
@@ -34,6 +34,18 @@ internal static class TextContrast
             measured.Add(($"'{text.Text}' ({text.Owner.Name})", Of(shot, element.Rect, colour)));
         }
         return [.. measured.OrderBy(static m => m.Item2)];
+    }
+
+    private static bool IsUnder(SceneObject item, SceneObject root)
+    {
+        for (Transform? at = item.Transform; at != null; at = at.Parent)
+        {
+            if (at.Owner == root)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static double Of(PngImage shot, ScreenRect box, Color colour)

@@ -13,7 +13,7 @@ internal static class ServicePanel
     private static readonly Vector2 ButtonSize = new(380f, 140f);
     private static readonly Color Backdrop = new(0.02f, 0.02f, 0.05f, 0.92f);
     private static readonly Color Card = Color.FromHex("#1f2a44");
-    private static readonly Color ButtonColor = Color.FromHex("#3f7fbf");
+    private static readonly Color ButtonColor = Color.FromHex("#3570b0");
 
     public static SceneObject Create(string name, string title, string text)
     {
@@ -24,8 +24,8 @@ internal static class ServicePanel
         SceneObject card = SceneObject.Create("card", panel.Transform);
         card.AddComponent<UiRect>().At(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         card.AddComponent(new UiImage { Color = Card, BlocksPointer = true });
-        AddText(card, "title", title, new Vector2(0f, 330f), 64f);
-        AddText(card, "text", text, new Vector2(0f, 80f), 40f);
+        AddText(card, "title", title, new Vector2(0f, 330f), 64f, 160f);
+        AddText(card, "text", text, new Vector2(0f, 60f), 56f, 320f);
         return panel;
     }
 
@@ -36,7 +36,7 @@ internal static class ServicePanel
         button.AddComponent<UiRect>().At(new Vector2(0.5f, 0.5f), new Vector2(x, -300f), ButtonSize);
         button.AddComponent(new UiImage { Color = ButtonColor, BlocksPointer = true });
         UiButton control = button.AddComponent<UiButton>();
-        AddText(button, "label", label, Vector2.Zero, 48f);
+        AddText(button, "label", label, Vector2.Zero, 48f, ButtonSize.Y - 20f);
         return control;
     }
 
@@ -54,10 +54,10 @@ internal static class ServicePanel
         return true;
     }
 
-    private static void AddText(SceneObject parent, string name, string text, Vector2 position, float size)
+    private static void AddText(SceneObject parent, string name, string text, Vector2 position, float size, float height)
     {
         SceneObject label = SceneObject.Create(name, parent.Transform);
-        label.AddComponent<UiRect>().At(new Vector2(0.5f, 0.5f), position, new Vector2(CardSize.X - 80f, size * 4f));
+        label.AddComponent<UiRect>().At(new Vector2(0.5f, 0.5f), position, new Vector2(MathF.Min(CardSize.X - 80f, parent.GetComponent<UiRect>()!.SizeDelta.X - 20f), height));
         label.AddComponent(new UiText { Text = text, FontSize = size, Color = Color.White });
     }
 }

@@ -12,13 +12,14 @@ internal static class TextBoxes
 {
     public const float MARGIN = 4f;
 
-    public static List<(UiText Text, ScreenRect Box, float Pixels)> Shown(EngineHost host)
+    public static List<(UiText Text, ScreenRect Box, float Pixels)> Shown(EngineHost host, SceneObject? within = null)
     {
         var shown = new List<(UiText, ScreenRect, float)>();
         foreach (UiElement element in host.Ui.Elements)
         {
             if (element is { Kind: UiElementKind.Text, Component: UiText text } && element.Alpha > 0.01f
-                && text.Text.Length > 0 && !text.Owner.Name.EndsWith("-shadow", StringComparison.Ordinal))
+                && text.Text.Length > 0 && !text.Owner.Name.EndsWith("-shadow", StringComparison.Ordinal)
+                && (within == null || IsUnder(text.Owner, within)))
             {
                 shown.Add((text, element.Rect, text.FontSize * element.Scale.Y));
             }
@@ -26,10 +27,13 @@ internal static class TextBoxes
         return shown;
     }
 
-    /// <summary>Every fault found on the screen as it stands, each named after the texts it concerns.</summary>
-    public static List<string> Faults(EngineHost host, IReadOnlyList<ScreenRect> keepClear, float? floorY, float minimumPixels)
+    /// <summary>
+    /// Every fault found on the screen as it stands, each named after the texts it concerns; only the texts under
+    /// <paramref name="within"/> when a panel covers the screen.
+    /// </summary>
+    public static List<string> Faults(EngineHost host, IReadOnlyList<ScreenRect> keepClear, float? floorY, float minimumPixels, SceneObject? within = null)
     {
-        List<(UiText Text, ScreenRect Box, float Pixels)> texts = Shown(host);
+        List<(UiText Text, ScreenRect Box, float Pixels)> texts = Shown(host, within);
         Dictionary<Component, ScreenRect> rects = [];
         foreach (UiElement element in host.Ui.Elements)
         {
@@ -77,6 +81,18 @@ internal static class TextBoxes
             }
         }
         return null;
+    }
+
+    private static bool IsUnder(SceneObject item, SceneObject root)
+    {
+        for (Transform? at = item.Transform; at != null; at = at.Parent)
+        {
+            if (at.Owner == root)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool Inside(ScreenRect box, ScreenRect panel, float margin) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellin.Engine;
+using Quellin.Services;
 
 namespace quellin.Tests;
 
@@ -55,6 +56,7 @@ public sealed class TextLayoutTests : MenuFixture
 
         ArmourCard();
         MiniGame();
+        HouseAd();
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
@@ -111,7 +113,16 @@ public sealed class TextLayoutTests : MenuFixture
         Check("lost");
     }
 
-    private void Check(string screen)
+    // The house ad covers the ad screen with a panel of its own, so only its words count.
+    private void HouseAd()
+    {
+        GoTo(SceneType.Ad);
+        SceneObject? panel = null;
+        Assert.True(Host.RunUntil(() => (panel = Host.Find(AdMobAdPlacement.INTERSTITIAL_AD_TEMPLATE + "-house-ad")) != null, 5f));
+        Check("house ad", panel);
+    }
+
+    private void Check(string screen, SceneObject? within = null)
     {
         int width = Host.ScreenWidth;
         int height = Host.ScreenHeight;
@@ -121,7 +132,7 @@ public sealed class TextLayoutTests : MenuFixture
             Host.ScreenHeight = h;
             Host.StepFrames(2);
             float minimum = (w, h) == (1280, 720) ? SMALLEST_PIXELS_AT_1280_X_720 : 0f;
-            faults.AddRange(TextBoxes.Faults(Host, KeepClear(), FloorY(), minimum).Select(fault => $"{screen} at {w}x{h}: {fault}"));
+            faults.AddRange(TextBoxes.Faults(Host, within == null ? KeepClear() : [], within == null ? FloorY() : null, minimum, within).Select(fault => $"{screen} at {w}x{h}: {fault}"));
         }
         Host.ScreenWidth = width;
         Host.ScreenHeight = height;
