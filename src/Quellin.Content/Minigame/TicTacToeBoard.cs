@@ -35,10 +35,12 @@ public static class TicTacToeBoard
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 WhoCentre = new(-320f, -90f);
+    // The words take the width right of the scarecrow, above the grid: who plays X, then a wide plate for the turn
+    // or the outcome, so that a long outcome reads in two lines.
+    private static readonly Vector2 WhoCentre = new(-30f, -75f);
     private static readonly Vector2 WhoSize = new(320f, 110f);
-    private static readonly Vector2 StatusCentre = new(312f, -160f);
-    private static readonly Vector2 StatusSize = new(356f, 300f);
+    private static readonly Vector2 StatusCentre = new(145f, -225f);
+    private static readonly Vector2 StatusSize = new(670f, 160f);
 
     /// <summary>Builds the board under <paramref name="parent"/> and returns its root, inactive.</summary>
     public static SceneObject Build(EngineHost host, Transform parent)
@@ -101,13 +103,13 @@ public static class TicTacToeBoard
         return new GameRow { Columns = columns };
     }
 
-    // Either side of the opponent, over the grid: who plays X on the left, whose turn it is or how it ended on the right.
+    // Right of the opponent, over the grid: who plays X, and below it whose turn it is or how it ended.
     private static void AddWords(EngineHost host, SceneObject board)
     {
         SceneObject who = Element(board, "who", Top, WhoCentre, WhoSize);
         UiParts.PlatedText(host, who.Transform, "who-text", BoardWords.YOU_PLAY_X, 52f);
         SceneObject status = Element(board, "status", Top, StatusCentre, StatusSize);
-        (UiText statusText, UiText statusShadow) = UiParts.PlatedText(host, status.Transform, "status-text", BoardWords.YOUR_TURN, 42f, isPill: false);
+        (UiText statusText, UiText statusShadow) = UiParts.PlatedText(host, status.Transform, "status-text", BoardWords.YOUR_TURN, 44f, isPill: false);
         board.AddComponent(new BoardWords { Status = statusText, StatusShadow = statusShadow });
     }
 

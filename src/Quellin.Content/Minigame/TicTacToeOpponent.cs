@@ -23,9 +23,9 @@ internal static class TicTacToeOpponent
     private const string Loser = TicTacToePlayer.IS_LOSER_PARAM;
 
     // The art is drawn at twice the reference size (440 x 600 px); shown here a tenth larger than that. The foot of
-    // the pole goes behind the board.
+    // the pole goes behind the board. It stands at the board's left, its words to its right.
     private static readonly Vector2 FigureSize = new(242f, 330f);
-    private static readonly Vector2 FigureCentre = new(0f, -170f);
+    private static readonly Vector2 FigureCentre = new(-330f, -170f);
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static TicTacToePlayer Build(EngineHost host, Transform board)
