@@ -30,7 +30,7 @@ internal static class LevelSceneTemplate
     private static readonly Vector2 RibbonMargin = new(80f, 60f);
     private static readonly Color RibbonInk = Color.FromHex("#2a1638");
     private static readonly Color RibbonShadow = new(1f, 1f, 1f, 0.55f);
-    private static readonly Color VeilColor = new(0.06f, 0.04f, 0.1f, 0.72f);
+    private static readonly Color VeilColor = new(0.04f, 0.03f, 0.07f, 0.88f);
     private static readonly Color CountIconTint = new(1f, 1f, 1f, 0.95f);
 
     public static void Register(EngineHost host) => host.Scenes.Register(nameof(SceneType.Level), scene => Build(host, scene));
