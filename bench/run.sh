@@ -1,15 +1,17 @@
 #!/usr/bin/env bash
 # Runs the benchmarks and writes bench/RESULTS.md: every figure beside its reference, measured in the same run.
 #
-#   bench/run.sh [--parts LIST] [--repeat N] [--memory-seconds N] [--reference-seconds N]
+#   bench/run.sh [--parts LIST] [--repeat N] [--memory-seconds N] [--reference-seconds N] [--growth-seconds N]
 #
-#   --parts LIST            comma-separated, of: userdata, startup, logic, draw, memory, idle, others
-#                           (default: all of them)
+#   --parts LIST            comma-separated, of: userdata, startup, logic, draw, memory, growth, idle, others
+#                           (default: all of them but growth)
 #   --repeat N              runs of each timed benchmark, to see the noise of a shared machine (default 2)
-#   --memory-seconds N      length of the game's autoplay run (default 300)
+#   --memory-seconds N      length of the game's long autoplay run at each window size (default 300; a run of
+#                           150 s is made as well)
 #   --reference-seconds N   length of the bare program's texture runs (default 60)
+#   --growth-seconds N      length of the autoplay run at game speed 4 for the growth figure (default 900)
 #
-# The whole run takes about 20 minutes; start it in the background, e.g.
+# The whole run takes about 40 minutes; start it in the background, e.g.
 #   mkdir -p bench/out && nohup bench/run.sh > bench/out/run.log 2>&1 &
 # Needs Xvfb (xvfb-run) and GNU time (/usr/bin/time).
 set -euo pipefail
@@ -21,6 +23,7 @@ PARTS="userdata,startup,logic,draw,memory,idle,others"
 REPEAT=2
 MEMORY_SECONDS=300
 REFERENCE_SECONDS=60
+GROWTH_SECONDS=900
 COMMAND_LINE="bench/run.sh $*"
 
 while [ $# -gt 0 ]; do
@@ -29,13 +32,14 @@ while [ $# -gt 0 ]; do
         --repeat) REPEAT="$2"; shift 2 ;;
         --memory-seconds) MEMORY_SECONDS="$2"; shift 2 ;;
         --reference-seconds) REFERENCE_SECONDS="$2"; shift 2 ;;
+        --growth-seconds) GROWTH_SECONDS="$2"; shift 2 ;;
         -h|--help) awk 'NR > 1 && /^#/ { sub(/^# ?/, ""); print; next } NR > 1 { exit }' "$0"; exit 0 ;;
         *) echo "Unknown option $1 (see --help)" >&2; exit 2 ;;
     esac
 done
-for number in "$REPEAT" "$MEMORY_SECONDS" "$REFERENCE_SECONDS"; do
+for number in "$REPEAT" "$MEMORY_SECONDS" "$REFERENCE_SECONDS" "$GROWTH_SECONDS"; do
     case "$number" in
-        ''|*[!0-9]*|0) echo "--repeat, --memory-seconds and --reference-seconds need whole numbers of 1 or more" >&2; exit 2 ;;
+        ''|*[!0-9]*|0) echo "--repeat and the --...-seconds options need whole numbers of 1 or more" >&2; exit 2 ;;
     esac
 done
 
@@ -60,13 +64,12 @@ git status --porcelain | grep -q . && echo "(with uncommitted changes)" >> "$OUT
 echo "== building and publishing"
 dotnet build -c Release bench/Quellin.Bench -nologo -v q
 dotnet build -c Release bench/Quellin.BareRaylib -nologo -v q
-# The game as released, built as the release packages build it (packaging/publish.sh). The bare program precompiled on the
-# shared runtime, which starts it at least as fast. (Each project is published one way only: publishes of one project that
-# differ in these switches share its intermediate files.)
+# The game as released, built as the release packages build it (packaging/publish.sh), and the bare program built
+# with the same switches: self-contained, precompiled as one composite image with the framework.
 rm -rf "$OUT/game" "$OUT/bare"
 packaging/publish.sh linux-x64 "$OUT/game" -nologo -v q
-dotnet publish bench/Quellin.BareRaylib -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
-    -o "$OUT/bare" -nologo -v q
+dotnet publish bench/Quellin.BareRaylib -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true \
+    -p:PublishReadyToRunComposite=true -o "$OUT/bare" -nologo -v q
 
 # One benchmark class, its results kept per run as bdn/<name>-<run>.json.
 run_class() {
@@ -102,30 +105,47 @@ if wants others; then
     run_class mixer MixerRenderBench no 1
 fi
 
+# The bare program in a window of the game's size on a screen that holds it, as bench/soak.sh opens the game's.
+bare_at() {
+    local height="$1" peak="$2" log="$3"
+    shift 3
+    local width=$((height * 9 / 16))
+    xvfb-run -a -s "-screen 0 $((width + 200))x$((height + 120))x24" /usr/bin/time -f '%M' -o "$peak" \
+        "$OUT/bare/BareRaylib" --size "${width}x${height}" "$@" > "$log" 2>&1
+}
+
 if wants memory; then
     MEMORY="$OUT/memory"
     rm -rf "$MEMORY"
     mkdir -p "$MEMORY"
-    echo "== memory: the game plays itself for $MEMORY_SECONDS s ($(cut -d' ' -f1-3 /proc/loadavg))"
-    note_load "memory-game-start"
-    # The built-in player plays until the time is up; the memory log is flushed line by line, so the interrupt loses nothing.
-    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/game-peak-kb.txt" \
-        timeout --signal=INT "$((MEMORY_SECONDS + 5))" \
-        "$OUT/game/Quellin" --data-dir "$MEMORY/data" --autoplay --memory-log "$MEMORY/game-memory.tsv" > "$MEMORY/game.log" 2>&1 || true
-    note_load "memory-game-end"
-    # The textures of the last level frame the memory log listed: the frame the bare program draws.
-    last=$(awk -F'\t' '$1 == "frame-texture" { at = $2 } END { print at }' "$MEMORY/game-memory.tsv")
-    awk -F'\t' -v at="$last" '$1 == "frame-texture" && $2 == at { print $3 }' "$MEMORY/game-memory.tsv" > "$MEMORY/frame-textures.txt"
-    echo "== memory: the bare program drawing the textures of one level frame ($(cut -d' ' -f1-3 /proc/loadavg))"
-    note_load "memory-bare-frame-start"
-    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-frame-peak-kb.txt" \
-        "$OUT/bare/BareRaylib" --texture-list "$MEMORY/frame-textures.txt" --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-frame.log" 2>&1
-    echo "== memory: the bare program's empty window ($(cut -d' ' -f1-3 /proc/loadavg))"
-    note_load "memory-bare-empty-start"
-    "${XVFB[@]}" /usr/bin/time -f '%M' -o "$MEMORY/bare-empty-peak-kb.txt" \
-        "$OUT/bare/BareRaylib" --empty --seconds "$REFERENCE_SECONDS" > "$MEMORY/bare-empty.log" 2>&1
-    note_load "memory-bare-empty-end"
+    for height in 960 1920; do
+        for seconds in 150 "$MEMORY_SECONDS"; do
+            echo "== memory: the game plays itself for $seconds s at height $height ($(cut -d' ' -f1-3 /proc/loadavg))"
+            note_load "memory-game-$height-$seconds-start"
+            bench/soak.sh "$OUT/game/Quellin" "$MEMORY/game-$height-$seconds" "$seconds" --height "$height"
+        done
+        # The images of the last level frame the long run's memory log listed, at the size they were drawn.
+        log="$MEMORY/game-$height-$MEMORY_SECONDS/memory.tsv"
+        last=$(awk -F'\t' '$1 == "frame-texture" { at = $2 } END { print at }' "$log")
+        awk -F'\t' -v at="$last" 'BEGIN { OFS = "\t" } $1 == "frame-texture" && $2 == at { print $3, $4, $5 }' "$log" > "$MEMORY/frame-textures-$height.txt"
+        echo "== memory: the bare program drawing one level frame's images at height $height ($(cut -d' ' -f1-3 /proc/loadavg))"
+        note_load "memory-bare-frame-$height-start"
+        bare_at "$height" "$MEMORY/bare-frame-$height-peak-kb.txt" "$MEMORY/bare-frame-$height.log" \
+            --texture-list "$MEMORY/frame-textures-$height.txt" --seconds "$REFERENCE_SECONDS"
+        echo "== memory: the bare program's empty window at height $height ($(cut -d' ' -f1-3 /proc/loadavg))"
+        note_load "memory-bare-empty-$height-start"
+        bare_at "$height" "$MEMORY/bare-empty-$height-peak-kb.txt" "$MEMORY/bare-empty-$height.log" --empty --seconds "$REFERENCE_SECONDS"
+    done
     printf '%s\n%s\n' "$MEMORY_SECONDS" "$REFERENCE_SECONDS" > "$MEMORY/seconds.txt"
+fi
+
+if wants growth; then
+    GROWTH="$OUT/growth"
+    rm -rf "$GROWTH"
+    echo "== growth: the game plays itself for $GROWTH_SECONDS s at game speed 4 ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "growth-start"
+    bench/soak.sh "$OUT/game/Quellin" "$GROWTH" "$GROWTH_SECONDS" --game-speed 4
+    note_load "growth-end"
 fi
 
 if wants idle; then

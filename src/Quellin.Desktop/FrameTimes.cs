@@ -18,13 +18,14 @@ internal sealed class FrameTimes
     /// <summary>The longest interval in milliseconds and the seconds it ended at.</summary>
     public (float Milliseconds, double At) Longest { get; private set; }
 
-    /// <summary>Notes the interval that ends now; the first frame only starts the clock.</summary>
-    public void Frame(bool counted)
+    /// <summary>Notes the interval that ends now and returns it in milliseconds (0 when not counted); the first frame only starts the clock.</summary>
+    public float Frame(bool counted)
     {
+        float milliseconds = 0f;
         double now = clock.Elapsed.TotalSeconds;
         if (last >= 0 && counted)
         {
-            float milliseconds = (float)((now - last) * 1000);
+            milliseconds = (float)((now - last) * 1000);
             if (count == intervals.Length)
             {
                 Array.Resize(ref intervals, intervals.Length * 2);
@@ -36,9 +37,13 @@ internal sealed class FrameTimes
             }
         }
         last = now;
+        return milliseconds;
     }
 
-    public float Median()
+    public float Median() => Quantile(0.5);
+
+    /// <summary>The interval that the given share of intervals (0 to 1) does not pass.</summary>
+    public float Quantile(double share)
     {
         if (count == 0)
         {
@@ -46,6 +51,6 @@ internal sealed class FrameTimes
         }
         float[] sorted = intervals[..count];
         Array.Sort(sorted);
-        return sorted[count / 2];
+        return sorted[Math.Min(count - 1, (int)(count * share))];
     }
 }

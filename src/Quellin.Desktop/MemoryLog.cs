@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text;
 using Quellin.Engine;
 using Quellin.Engine.Raylib;
@@ -11,22 +12,26 @@ namespace Quellin.Desktop;
 /// For soak runs: on the first frame and every 15 s after, adds to one file a line with the wall-clock seconds,
 /// the resident memory, the live managed heap (after a full collection), the screen and the level; a line for
 /// each texture uploaded since; a line with the frames so far, their median and longest interval in milliseconds
-/// and when the longest ended (a paused game's frames left out); and in a level, a line for each texture the frame
-/// draws. Lines are flushed as they are written, so the file is whole however the run ends.
+/// and when the longest ended, and their 99.9th percentile (a paused game's frames left out); a line with the methods
+/// the JIT has compiled, those compiled since the first level frame and the time spent compiling; and in a level, a
+/// line for each image file the frame draws, with the largest size it is drawn at. A frame longer than two 60 Hz frames gets a line of its own when it ends.
+/// Lines are flushed as they are written, so the file is whole however the run ends.
 /// </summary>
 internal sealed class MemoryLog : IDisposable
 {
     private const double IntervalSeconds = 15;
+    private const float SlowMilliseconds = 2000f / 60f;
 
     private readonly RaylibBackend backend;
     private readonly EngineHost host;
     private readonly FrameTimes frames = new();
-    private readonly HashSet<string> drawn = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Width, int Height)> drawn = new(StringComparer.Ordinal);
     private readonly StreamWriter writer;
     private readonly HashSet<string> texturesWritten = new(StringComparer.Ordinal);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextAt;
     private bool sampledLastFrame;
+    private long jitAtFirstLevel = -1;
 
     /// <exception cref="IOException">The file cannot be made.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
@@ -42,8 +47,16 @@ internal sealed class MemoryLog : IDisposable
         Main? main = host.FindComponent<Main>();
         double seconds = clock.Elapsed.TotalSeconds;
         // The frame after a sample carries the sample's full collection.
-        frames.Frame(counted: main?.IsPaused != true && !sampledLastFrame);
+        float milliseconds = frames.Frame(counted: main?.IsPaused != true && !sampledLastFrame);
         sampledLastFrame = false;
+        if (jitAtFirstLevel < 0 && main?.CurrentScene == SceneType.Level)
+        {
+            jitAtFirstLevel = JitInfo.GetCompiledMethodCount();
+        }
+        if (milliseconds > SlowMilliseconds)
+        {
+            writer.Write(string.Create(CultureInfo.InvariantCulture, $"slow\t{seconds:0.00}\t{milliseconds:0.0}\t{main?.CurrentScene}\n"));
+        }
         if (seconds < nextAt)
         {
             return;
@@ -61,22 +74,34 @@ internal sealed class MemoryLog : IDisposable
             }
         }
         (float longest, double at) = frames.Longest;
-        writer.Write(string.Create(CultureInfo.InvariantCulture, $"frames\t{frames.Count}\t{frames.Median():0.00}\t{longest:0.00}\t{at:0.0}\n"));
+        writer.Write(string.Create(CultureInfo.InvariantCulture, $"frames\t{frames.Count}\t{frames.Median():0.00}\t{longest:0.00}\t{at:0.0}\t{frames.Quantile(0.999):0.00}\n"));
+        long jit = JitInfo.GetCompiledMethodCount();
+        long sinceLevel = jitAtFirstLevel < 0 ? 0 : jit - jitAtFirstLevel;
+        writer.Write(string.Create(CultureInfo.InvariantCulture, $"jit\t{jit}\t{sinceLevel}\t{JitInfo.GetCompilationTime().TotalMilliseconds:0.0}\n"));
         if (main?.CurrentScene == SceneType.Level)
         {
             WriteDrawn(seconds);
         }
     }
 
+    /// <summary>Each image file the frame draws, with the largest size it is drawn at in pixels.</summary>
     private void WriteDrawn(double seconds)
     {
         drawn.Clear();
         foreach (DrawCommand command in host.DrawList.Commands)
         {
-            if (command.Texture is { Pixels: null } texture && drawn.Add(DrawnFile(texture, command.Source)))
+            if (command.Texture is { Pixels: null } texture)
             {
-                writer.Write(string.Create(CultureInfo.InvariantCulture, $"frame-texture\t{seconds:0.0}\t{DrawnFile(texture, command.Source)}\n"));
+                string file = DrawnFile(texture, command.Source);
+                (int width, int height) size = ((int)MathF.Ceiling(MathF.Abs(command.Size.X)), (int)MathF.Ceiling(MathF.Abs(command.Size.Y)));
+                drawn[file] = drawn.TryGetValue(file, out (int Width, int Height) known)
+                    ? (Math.Max(known.Width, size.width), Math.Max(known.Height, size.height))
+                    : size;
             }
+        }
+        foreach ((string file, (int width, int height)) in drawn)
+        {
+            writer.Write(string.Create(CultureInfo.InvariantCulture, $"frame-texture\t{seconds:0.0}\t{file}\t{width}\t{height}\n"));
         }
     }
 

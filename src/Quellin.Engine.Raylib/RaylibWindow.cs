@@ -50,7 +50,7 @@ public sealed class RaylibWindow : IDisposable
         {
             throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set).");
         }
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(frameLimit ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(PreferredHeight * 9 / 16, PreferredHeight, Title);
