@@ -140,6 +140,47 @@ def runs_load(loads, name, count):
     return " / ".join(load_at(loads, f"{name}-{run}-start") for run in range(1, count + 1))
 
 
+def soak_log(path):
+    """The samples, the last frames line, the last JIT line and the levels of a memory log."""
+    samples, frames, jit = [], None, None
+    for line in read(path).splitlines():
+        fields = line.split("\t")
+        if fields[0] == "sample" and len(fields) >= 6:
+            samples.append((float(fields[1]), int(fields[2]), int(fields[3]), fields[4], fields[5]))
+        elif fields[0] == "frames" and len(fields) >= 6:
+            frames = (int(fields[1]), float(fields[2]), float(fields[3]), float(fields[4]), float(fields[5]))
+        elif fields[0] == "jit" and len(fields) >= 4:
+            jit = (int(fields[1]), int(fields[2]), float(fields[3]))
+    levels = [int(sample[4]) for sample in samples if sample[4].isdigit()]
+    return {"samples": samples, "frames": frames, "jit": jit, "levels": levels}
+
+
+def frame_rows(table, log, run_seconds, command, load):
+    """Frames, compilation and the managed heap of the long run at the start size."""
+    if log["frames"]:
+        count, median, longest, at, tail = log["frames"]
+        table.add(f"Longest frame after the first second in {run_seconds} s of play ({count:,} frames, a paused game left out)",
+                  f"{longest:.1f} ms (at {at:.0f} s)", f"median frame: {median:.1f} ms",
+                  [longest / median if median else None], 2, command, load)
+        table.add("99.9th percentile frame, same run", f"{tail:.1f} ms", f"median frame: {median:.1f} ms",
+                  [tail / median if median else None], 1.5, command, load)
+    if log["jit"]:
+        total, in_play, milliseconds = log["jit"]
+        table.add_absolute("Methods compiled by the JIT after play began in the first level, same run",
+                           f"{in_play} (of {total} in all, {milliseconds:.0f} ms compiling)", "0",
+                           "yes" if in_play == 0 else "**no**", command, load)
+    samples = log["samples"]
+    if samples:
+        end = samples[-1][0]
+        first = [sample[2] for sample in samples if 0 < sample[0] <= 60]
+        last = [sample[2] for sample in samples if sample[0] >= end - 60]
+        if first and last:
+            first_mean, last_mean = statistics.mean(first), statistics.mean(last)
+            table.add(f"Managed heap (live, after a full collection): mean of the last minute (to {end:.0f} s)",
+                      bytes_text(int(last_mean)), f"mean of the first minute: {bytes_text(int(first_mean))}",
+                      [last_mean / first_mean], 1.1, command, load)
+
+
 def main(out, target):
     loads = read(os.path.join(out, "loads.tsv")).splitlines()
     table = Table()
@@ -213,52 +254,57 @@ def main(out, target):
     memory = os.path.join(out, "memory")
     if os.path.isdir(memory):
         seconds = read(os.path.join(memory, "seconds.txt"), "300\n60").splitlines()
-        frame_textures = read(os.path.join(memory, "frame-textures.txt")).splitlines()
-        samples = []
-        frames = None
-        for line in read(os.path.join(memory, "game-memory.tsv")).splitlines():
-            fields = line.split("\t")
-            if fields[0] == "sample" and len(fields) >= 6:
-                samples.append((float(fields[1]), int(fields[2]), int(fields[3]), fields[4], fields[5]))
-            elif fields[0] == "frames" and len(fields) >= 5:
-                frames = (int(fields[1]), float(fields[2]), float(fields[3]), float(fields[4]))
-        levels = [int(sample[4]) for sample in samples if sample[4].isdigit()]
-        command = XVFB + f"/usr/bin/time -f %M timeout --signal=INT {int(seconds[0]) + 5} bench/out/game/Quellin --data-dir DIR --autoplay --memory-log FILE"
-        load = load_at(loads, "memory-game-start")
+        long_run, reference_seconds = int(seconds[0]), seconds[1]
 
-        def kb(name):
-            text = read(os.path.join(memory, name))
+        def kb(path):
+            text = read(path)
             return int(text.splitlines()[-1]) * 1024 if text and text.splitlines()[-1].isdigit() else None
 
-        game, frame_peak, empty_peak = kb("game-peak-kb.txt"), kb("bare-frame-peak-kb.txt"), kb("bare-empty-peak-kb.txt")
-        reached = f", reached level {max(levels)}" if levels else ""
-        table.add(f"Memory: peak resident, {seconds[0]} s of autoplay{reached}", bytes_text(game),
-                  f"bare raylib drawing the {len(frame_textures)} textures of one level frame at drawn size ({seconds[1]} s): {bytes_text(frame_peak)}",
-                  [game / frame_peak if game and frame_peak else None], 1.5, command, load)
-        table.add("Memory: peak resident, against an empty bare window", bytes_text(game),
-                  f"bare raylib, empty window ({seconds[1]} s): {bytes_text(empty_peak)}",
-                  [game / empty_peak if game and empty_peak else None], 2.0,
-                  XVFB + f"/usr/bin/time -f %M bench/out/bare/BareRaylib --empty --seconds {seconds[1]}", load)
-        if frames:
-            count, median, longest, at = frames
-            table.add(f"Longest frame after the first in {seconds[0]} s of play ({count:,} frames, a paused game left out)",
-                      f"{longest:.1f} ms (at {at:.0f} s)", f"median frame: {median:.1f} ms",
-                      [longest / median if median else None], 2, command, load)
-        if samples:
-            end = samples[-1][0]
-            first = [sample[2] for sample in samples if 0 < sample[0] <= 60]
-            last = [sample[2] for sample in samples if sample[0] >= end - 60]
-            if first and last:
-                first_mean, last_mean = statistics.mean(first), statistics.mean(last)
-                table.add(f"Managed heap (live, after a full collection): mean of the last minute (to {end:.0f} s)",
-                          bytes_text(int(last_mean)), f"mean of the first minute: {bytes_text(int(first_mean))}",
-                          [last_mean / first_mean], 1.1, command, load)
-            steady = [sample[1] for sample in samples if sample[0] >= end - 60]
-            table.add("Memory: resident in the last minute, mean (for comparison with the peak)",
-                      bytes_text(int(statistics.mean(steady))) if steady else "—",
-                      f"bare raylib drawing one level frame: {bytes_text(frame_peak)} (peak)",
-                      [statistics.mean(steady) / frame_peak if steady and frame_peak else None], None,
-                      command, load)
+        for height in (960, 1920):
+            size = f"{height * 9 // 16}x{height}"
+            frame_peak = kb(os.path.join(memory, f"bare-frame-{height}-peak-kb.txt"))
+            empty_peak = kb(os.path.join(memory, f"bare-empty-{height}-peak-kb.txt"))
+            frame_textures = read(os.path.join(memory, f"frame-textures-{height}.txt")).splitlines()
+            for run_seconds in (150, long_run):
+                run = os.path.join(memory, f"game-{height}-{run_seconds}")
+                if not os.path.isdir(run):
+                    continue
+                log = soak_log(os.path.join(run, "memory.tsv"))
+                game = kb(os.path.join(run, "peak-kb.txt"))
+                command = f"bench/soak.sh bench/out/game/Quellin DIR {run_seconds} --height {height}"
+                load = load_at(loads, f"memory-game-{height}-{run_seconds}-start")
+                reached = f", reached level {max(log['levels'])}" if log["levels"] else ""
+                table.add(f"Memory: peak resident, {run_seconds} s of autoplay at {size}{reached}", bytes_text(game),
+                          f"bare raylib at {size} drawing the {len(frame_textures)} images of one level frame at their drawn size ({reference_seconds} s): {bytes_text(frame_peak)}",
+                          [game / frame_peak if game and frame_peak else None], 1.5, command, load)
+                if height == 960 and run_seconds == 150:
+                    table.add(f"Memory: peak resident, {run_seconds} s of autoplay at {size}, against an empty bare window", bytes_text(game),
+                              f"bare raylib at {size}, empty window ({reference_seconds} s): {bytes_text(empty_peak)}",
+                              [game / empty_peak if game and empty_peak else None], 1.7,
+                              f"bench/soak.sh ...; xvfb-run ... /usr/bin/time -f %M bench/out/bare/BareRaylib --size {size} --empty --seconds {reference_seconds}", load)
+                if height == 960 and run_seconds == long_run:
+                    frame_rows(table, log, run_seconds, command, load)
+
+    growth = os.path.join(out, "growth")
+    if os.path.isdir(growth):
+        log = soak_log(os.path.join(growth, "memory.tsv"))
+        early = [sample[1] for sample in log["samples"] if 180 <= sample[0] <= 300]
+        late = [sample[1] for sample in log["samples"] if 600 <= sample[0] <= 900]
+        if early and late:
+            table.add("Memory: resident in an autoplay at game speed 4, mean of minutes 10 to 15",
+                      bytes_text(int(statistics.mean(late))), f"mean of minutes 3 to 5: {bytes_text(int(statistics.mean(early)))}",
+                      [statistics.mean(late) / statistics.mean(early)], 1.05,
+                      "bench/soak.sh bench/out/game/Quellin DIR 900 --game-speed 4", load_at(loads, "growth-start"))
+
+    pairs = read(os.path.join(out, "startup-pairs.txt")).splitlines()
+    ratios = [float(line.split("\t")[4]) for line in pairs if line.startswith("pair\t")]
+    if ratios:
+        first = pairs[0].split("\t")
+        table.add(f"Start-up of the published build to its first drawn splash frame, {len(ratios)} interleaved pairs",
+                  f"{first[2]} ms (pair 1)", f"bare raylib drawing the same splash: {first[3]} ms (pair 1)",
+                  ratios, 1.2,
+                  XVFB + "bench/startup-pairs.sh bench/out/game/Quellin bench/out/bare/BareRaylib 5",
+                  " / ".join(line.split("\t")[5] for line in pairs if line.startswith("pair\t")))
 
     idle = read(os.path.join(out, "idle", "cpu.txt"))
     if idle:

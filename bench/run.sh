@@ -93,7 +93,11 @@ run_class() {
 rm -rf "$OUT/bdn-work"
 mkdir -p "$OUT/bdn" "$OUT/bdn-work"
 wants userdata && run_class userdata UserDataBenchmarks no "$REPEAT"
-wants startup && run_class startup StartupBenchmark yes "$REPEAT"
+if wants startup; then
+    run_class startup StartupBenchmark yes "$REPEAT"
+    echo "== startup: 5 interleaved pairs of the game and the bare program ($(cut -d' ' -f1-3 /proc/loadavg))"
+    "${XVFB[@]}" bench/startup-pairs.sh "$OUT/game/Quellin" "$OUT/bare/BareRaylib" 5 > "$OUT/startup-pairs.txt"
+fi
 wants logic && run_class logic LogicFrameBenchmark no "$REPEAT"
 wants draw && run_class draw LevelDrawBenchmark yes "$REPEAT"
 wants draw && run_class recording RecordingBenchmark no 1

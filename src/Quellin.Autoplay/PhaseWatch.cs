@@ -13,6 +13,7 @@ internal sealed class PhaseWatch
     private const double Tenth = 0.1;
 
     private readonly Dictionary<Enemy, Phase> phases = [];
+    private readonly List<Enemy> gone = [];
 
     /// <summary>Notes the phase of every enemy in the field; call once per frame.</summary>
     public void Observe(IReadOnlyList<Enemy> enemies, double now)
@@ -35,10 +36,20 @@ internal sealed class PhaseWatch
         }
         if (phases.Count > enemies.Count)
         {
-            foreach (Enemy gone in phases.Keys.Where(static enemy => !enemy.IsAlive()).ToList())
+            // Plain loops over the dictionary itself, which the precompiled image holds, rather than a query
+            // over its keys, which would be compiled in play.
+            foreach ((Enemy enemy, Phase _) in phases)
             {
-                phases.Remove(gone);
+                if (!enemy.IsAlive())
+                {
+                    gone.Add(enemy);
+                }
             }
+            foreach (Enemy enemy in gone)
+            {
+                phases.Remove(enemy);
+            }
+            gone.Clear();
         }
     }
 

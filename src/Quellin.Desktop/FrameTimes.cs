@@ -42,6 +42,17 @@ internal sealed class FrameTimes
 
     public float Median() => Quantile(0.5);
 
+    /// <summary>Runs the sort of <see cref="Quantile"/> once over enough intervals to take all its paths.</summary>
+    public static void WarmUp()
+    {
+        var times = new FrameTimes { count = 64 };
+        for (int i = 0; i < times.count; i++)
+        {
+            times.intervals[i] = (i * 37) % 64;
+        }
+        times.Quantile(0.5);
+    }
+
     /// <summary>The interval that the given share of intervals (0 to 1) does not pass.</summary>
     public float Quantile(double share)
     {

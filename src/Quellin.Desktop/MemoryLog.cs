@@ -11,11 +11,12 @@ namespace Quellin.Desktop;
 /// <summary>
 /// For soak runs: on the first frame and every 15 s after, adds to one file a line with the wall-clock seconds,
 /// the resident memory, the live managed heap (after a full collection), the screen and the level; a line for
-/// each texture uploaded since; a line with the frames so far, their median and longest interval in milliseconds
-/// and when the longest ended, and their 99.9th percentile (a paused game's frames left out); a line with the methods
-/// the JIT has compiled, those compiled since the first level frame and the time spent compiling; and in a level, a
-/// line for each image file the frame draws, with the largest size it is drawn at. A frame longer than two 60 Hz frames gets a line of its own when it ends.
-/// Lines are flushed as they are written, so the file is whole however the run ends.
+/// each texture uploaded since; a line with the frames so far, their median and longest interval in milliseconds,
+/// when the longest ended and their 99.9th percentile (the first second and a paused game's frames left out); a
+/// line with the methods the JIT has compiled, those compiled since play began in the first level and the time
+/// spent compiling; and in a level, a line for each image file the frame draws, with the largest size it is drawn
+/// at. A frame longer than two 60 Hz frames gets a line of its own when it ends. Lines are flushed as they are
+/// written, so the file is whole however the run ends.
 /// </summary>
 internal sealed class MemoryLog : IDisposable
 {
@@ -40,6 +41,9 @@ internal sealed class MemoryLog : IDisposable
         this.host = host;
         this.backend = backend;
         writer = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+        // The log's own sort and lookup are compiled now, so that it does not count its own compilation in play.
+        FrameTimes.WarmUp();
+        DrawnFile(Texture.Page("warm-up", 1, 1, [new AtlasPart("warm-up", 1, 1, 1, 1)]), default);
     }
 
     public void OnFrame()
@@ -47,9 +51,10 @@ internal sealed class MemoryLog : IDisposable
         Main? main = host.FindComponent<Main>();
         double seconds = clock.Elapsed.TotalSeconds;
         // The frame after a sample carries the sample's full collection.
-        float milliseconds = frames.Frame(counted: main?.IsPaused != true && !sampledLastFrame);
+        // The first second (the window opening, the first textures) is left out.
+        float milliseconds = frames.Frame(counted: main?.IsPaused != true && !sampledLastFrame && seconds >= 1);
         sampledLastFrame = false;
-        if (jitAtFirstLevel < 0 && main?.CurrentScene == SceneType.Level)
+        if (jitAtFirstLevel < 0 && main?.CurrentScene == SceneType.Level && host.FindComponent<LevelScene>()?.IsLevelStarted == true)
         {
             jitAtFirstLevel = JitInfo.GetCompiledMethodCount();
         }
@@ -108,11 +113,12 @@ internal sealed class MemoryLog : IDisposable
     /// <summary>The image file drawn: the texture's own, or that of the atlas part the source region covers.</summary>
     private static string DrawnFile(Texture texture, PixelRect source)
     {
-        foreach (AtlasPart part in texture.Parts)
+        IReadOnlyList<AtlasPart> parts = texture.Parts;
+        for (int i = 0; i < parts.Count; i++)
         {
-            if (part.X == source.X && part.Y == source.Y)
+            if (parts[i].X == source.X && parts[i].Y == source.Y)
             {
-                return part.FilePath;
+                return parts[i].FilePath;
             }
         }
         return texture.FilePath;

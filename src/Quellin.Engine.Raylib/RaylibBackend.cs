@@ -48,6 +48,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
             return;
         }
         FollowFullscreen(host.App.IsFullscreen);
+        drawer.Textures.Scale = DecodeScale.For(GetScreenWidth(), GetScreenHeight());
         ShareTextures(host);
         BeginDrawing();
         if (FitsHostScreen && host.ScreenWidth > 0 && host.ScreenHeight > 0)
@@ -72,7 +73,10 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public void Preload(Scene owner, Texture texture)
     {
         owners.Claim(owner, texture);
+        // Between scenes: a picture decoded for a smaller window is decoded again for this one.
+        drawer.Textures.Scale = DecodeScale.For(GetScreenWidth(), GetScreenHeight());
         drawer.Textures.Request(texture);
+        drawer.Textures.Refresh(texture);
     }
 
     public bool IsLoadingTextures => drawer.Textures.IsLoading;

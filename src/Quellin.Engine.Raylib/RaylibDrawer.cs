@@ -64,7 +64,11 @@ internal sealed class RaylibDrawer : IDisposable
             return;
         }
         PixelRect region = command.Source;
-        var source = new Rectangle(region.X, region.Y, command.FlipX ? -region.Width : region.Width, command.FlipY ? -region.Height : region.Height);
+        Texture texture = command.Texture!;
+        // The GPU copy may be decoded smaller than the picture's stored size.
+        float x = (float)gpu.Width / texture.Width;
+        float y = (float)gpu.Height / texture.Height;
+        var source = new Rectangle(region.X * x, region.Y * y, (command.FlipX ? -region.Width : region.Width) * x, (command.FlipY ? -region.Height : region.Height) * y);
         DrawTexturePro(gpu, source, Destination(command, screenHeight), Origin(command), -command.Rotation, RaylibColors.ToRaylib(command.Color));
     }
 }

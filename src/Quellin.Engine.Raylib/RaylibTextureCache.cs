@@ -10,16 +10,25 @@ namespace Quellin.Engine.Raylib;
 /// File textures, asked for ahead or first met in a frame, are decoded on worker threads while frames go on and
 /// uploaded on the window's thread once decoded; until then they are not drawn, so no frame waits for a decoder.
 /// A texture is released when no loaded scene uses it any more. A texture that cannot be loaded is reported once and
-/// then skipped.
+/// then skipped. A picture with a file of its own is decoded at the window's scale (<see cref="Scale"/>); atlas pages
+/// and textures made in code keep their size.
 /// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
+    // A decode holds the whole picture at its stored size for a moment: two at a time keep a scene's load from
+    // holding every one of its pictures at once.
+    private const int Decoders = 2;
+
+    private readonly WorkLimiter decoders = new(Decoders);
     private readonly Dictionary<int, Texture2D> loaded = [];
     private readonly HashSet<string> files = new(StringComparer.Ordinal);
     private readonly Dictionary<int, (Texture Texture, Task<Image> Image)> decoding = [];
     private readonly List<int> decoded = [];
 
     public int Count => loaded.Count;
+
+    /// <summary>The scale, at most 1, at which pictures with files of their own are decoded from now on.</summary>
+    public float Scale { get; set; } = 1f;
 
     /// <summary>Whether textures are still being decoded.</summary>
     public bool IsLoading => decoding.Count > 0;
@@ -29,9 +38,32 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     {
         if (texture.Pixels == null && !loaded.ContainsKey(texture.Id) && !decoding.ContainsKey(texture.Id))
         {
-            decoding[texture.Id] = (texture, Task.Run(() => Decode(texture)));
+            StartDecoding(texture);
         }
     }
+
+    /// <summary>
+    /// Decodes a picture again, larger, when its GPU copy is smaller than the window now draws it; the smaller copy
+    /// is drawn until the larger one is uploaded.
+    /// </summary>
+    public void Refresh(Texture texture)
+    {
+        if (loaded.TryGetValue(texture.Id, out Texture2D gpu) && gpu.Id != 0 && !decoding.ContainsKey(texture.Id)
+            && IsScaled(texture) && gpu.Width < ScaledSize(texture.Width, Scale))
+        {
+            StartDecoding(texture);
+        }
+    }
+
+    private void StartDecoding(Texture texture)
+    {
+        float scale = IsScaled(texture) ? Scale : 1f;
+        decoding[texture.Id] = (texture, decoders.Run(() => Decode(texture, scale)));
+    }
+
+    private static bool IsScaled(Texture texture) => texture.Pixels == null && texture.Parts.Count == 0;
+
+    private static int ScaledSize(int size, float scale) => Math.Max(1, (int)MathF.Round(size * scale));
 
     /// <summary>Uploads the textures whose decoding has finished, or all of them, waiting for them.</summary>
     public void UploadDecoded(bool wait = false)
@@ -109,6 +141,10 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             files.Add(texture.FilePath);
         }
+        if (loaded.Remove(texture.Id, out Texture2D smaller) && smaller.Id != 0)
+        {
+            UnloadTexture(smaller);
+        }
         if (gpu.Id == 0)
         {
             Log.Warning($"Texture {texture.FilePath} could not be loaded; it is not drawn.");
@@ -139,20 +175,25 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             }
         }
         loaded.Clear();
+        decoders.Dispose();
     }
 
     /// <summary>
-    /// Reads an image file, with its mipmaps made on the CPU when the texture wants them: no GL, so it runs on any
-    /// thread. Asking the GL for mipmaps instead makes a software GL compile a shader per pixel format first, a
-    /// pause of about 0.1 s on the frame that shows it.
+    /// Reads an image file at a scale, with its mipmaps made on the CPU when the texture wants them: no GL, so it
+    /// runs on any thread. Asking the GL for mipmaps instead makes a software GL compile a shader per pixel format
+    /// first, a pause of about 0.1 s on the frame that shows it.
     /// </summary>
-    private static Image Decode(Texture texture)
+    private static Image Decode(Texture texture, float scale)
     {
         if (texture.Parts.Count > 0)
         {
             return AtlasPageImage.Compose(texture);
         }
         Image image = LoadImage(texture.FilePath);
+        if (scale < 1f && IsImageValid(image))
+        {
+            ImageResize(&image, ScaledSize(image.Width, scale), ScaledSize(image.Height, scale));
+        }
         if (texture.Mipmaps && IsImageValid(image))
         {
             ImageMipmaps(&image);

@@ -204,6 +204,7 @@ public partial class Main : Singleton<Main>, IFocusHook
         eventCenter.OnVideoAdStarted += OnVideoAdStarted;
         eventCenter.OnPurchaseSuccess += OnPurchaseSuccess;
         host.Scenes.Built += LevelPictures.Preload;
+        host.Scenes.Built += TemplateWarmup.Build;
     }
 
     private void removeEventListeners()
@@ -220,6 +221,7 @@ public partial class Main : Singleton<Main>, IFocusHook
         if (Owner.Host is EngineHost engine)
         {
             engine.Scenes.Built -= LevelPictures.Preload;
+            engine.Scenes.Built -= TemplateWarmup.Build;
         }
     }
 

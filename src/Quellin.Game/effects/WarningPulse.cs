@@ -44,7 +44,12 @@ public sealed class WarningPulse : Component, IFrameHook
         var found = new List<SpriteRenderer>();
         Owner.GetComponentsInChildren(found, includeInactive: true);
         layers = [.. found.Where(renderer => renderer.Owner.GetComponent<Animator>() != null)];
-        restColors = [.. layers.Select(layer => layer.Color)];
+        // A plain loop: the precompiled image lacks the query's form for colours, which would be compiled in play.
+        restColors = new Color[layers.Length];
+        for (int i = 0; i < layers.Length; i++)
+        {
+            restColors[i] = layers[i].Color;
+        }
     }
 
     void IFrameHook.OnFrame()
