@@ -69,6 +69,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Update(IReadOnlyList<AudioSource> playing) => mixing.Update(playing);
 
+    public void Prepare(AudioClip clip) => mixing.Prepare(clip);
+
     public void Dispose()
     {
         if (IsAvailable)

@@ -63,14 +63,19 @@ public sealed class ResourceStore
     public bool HasSprite(string path) => sprites.ContainsKey(path) || FindFile(path, SpriteExtensions) != null;
 
     /// <summary>The paths of the image files in a folder and below it, such as <c>images/effects/</c>.</summary>
-    public IEnumerable<string> SpritePathsUnder(string folder)
+    public IEnumerable<string> SpritePathsUnder(string folder) => PathsUnder(folder, SpriteExtensions);
+
+    /// <summary>The paths of the sound files in a folder and below it, such as <c>audio/</c>.</summary>
+    public IEnumerable<string> AudioPathsUnder(string folder) => PathsUnder(folder, AudioExtensions);
+
+    private IEnumerable<string> PathsUnder(string folder, string[] extensions)
     {
         if (!indexed)
         {
             IndexFiles();
         }
-        return files.Keys.Where(key => key.StartsWith(folder, StringComparison.Ordinal) && key.EndsWith(".png", StringComparison.Ordinal))
-            .Select(static key => key[..^4]).Order(StringComparer.Ordinal);
+        return files.Keys.Where(key => key.StartsWith(folder, StringComparison.Ordinal) && extensions.Any(extension => key.EndsWith(extension, StringComparison.Ordinal)))
+            .Select(static key => key[..key.LastIndexOf('.')]).Order(StringComparer.Ordinal).Distinct(StringComparer.Ordinal);
     }
 
     public Sprite? LoadSprite(string path)

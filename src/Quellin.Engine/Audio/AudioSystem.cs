@@ -46,6 +46,15 @@ public sealed class AudioSystem : IFrameSystem
     {
     }
 
+    /// <summary>Has the device make the clip ready ahead of its first play.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (Device is { IsAvailable: true } device)
+        {
+            device.Prepare(clip);
+        }
+    }
+
     internal void OnPlay(AudioSource source)
     {
         if (!playing.Contains(source))

@@ -11,4 +11,9 @@ public interface IAudioDevice
 
     /// <summary>Called once per frame with every playing source, to stream and to apply volumes.</summary>
     void Update(IReadOnlyList<AudioSource> playing);
+
+    /// <summary>Makes the clip ready to play, so that its first play does no decoding; a device with nothing to prepare ignores it.</summary>
+    void Prepare(AudioClip clip)
+    {
+    }
 }

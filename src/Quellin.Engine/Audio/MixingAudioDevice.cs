@@ -29,18 +29,29 @@ public sealed class MixingAudioDevice : IAudioDevice
         {
             return;
         }
-        if (!decoded.TryGetValue(clip.FilePath, out ClipSamples? samples))
-        {
-            samples = decode(clip);
-            decoded[clip.FilePath] = samples;
-        }
-        if (samples != null)
+        if (Decoded(clip) is ClipSamples samples)
         {
             Mixer.Start(source, samples, source.Loop, source.EffectiveVolume);
         }
     }
 
     public void Stop(AudioSource source) => Mixer.Stop(source);
+
+    public void Prepare(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        Decoded(clip);
+    }
+
+    private ClipSamples? Decoded(AudioClip clip)
+    {
+        if (!decoded.TryGetValue(clip.FilePath, out ClipSamples? samples))
+        {
+            samples = decode(clip);
+            decoded[clip.FilePath] = samples;
+        }
+        return samples;
+    }
 
     public void Update(IReadOnlyList<AudioSource> playing)
     {

@@ -205,6 +205,7 @@ public partial class Main : Singleton<Main>, IFocusHook
         eventCenter.OnPurchaseSuccess += OnPurchaseSuccess;
         host.Scenes.Built += LevelPictures.Preload;
         host.Scenes.Built += TemplateWarmup.Build;
+        host.Scenes.Built += LevelSounds.Prepare;
     }
 
     private void removeEventListeners()
@@ -222,6 +223,7 @@ public partial class Main : Singleton<Main>, IFocusHook
         {
             engine.Scenes.Built -= LevelPictures.Preload;
             engine.Scenes.Built -= TemplateWarmup.Build;
+            engine.Scenes.Built -= LevelSounds.Prepare;
         }
     }
 

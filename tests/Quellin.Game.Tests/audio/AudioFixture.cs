@@ -41,9 +41,9 @@ public abstract class AudioFixture : IDisposable
     }
 
     /// <summary>Runs start-up up to the splash screen, with the audio sources made and the music requested.</summary>
-    protected void Start(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null)
+    protected void Start(Action<JsonArray>? changeAudioFiles = null, UserData? saved = null, IAudioDevice? device = null)
     {
-        Boot(changeAudioFiles, saved);
+        Boot(changeAudioFiles, saved, device);
         Assert.True(Host.RunUntil(() => inits.Count == 1, 1f));
     }
 
