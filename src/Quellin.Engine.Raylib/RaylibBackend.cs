@@ -12,6 +12,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     private readonly TextureOwners owners = new();
     private string? screenshotPath;
     private bool presented;
+    private bool isSceneLoading;
 
     internal RaylibBackend(RaylibFont font)
     {
@@ -73,10 +74,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     public void Preload(Scene owner, Texture texture)
     {
         owners.Claim(owner, texture);
-        // Between scenes: a picture decoded for a smaller window is decoded again for this one.
         drawer.Textures.Scale = DecodeScale.For(GetScreenWidth(), GetScreenHeight());
         drawer.Textures.Request(texture);
-        drawer.Textures.Refresh(texture);
+        isSceneLoading = true;
     }
 
     public bool IsLoadingTextures => drawer.Textures.IsLoading;
@@ -112,6 +112,12 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// </summary>
     private void ShareTextures(EngineHost host)
     {
+        if (isSceneLoading)
+        {
+            // Between scenes: what was decoded for a smaller window is decoded again for this one.
+            drawer.Textures.RefreshAll();
+            isSceneLoading = false;
+        }
         drawer.Textures.Prepare(host.DrawList);
         // The first frame, and a frame saved as a picture, wait for every texture they show.
         drawer.Textures.UploadDecoded(wait: !presented || screenshotPath != null);

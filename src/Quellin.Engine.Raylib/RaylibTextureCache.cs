@@ -15,15 +15,16 @@ namespace Quellin.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
-    // A decode holds the whole picture at its stored size for a moment: two at a time keep a scene's load from
-    // holding every one of its pictures at once.
-    private const int Decoders = 2;
+    // A decode holds the whole picture at its stored size for a moment: one at a time keeps a scene's load from
+    // holding all of its pictures at once (a peak of 203 MB against 214 MB with two, in one pair of runs).
+    private const int Decoders = 1;
 
     private readonly WorkLimiter decoders = new(Decoders);
     private readonly Dictionary<int, Texture2D> loaded = [];
     private readonly HashSet<string> files = new(StringComparer.Ordinal);
     private readonly Dictionary<int, (Texture Texture, Task<Image> Image)> decoding = [];
     private readonly List<int> decoded = [];
+    private readonly Dictionary<int, Texture> smaller = [];
 
     public int Count => loaded.Count;
 
@@ -46,12 +47,28 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     /// Decodes a picture again, larger, when its GPU copy is smaller than the window now draws it; the smaller copy
     /// is drawn until the larger one is uploaded.
     /// </summary>
-    public void Refresh(Texture texture)
+    private bool Refresh(Texture texture)
     {
         if (loaded.TryGetValue(texture.Id, out Texture2D gpu) && gpu.Id != 0 && !decoding.ContainsKey(texture.Id)
             && IsScaled(texture) && gpu.Width < ScaledSize(texture.Width, Scale))
         {
             StartDecoding(texture);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Decodes again, larger, every picture whose GPU copy is smaller than the window now draws it.</summary>
+    public void RefreshAll()
+    {
+        int count = 0;
+        foreach (Texture texture in smaller.Values)
+        {
+            count += Refresh(texture) ? 1 : 0;
+        }
+        if (count > 0)
+        {
+            Log.Message($"{count} pictures are decoded again at {Scale:0.##} of their stored size, for a larger window.");
         }
     }
 
@@ -133,6 +150,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             UnloadTexture(gpu);
         }
+        smaller.Remove(texture.Id);
     }
 
     private Texture2D Keep(Texture texture, Texture2D gpu)
@@ -141,9 +159,14 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             files.Add(texture.FilePath);
         }
-        if (loaded.Remove(texture.Id, out Texture2D smaller) && smaller.Id != 0)
+        if (loaded.Remove(texture.Id, out Texture2D before) && before.Id != 0)
         {
-            UnloadTexture(smaller);
+            UnloadTexture(before);
+        }
+        smaller.Remove(texture.Id);
+        if (gpu.Id != 0 && gpu.Width < texture.Width)
+        {
+            smaller[texture.Id] = texture;
         }
         if (gpu.Id == 0)
         {
@@ -175,6 +198,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             }
         }
         loaded.Clear();
+        smaller.Clear();
         decoders.Dispose();
     }
 
