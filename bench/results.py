@@ -365,7 +365,7 @@ def main(out, target):
         "- Saves and loads: the application root's save (clone, encode, write to a fresh temporary file, flush to disk,",
         "  rename, flush the folder)",
         "  and start-up load, against writing and flushing the same bytes to one file and reading them back.",
-        "- Memory and frames: the released game (the README's publish command) plays itself (`--autoplay`, the built-in",
+        "- Memory and frames: the released game (packaging/publish.sh) plays itself (`--autoplay`, the built-in",
         "  player, at game speed 1) in a window of 540 x 960 and of 1080 x 1920 (`bench/soak.sh`, which writes the size",
         "  into `settings.json`, on an Xvfb screen 200 x 120 px larger than the window), for 150 s and for the long run,",
         "  and is stopped when the time is up; GNU time gives its peak resident set, `--memory-log` every 15 s the",
