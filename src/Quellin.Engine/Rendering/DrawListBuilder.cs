@@ -21,6 +21,21 @@ public sealed class DrawListBuilder : IFrameSystem
 
     public DrawList DrawList { get; } = new();
 
+    /// <summary>
+    /// Sorts a scratch field of sprites once. The sort's code for the sprites is made at run time, not taken from the
+    /// precompiled image, and its partitioning runs only past 16 sprites: done while a level loads, none of it is
+    /// compiled in a playing frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var scratch = new WorldSprite[64];
+        for (int i = 0; i < scratch.Length; i++)
+        {
+            scratch[i] = new WorldSprite(i % 3, 0f, scratch.Length - i, null!);
+        }
+        scratch.AsSpan().Sort();
+    }
+
     public void AfterInput(EngineHost host)
     {
     }

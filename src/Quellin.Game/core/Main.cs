@@ -204,8 +204,9 @@ public partial class Main : Singleton<Main>, IFocusHook
         eventCenter.OnVideoAdStarted += OnVideoAdStarted;
         eventCenter.OnPurchaseSuccess += OnPurchaseSuccess;
         host.Scenes.Built += LevelPictures.Preload;
-        host.Scenes.Built += TemplateWarmup.Build;
+        host.Scenes.Built += PlayWarmup.Finish;
         host.Scenes.Built += LevelSounds.Prepare;
+        PlayWarmup.Start(this);
     }
 
     private void removeEventListeners()
@@ -222,7 +223,7 @@ public partial class Main : Singleton<Main>, IFocusHook
         if (Owner.Host is EngineHost engine)
         {
             engine.Scenes.Built -= LevelPictures.Preload;
-            engine.Scenes.Built -= TemplateWarmup.Build;
+            engine.Scenes.Built -= PlayWarmup.Finish;
             engine.Scenes.Built -= LevelSounds.Prepare;
         }
     }

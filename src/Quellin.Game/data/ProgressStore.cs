@@ -43,6 +43,17 @@ public sealed class ProgressStore
         return store;
     }
 
+    /// <summary>
+    /// Encodes a scratch record and keys a scratch table as a save does. Their code is made at run time, not taken from
+    /// the precompiled image: done before play, the first level won compiles nothing.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var scratch = new ProgressStore("", default, 1);
+        scratch.best[(0, 0)] = 1;
+        JsonSerializer.Serialize(Stream.Null, scratch.toRecord(), ProgressContext.Default.ProgressRecord);
+    }
+
     /// <summary>The best stars of the level at <paramref name="index"/> of pass <paramref name="pass"/>; 0 when never won.</summary>
     public int BestStars(int pass, int index) => best.GetValueOrDefault((pass, index));
 
