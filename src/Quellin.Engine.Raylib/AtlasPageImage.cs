@@ -5,15 +5,24 @@ using static Raylib_cs.Raylib;
 namespace Quellin.Engine.Raylib;
 
 /// <summary>
-/// Puts an atlas page together on the CPU from its image files: each copied to its place, its edge pixels repeated
-/// into the gap around it so that filtering at its edge reads what it would read in a texture of its own.
+/// Puts an atlas page together on the CPU from its image files, at a scale: each resized to its scaled place, its edge
+/// pixels repeated into the gap around it so that filtering at its edge reads what it would read in a texture of its
+/// own. A part's place is its stored place times the page's own scale, as the drawer maps it.
 /// </summary>
 internal static unsafe class AtlasPageImage
 {
+    /// <summary>The smallest scale a page is decoded at: below it the scaled gaps leave no room for the repeated edges.</summary>
+    public const float SmallestScale = 0.5f;
+
     /// <summary>The page's image; a part that cannot be read is reported and left transparent.</summary>
-    public static Image Compose(Texture page)
+    public static Image Compose(Texture page, float scale)
     {
-        Image image = GenImageColor(page.Width, page.Height, Raylib_cs.Color.Blank);
+        // Rounded up, so that no scaled gap comes out narrower than the scale makes it.
+        int width = Math.Max(1, (int)MathF.Ceiling(page.Width * scale));
+        int height = Math.Max(1, (int)MathF.Ceiling(page.Height * scale));
+        float scaleX = (float)width / page.Width;
+        float scaleY = (float)height / page.Height;
+        Image image = GenImageColor(width, height, Raylib_cs.Color.Blank);
         uint* pixels = (uint*)image.Data;
         foreach (AtlasPart part in page.Parts)
         {
@@ -28,21 +37,29 @@ internal static unsafe class AtlasPageImage
             {
                 ImageFormat(&picture, PixelFormat.UncompressedR8G8B8A8);
             }
-            Copy((uint*)picture.Data, part, pixels, page.Width);
+            int x = (int)MathF.Round(part.X * scaleX);
+            int y = (int)MathF.Round(part.Y * scaleY);
+            int partWidth = Math.Max(1, (int)MathF.Round((part.X + part.Width) * scaleX) - x);
+            int partHeight = Math.Max(1, (int)MathF.Round((part.Y + part.Height) * scaleY) - y);
+            if (partWidth != picture.Width || partHeight != picture.Height)
+            {
+                ImageResize(&picture, partWidth, partHeight);
+            }
+            Copy((uint*)picture.Data, x, y, partWidth, partHeight, pixels, width);
             UnloadImage(picture);
         }
         return image;
     }
 
-    private static void Copy(uint* source, AtlasPart part, uint* page, int pageWidth)
+    private static void Copy(uint* source, int x, int y, int width, int height, uint* page, int pageWidth)
     {
-        for (int y = -1; y <= part.Height; y++)
+        for (int row = -1; row <= height; row++)
         {
-            uint* from = source + (Math.Clamp(y, 0, part.Height - 1) * part.Width);
-            uint* to = page + ((part.Y + y) * pageWidth) + part.X;
-            new ReadOnlySpan<uint>(from, part.Width).CopyTo(new Span<uint>(to, part.Width));
+            uint* from = source + (Math.Clamp(row, 0, height - 1) * width);
+            uint* to = page + ((y + row) * pageWidth) + x;
+            new ReadOnlySpan<uint>(from, width).CopyTo(new Span<uint>(to, width));
             to[-1] = from[0];
-            to[part.Width] = from[part.Width - 1];
+            to[width] = from[width - 1];
         }
     }
 }

@@ -10,8 +10,8 @@ namespace Quellin.Engine.Raylib;
 /// File textures, asked for ahead or first met in a frame, are decoded on worker threads while frames go on and
 /// uploaded on the window's thread once decoded; until then they are not drawn, so no frame waits for a decoder.
 /// A texture is released when no loaded scene uses it any more. A texture that cannot be loaded is reported once and
-/// then skipped. A picture with a file of its own is decoded at the window's scale (<see cref="Scale"/>); atlas pages
-/// and textures made in code keep their size.
+/// then skipped. A picture with a file of its own is decoded at the window's scale (<see cref="Scale"/>), an atlas page
+/// at that scale or half its stored size, whichever is larger; textures made in code keep their size.
 /// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
@@ -28,7 +28,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
     public int Count => loaded.Count;
 
-    /// <summary>The scale, at most 1, at which pictures with files of their own are decoded from now on.</summary>
+    /// <summary>The scale, at most 1, at which file pictures are decoded from now on.</summary>
     public float Scale { get; set; } = 1f;
 
     /// <summary>Whether textures are still being decoded.</summary>
@@ -50,7 +50,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     private bool Refresh(Texture texture)
     {
         if (loaded.TryGetValue(texture.Id, out Texture2D gpu) && gpu.Id != 0 && !decoding.ContainsKey(texture.Id)
-            && IsScaled(texture) && gpu.Width < ScaledSize(texture.Width, Scale))
+            && texture.Pixels == null && gpu.Width < ScaledSize(texture.Width, ScaleOf(texture)))
         {
             StartDecoding(texture);
             return true;
@@ -74,11 +74,12 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
     private void StartDecoding(Texture texture)
     {
-        float scale = IsScaled(texture) ? Scale : 1f;
+        float scale = ScaleOf(texture);
         decoding[texture.Id] = (texture, decoders.Run(() => Decode(texture, scale)));
     }
 
-    private static bool IsScaled(Texture texture) => texture.Pixels == null && texture.Parts.Count == 0;
+    private float ScaleOf(Texture texture) =>
+        texture.Pixels != null ? 1f : texture.Parts.Count > 0 ? Math.Max(Scale, AtlasPageImage.SmallestScale) : Scale;
 
     private static int ScaledSize(int size, float scale) => Math.Max(1, (int)MathF.Round(size * scale));
 
@@ -211,7 +212,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     {
         if (texture.Parts.Count > 0)
         {
-            return AtlasPageImage.Compose(texture);
+            return AtlasPageImage.Compose(texture, scale);
         }
         Image image = LoadImage(texture.FilePath);
         if (scale < 1f && IsImageValid(image))

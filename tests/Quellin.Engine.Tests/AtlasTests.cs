@@ -14,7 +14,7 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Theory]
-    [InlineData(64, new[] { 10, 20, 30, 5, 18, 7, 40, 12 }, 1)]
+    [InlineData(80, new[] { 10, 20, 30, 5, 18, 7, 40, 12 }, 1)]
     [InlineData(64, new[] { 60, 61, 1 }, 1)]
     [InlineData(2048, new[] { 512, 512, 512, 512, 300, 300, 300, 300, 300, 300, 17, 3 }, 1)]
     [InlineData(100, new[] { 48, 48, 48, 48, 48 }, 2)]

@@ -3,11 +3,12 @@ namespace Quellin.Engine;
 /// <summary>
 /// Packs pictures into pages in shelves, tallest first. Each picture keeps a gap of <see cref="Gap"/> pixels to its
 /// neighbours and the page's edge, where its own edge pixels are repeated so that filtering reads what it would read
-/// at the edge of a file of its own.
+/// at the edge of a file of its own. The gap is wide enough for that at half the stored size, the smallest a page is
+/// decoded at.
 /// </summary>
 internal static class AtlasPacker
 {
-    public const int Gap = 2;
+    public const int Gap = 4;
 
     /// <summary>Parts grouped by page, with each page's size; a picture larger than a page is left out.</summary>
     public static List<(int Width, int Height, List<AtlasPart> Parts)> Pack(IEnumerable<(string File, int Width, int Height)> pictures, int pageSize)
