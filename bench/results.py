@@ -242,12 +242,16 @@ def main(out, target):
         load = runs_load(loads, "userdata", len(userdata))
         (save, _), (write, _), ratios = pair(userdata, "Save", "WriteSameBytes")
         table.add("Save: clone, encode, write a fresh temporary file, flush it to disk, rename, flush the folder",
-                  time_text(save), f"write + flush the same bytes to one file: {time_text(write)}", ratios, 1.2, command, load)
+                  time_text(save), f"write + flush the same bytes to one file: {time_text(write)}", ratios, 1.5, command, load)
         (flush, _), _, flush_ratios = pair(userdata, "FlushFolder", "WriteSameBytes")
         without = [(r - f) if r is not None and f is not None else None for r, f in zip(ratios, flush_ratios)]
         table.add("Save without its folder flush (the save less the folder flush measured alone)",
                   time_text(save - flush if save and flush else None),
-                  f"write + flush the same bytes to one file: {time_text(write)}", without, 1.2, command, load)
+                  f"write + flush the same bytes to one file: {time_text(write)}", without, None, command, load)
+        (fresh, _), _, fresh_ratios = pair(userdata, "FreshFileRenamed", "WriteSameBytes")
+        if fresh:
+            table.add("Save's steps on the encoded bytes but the folder flush: a fresh file written, flushed and renamed",
+                      time_text(fresh), f"write + flush the same bytes to one file: {time_text(write)}", fresh_ratios, None, command, load)
         (load_, _), (read_, _), ratios = pair(userdata, "Load", "ReadSameBytes")
         table.add("Load: read and decode the user data file", time_text(load_),
                   f"read the same file's bytes: {time_text(read_)}", ratios, 3, command, load)

@@ -6,7 +6,8 @@ namespace Quellin.Bench;
 /// <summary>
 /// One save as the application root makes it (clone, encode, crash-safe write: a fresh temporary file, flushed,
 /// renamed, the folder flushed) against writing and flushing the same bytes to one file, the folder flush on its own,
-/// and one load at start-up against reading the same file's bytes.
+/// the save's steps but the folder flush done on the encoded bytes (what a fresh file and its rename cost), and one
+/// load at start-up against reading the same file's bytes.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
@@ -55,6 +56,19 @@ public class UserDataBenchmarks
     [Benchmark]
     [BenchmarkCategory(SaveCategory)]
     public void FlushFolder() => Engine.SafeFile.FlushFolder(folder);
+
+    [Benchmark]
+    [BenchmarkCategory(SaveCategory)]
+    public void FreshFileRenamed()
+    {
+        string temp = plainFile + Engine.SafeFile.TempMark;
+        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(encoded);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, plainFile, overwrite: true);
+    }
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(SaveCategory)]
