@@ -50,7 +50,9 @@ public sealed class ProgressStore
     public static void WarmUp()
     {
         var scratch = new ProgressStore("", default, 1);
+        // A lookup that finds its key, not the first insert, is what makes the table's comparer.
         scratch.best[(0, 0)] = 1;
+        _ = scratch.BestStars(0, 0);
         JsonSerializer.Serialize(Stream.Null, scratch.toRecord(), ProgressContext.Default.ProgressRecord);
     }
 
