@@ -182,6 +182,56 @@ def frame_rows(table, log, run_seconds, command, load):
                       [last_mean / first_mean], 1.1, command, load)
 
 
+def threshold_lines(out):
+    """The C heap with the C library's sliding mapping size against the fixed one, from two runs side by side."""
+    runs = []
+    for name, what in (("sliding", "sliding (the C library's default)"), ("fixed", "fixed at 128 KiB (the game's)")):
+        rows = [line.split("\t") for line in read(os.path.join(out, "threshold", name, "smaps.tsv")).splitlines()[1:]]
+        rows = [[float(x) for x in row] for row in rows if len(row) == 7]
+        peak = read(os.path.join(out, "threshold", name, "peak-kb.txt")).splitlines()
+        if not rows or not peak or not peak[-1].isdigit():
+            return []
+        most = max(rows, key=lambda row: row[1] + row[2])
+        runs.append(f"| {what} | {int(peak[-1]) / 1024:.1f} MB | {most[1]:.1f} MB | {most[2]:.1f} MB | "
+                    f"{most[1] + most[2]:.1f} MB (at {most[0]:.0f} s) | "
+                    f"{statistics.mean(row[1] + row[2] for row in rows):.1f} MB |")
+    return [
+        "## The C heap's mapping size, before and after",
+        "",
+        "The game's 150 s autoplay at 540 x 960, built with and without the fixed mapping size, the two runs side by",
+        "side (`bench/soak.sh GAME DIR 150`; `bench/smaps.py` every 5 s: `[heap]` is the C heap's first arena, the",
+        "anonymous mappings hold the other arenas, the blocks with mappings of their own and the .NET heaps).",
+        "",
+        "| Mapping size | Peak resident | [heap] | Anonymous | [heap] + anonymous, largest | [heap] + anonymous, mean |",
+        "|---|---|---|---|---|---|",
+        *runs,
+        "",
+    ]
+
+
+def growth_lines(out):
+    """Resident memory by kind of mapping in the growth run: minutes 3 to 5 against minutes 10 to 15."""
+    lines = read(os.path.join(out, "growth", "smaps.tsv")).splitlines()
+    rows = [[float(x) for x in line.split("\t")] for line in lines[1:] if len(line.split("\t")) == 7]
+    early = [row for row in rows if 180 <= row[0] <= 300]
+    late = [row for row in rows if 600 <= row[0] <= 900]
+    if not early or not late:
+        return []
+    kinds = lines[0].split("\t")[1:]
+    cells = [f"{statistics.mean(r[i + 1] for r in early):.1f} → {statistics.mean(r[i + 1] for r in late):.1f}" for i in range(len(kinds))]
+    return [
+        "## Growth by kind of mapping",
+        "",
+        "The growth run's resident memory by kind of mapping (`bench/smaps.py`, every 5 s), mean of minutes 3 to 5 →",
+        "mean of minutes 10 to 15, in MB:",
+        "",
+        "| " + " | ".join(kinds) + " |",
+        "|" + "---|" * len(kinds),
+        "| " + " | ".join(cells) + " |",
+        "",
+    ]
+
+
 def main(out, target):
     loads = read(os.path.join(out, "loads.tsv")).splitlines()
     table = Table()
@@ -389,6 +439,8 @@ def main(out, target):
         "- Idle: the released game at the title; its CPU time over 20 s from /proc, first with its window focused, then",
         "  with the bare program's empty window opened in front of it (which takes the focus).",
         "",
+        *threshold_lines(out),
+        *growth_lines(out),
         "## Figures not met, and what they would take",
         "",
         *NOT_MET,
