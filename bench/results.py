@@ -17,27 +17,43 @@ BDN = 'dotnet bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll --filter
 
 # What each figure marked "no" above would take, from looking at the runs that produced it.
 NOT_MET = [
-    "- Peak resident against an empty bare window: at the splash the game holds about 153 MB where the bare empty",
-    "  window holds about 105 MB (the .NET runtime, the game's code in the composite image, of which about 24 MB is",
-    "  resident, the font and sounds); a level adds about 40 MB (its setting's pictures, now at the window's scale, and",
-    "  the atlas pages, still at the stored size), and a level's load about 10 MB for a moment. It would take the",
-    "  atlas pages decoded at the window's scale and grouped by enemy kind, so that a level holds only its own kinds.",
-    "  Neither is done: at half scale a page's 2 px gaps leave no room for each part's repeated edge, and a level on a",
-    "  later pass at a difficulty above the first spawns kinds of other levels, a rule the enemy manager keeps to",
-    "  itself. The managed heap settings tried (DOTNET_GCgen0size=0x400000, DOTNET_gcConcurrent=0,",
-    "  DOTNET_GCHeapHardLimit=0x8000000) changed the resident set by under 2 MB after 60 s in one run of four.",
-    "- Frames: measured on a machine under a one-minute load of 30 to 120 on 15 cores, where hundreds of frames in",
-    "  300 s take over 33 ms whatever they draw; the longest is a level's loading frame (the scene built, the templates",
-    "  built once, the sounds decoded, under the fade). It would take a quiet machine to tell the load from the game.",
-    "- Start-up against the empty frame: the splash picture is decoded before the first frame, which the empty",
-    "  reference does not do; against the same splash drawn by bare raylib the figure is met.",
-    "- Logic frame time per enemy at 1,000 against 50 (earlier run): measured under a load of 24 on 15 cores (1.40 and",
-    "  1.60 at 15 to 28 before, 1.04 at 7 to 9 earlier still); it would take a quiet machine to tell the load from the code.",
-    "- Save against a raw write (earlier run): not measured or changed in the latest run, which left the user data",
-    "  store alone while its recovery was being changed.",
+    "- Peak resident against an empty bare window (150 s at 540 x 960): the game holds about 165 MB at the splash,",
+    "  before any level, where the bare empty window holds about 107 MB. By kind of mapping (`bench/smaps.py`), the",
+    "  game at the splash against the bare window: the precompiled code touched, 25 against 9 MB of the one composite",
+    "  image (the game, its libraries and the parts of the framework it calls); the software GL's compiler, 55",
+    "  against 46 MB of libLLVM (more shader variants: mipmapped text, the blends the game draws with); the runtime's",
+    "  double-mapped code, 6 against 1 MB (`/memfd:doublemapper`, counted in the gl column); OpenSSL, about 4 MB,",
+    "  loaded for the recording's SHA-256 of the game data; and the font atlas with its mipmaps, about 5 MB. A level",
+    "  adds about 30 MB: its pictures in the software GL's memory, which the bare program drawing the same frame holds",
+    "  too (against that reference the figure is met). Turning the double mapping off",
+    "  (`System.Runtime.EnableWriteXorExecute: false`) moved the code to anonymous memory and saved nothing; two",
+    "  decoders at start-up instead of one changed nothing measurable. Closing the rest would take less code touched",
+    "  at start-up (a trimmed build), a SHA-256 that does not load OpenSSL, and a smaller font atlas.",
+    "- Start-up against the same splash drawn by bare raylib: 1.36 at a load of 41 and 1.40 at a load of 6.5 in the",
+    "  interleaved pairs, 1.17 and 1.24 in the two BenchmarkDotNet runs. From the game's log, of about 300 ms: the",
+    "  window is open at 175 ms (the bare program's whole run is about 220 ms), the sound device's probe takes",
+    "  12 ms (the bare program opens none), the recording's start 11 ms (its SHA-256 loads OpenSSL), the rest of",
+    "  start-up 10 ms, and the first frame about 85 ms (the splash scene built, its two pictures and the font atlas",
+    "  waited for, the PNG written). It would take the sound device and the recording's hash off the way to the",
+    "  first frame, and a quieter machine to tell what is left from the load.",
+    "- Save against a raw write: 1.80 in the first run; the second run's raw write took 2 ms (the disk was busy with",
+    "  other builds), so its 0.28 says nothing. Measured step by step (a loop of 300 saves, medians, three rounds):",
+    "  the raw write 280 to 324 µs; clone and encoding 3 µs; a fresh file in place of an existing one 100 to 130 µs",
+    "  more (a new inode and its directory entry in the journal commit); the rename under 30 µs; the folder flush",
+    "  after the rename 130 to 220 µs (a second journal commit; the folder flush alone, with nothing to commit, is",
+    "  about 50 µs). The fresh temporary file and the folder flush are both safety steps of the save, and each costs",
+    "  a journal commit on this ext4 disk, so the save is near two raw writes; under 1.5 would take dropping one.",
+    "- Growth over 60 minutes: not measured (the 15-minute run took the time there was).",
+    "- Atlas pages by enemy kind: not done. Pages are now decoded at the window's scale (half the stored size at",
+    "  540 x 960), which took the enemies' pages from about 11 MB to under 3 MB there; pages by kind would save",
+    "  another 2 MB or so at 540 x 960 and about 8 MB at 1080 x 1920 (where the figure is met), but a level on a",
+    "  later pass at a difficulty above the first spawns kinds of other levels, so every kind would still be",
+    "  preloaded unless the enemy manager said which it may spawn.",
+    "- Logic frame time per enemy at 1,000 against 50, load against a read (earlier runs): not measured again.",
     "- CPU behind another window (earlier run): a software-GL frame costs the same whether it is seen or not, so the",
     "  idle share is the idle frame rate over the full one; lower would take skipping frames in which nothing moves.",
 ]
+
 
 
 def read(path, default=""):
@@ -232,6 +248,17 @@ def growth_lines(out):
     ]
 
 
+def startup_pairs_row(table, pairs):
+    ratios = [float(line.split("\t")[4]) for line in pairs if line.startswith("pair\t")]
+    if ratios:
+        first = pairs[0].split("\t")
+        table.add(f"Start-up of the published build to its first drawn splash frame, {len(ratios)} interleaved pairs",
+                  f"{first[2]} ms (pair 1)", f"bare raylib drawing the same splash: {first[3]} ms (pair 1)",
+                  ratios, 1.2,
+                  XVFB + "bench/startup-pairs.sh bench/out/game/Quellin bench/out/bare/BareRaylib 5",
+                  " / ".join(line.split("\t")[5] for line in pairs if line.startswith("pair\t")))
+
+
 def main(out, target):
     loads = read(os.path.join(out, "loads.tsv")).splitlines()
     table = Table()
@@ -351,15 +378,9 @@ def main(out, target):
                       [statistics.mean(late) / statistics.mean(early)], 1.05,
                       "bench/soak.sh bench/out/game/Quellin DIR 900 --game-speed 4", load_at(loads, "growth-start"))
 
-    pairs = read(os.path.join(out, "startup-pairs.txt")).splitlines()
-    ratios = [float(line.split("\t")[4]) for line in pairs if line.startswith("pair\t")]
-    if ratios:
-        first = pairs[0].split("\t")
-        table.add(f"Start-up of the published build to its first drawn splash frame, {len(ratios)} interleaved pairs",
-                  f"{first[2]} ms (pair 1)", f"bare raylib drawing the same splash: {first[3]} ms (pair 1)",
-                  ratios, 1.2,
-                  XVFB + "bench/startup-pairs.sh bench/out/game/Quellin bench/out/bare/BareRaylib 5",
-                  " / ".join(line.split("\t")[5] for line in pairs if line.startswith("pair\t")))
+    # startup-pairs.txt from bench/run.sh; startup-pairs-run2.txt and on from the same script run again by hand.
+    for pairs_file in sorted(glob.glob(os.path.join(out, "startup-pairs*.txt")), key=len):
+        startup_pairs_row(table, read(pairs_file).splitlines())
 
     idle = read(os.path.join(out, "idle", "cpu.txt"))
     if idle:
