@@ -198,6 +198,38 @@ def frame_rows(table, log, run_seconds, command, load):
                       [last_mean / first_mean], 1.1, command, load)
 
 
+# Measured by hand with bench/quit-time.sh, not by run.sh: kept as it was written.
+QUITTING = [
+    "## Quitting: Ctrl+Q and the close button",
+    "",
+    "Measured by hand, not by `run.sh`: `bench/quit-time.sh` starts the game in level 1 over a fresh data folder, sends",
+    "Ctrl+Q (xdotool) or the close button's WM_DELETE_WINDOW message (`bench/close-request.py`), playing and paused,",
+    "three runs of each (two rounds), and times the request to the window off the screen and to the program's end. Debug build",
+    "(`dotnet src/Quellin.Desktop/bin/Debug/net10.0/Quellin.dll`), sound through PulseAudio to a null sink, 15 cores",
+    "shared with other builds (load average 6 to 40 in these runs), 2026-12-31, before and after in turn:",
+    "",
+    "    xvfb-run -a -s \"-screen 0 1280x1024x24\" bench/quit-time.sh \"dotnet src/Quellin.Desktop/bin/Debug/net10.0/Quellin.dll\" 3 [BUSY]",
+    "",
+    "| Load | Build | Window off the screen, median (slowest) | Program ended, median (slowest) |",
+    "|---|---|---|---|",
+    "| machine's own | before | 60 to 253 ms (270) | 94 to 266 ms (312) |",
+    "| machine's own | after | 17 to 88 ms (99) | 81 to 165 ms (165) |",
+    "| 2 busy loops a core | before | 95 to 428 ms (520) | 194 to 739 ms (1,049) |",
+    "| 2 busy loops a core | after (one round) | 39 to 64 ms (114) | 144 to 260 ms (1,067) |",
+    "",
+    "Where the time went (log lines with timestamps, under 2 to 4 busy loops a core): the frame in which Ctrl+Q is seen",
+    "still drew and waited for its frame time (up to 260 ms starved, 100 ms at the paused game's 10 fps); the save",
+    "itself 2 to 60 ms; closing the window, where software GL joins its 15 drawing threads, 80 to 215 ms; the",
+    "runtime's exit after the window 50 to 270 ms. Closing the sound device took under 10 ms, and finishing the",
+    "recording under 5 ms. The window stayed on the screen through all of that. Now the frame that asks to end is not",
+    "drawn, and the window leaves the screen as soon as the frame loop ends, before the save and the closing down. On a",
+    "machine of its own load the program ends within 0.2 s of the request; under twice as many busy threads as cores one",
+    "of 12 runs took 1.07 s, the rest under 0.4 s. (The other round under that load stopped at its first run: the game",
+    "ended with a segmentation fault before its window was found, at start-up.) Going further would take ending the process without closing the GL",
+    "context, which a window test in the same process cannot do.",
+]
+
+
 def threshold_lines(out):
     """The C heap with the C library's sliding mapping size against the fixed one, from two runs side by side."""
     runs = []
@@ -465,6 +497,8 @@ def main(out, target):
         "## Figures not met, and what they would take",
         "",
         *NOT_MET,
+        "",
+        *QUITTING,
         "",
         "## Other benchmarks of the same run",
         "",
