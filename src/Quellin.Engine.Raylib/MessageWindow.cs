@@ -23,8 +23,7 @@ public static class MessageWindow
     /// <summary>Shows the words and returns once the window is gone; false when there was no display to show it on.</summary>
     public static bool Show(string words, double seconds, string? iconPath = null)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayCheck.WhyNoDisplay() != null)
         {
             return false;
         }

@@ -44,11 +44,9 @@ public sealed class RaylibWindow : IDisposable
     /// <param name="iconPath">An image for the window's icon, or null for none.</param>
     public static RaylibWindow Open(bool frameLimit = true, WindowPlacement? saved = null, string? iconPath = null)
     {
-        // raylib crashes instead of failing when it finds no display, so look first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayCheck.WhyNoDisplay() is string noDisplay)
         {
-            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set).");
+            throw new InvalidOperationException(noDisplay);
         }
         NativeHeap.Configure();
         SetTraceLogLevel(TraceLogLevel.Warning);
