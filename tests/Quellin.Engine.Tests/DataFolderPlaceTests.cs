@@ -28,4 +28,16 @@ public sealed class DataFolderPlaceTests
 
         Assert.Equal(expected, AppEnvironment.DataFolderOn(system, Variable, Home));
     }
+
+    [Theory]
+    [InlineData(HostSystem.Linux, "")]
+    [InlineData(HostSystem.Linux, "relative/home")]
+    [InlineData(HostSystem.MacOS, "")]
+    [InlineData(HostSystem.Windows, "")]
+    public void With_no_full_path_to_a_home_the_folder_is_refused_rather_than_made_where_the_program_started(HostSystem system, string home)
+    {
+        var refusal = Assert.Throws<InvalidOperationException>(() => AppEnvironment.DataFolderOn(system, _ => null, home));
+
+        Assert.Contains("--data-dir", refusal.Message, StringComparison.Ordinal);
+    }
 }

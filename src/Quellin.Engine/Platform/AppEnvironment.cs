@@ -60,13 +60,24 @@ public sealed class AppEnvironment
     /// <summary>The default data folder, where this system keeps a program's files for its user.</summary>
     public static string DefaultDataFolder() => DataFolderOn(
         OperatingSystem.IsWindows() ? HostSystem.Windows : OperatingSystem.IsMacOS() ? HostSystem.MacOS : HostSystem.Linux,
-        Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Environment.GetEnvironmentVariable,
+        // Verified, a home that does not exist yet would come back empty and the folder would be made where the program started.
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
 
     /// <summary>
     /// The data folder on <paramref name="system"/>: $XDG_DATA_HOME/quellin or ~/.local/share/quellin on Linux,
     /// %APPDATA%\Quellin on Windows, ~/Library/Application Support/Quellin on macOS.
     /// </summary>
+    /// <exception cref="InvalidOperationException">There is no full path to a home folder to put it in.</exception>
     public static string DataFolderOn(HostSystem system, Func<string, string?> variable, string home)
+    {
+        string folder = PlaceOn(system, variable, home);
+        return IsRooted(folder)
+            ? folder
+            : throw new InvalidOperationException("There is no home folder to keep the player's files in (HOME is not set or is not a full path); name a folder with --data-dir.");
+    }
+
+    private static string PlaceOn(HostSystem system, Func<string, string?> variable, string home)
     {
         ArgumentNullException.ThrowIfNull(variable);
         switch (system)
