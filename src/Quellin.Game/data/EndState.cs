@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using Quellin.Engine;
 
 namespace quellin;
@@ -26,6 +25,6 @@ public static class EndState
     private static string recordHash(string dataFolder)
     {
         FileRead record = SafeFile.ReadAll(Path.Combine(dataFolder, RunStart.FILE_NAMES[0]), 16 << 20);
-        return record.Kind == FileReadKind.Read ? Convert.ToHexStringLower(SHA256.HashData(record.Bytes)) : "none";
+        return record.Kind == FileReadKind.Read ? Sha256.HexOf(record.Bytes) : "none";
     }
 }

@@ -1,5 +1,5 @@
-using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace quellin;
 
@@ -41,8 +41,8 @@ internal static class GameDataExpectation
     private static string missingSections(string text)
     {
         using JsonDocument document = JsonDocument.Parse(text);
-        string[] missing = typeof(GameJSON).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Select(f => f.Name)
+        string[] missing = GameJsonContext.Default.GameJSON.Properties
+            .Select(p => p.Name)
             .Where(name => !document.RootElement.TryGetProperty(name, out _))
             .Select(name => $"\"{name}\"")
             .ToArray();
@@ -60,12 +60,13 @@ internal static class GameDataExpectation
         foreach (string step in path[1..].Split('.', StringSplitOptions.RemoveEmptyEntries))
         {
             int index = step.IndexOf('[', StringComparison.Ordinal);
-            FieldInfo? field = type.GetField(index < 0 ? step : step[..index], BindingFlags.Public | BindingFlags.Instance);
+            string name = index < 0 ? step : step[..index];
+            JsonPropertyInfo? field = GameJsonContext.Default.GetTypeInfo(type)?.Properties.FirstOrDefault(p => p.Name == name);
             if (field == null)
             {
                 return null;
             }
-            type = field.FieldType;
+            type = field.PropertyType;
             if (index >= 0 && type.IsArray)
             {
                 type = type.GetElementType()!;

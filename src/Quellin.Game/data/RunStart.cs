@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Quellin.Engine;
 
 namespace quellin;
@@ -38,7 +37,7 @@ public static class RunStart
     {
         ArgumentNullException.ThrowIfNull(host);
         string? file = host.Resources.TextFilePath(Main.JSON_PATH);
-        return file == null ? "none" : Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)));
+        return file == null ? "none" : Sha256.HexOf(File.ReadAllBytes(file));
     }
 
     /// <summary>Each file as it is now in <paramref name="dataFolder"/>; one that is missing or cannot be read is absent.</summary>
