@@ -65,10 +65,10 @@ echo "== building and publishing"
 dotnet build -c Release bench/Quellin.Bench -nologo -v q
 dotnet build -c Release bench/Quellin.BareRaylib -nologo -v q
 # The game as released, built as the release packages build it (packaging/publish.sh), and the bare program built
-# with the same switches: self-contained, precompiled as one composite image with the framework.
+# with the same switches: self-contained, trimmed, precompiled as one composite image with the framework.
 rm -rf "$OUT/game" "$OUT/bare"
 packaging/publish.sh linux-x64 "$OUT/game" -nologo -v q
-dotnet publish bench/Quellin.BareRaylib -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true \
+dotnet publish bench/Quellin.BareRaylib -c Release -r linux-x64 --self-contained -p:PublishTrimmed=true -p:PublishReadyToRun=true \
     -p:PublishReadyToRunComposite=true -o "$OUT/bare" -nologo -v q
 
 # One benchmark class, its results kept per run as bdn/<name>-<run>.json.

@@ -57,7 +57,8 @@ public static class SafeFile
     public static void Write(string path, Action<Stream> write)
     {
         ArgumentNullException.ThrowIfNull(write);
-        string temp = path + TempMark + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+        // A new Guid's random bits come from the system's random source, without loading the crypto library.
+        string temp = path + TempMark + Guid.NewGuid().ToString("N")[..16];
         try
         {
             var options = new FileStreamOptions
