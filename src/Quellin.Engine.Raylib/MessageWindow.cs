@@ -23,7 +23,8 @@ public static class MessageWindow
     /// <summary>Shows the words and returns once the window is gone; false when there was no display to show it on.</summary>
     public static bool Show(string words, double seconds, string? iconPath = null)
     {
-        if (DisplayCheck.WhyNoDisplay() != null)
+        using DisplayConnection? display = DisplayConnection.TryOpen(out _);
+        if (display == null)
         {
             return false;
         }

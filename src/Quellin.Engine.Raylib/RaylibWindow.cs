@@ -44,10 +44,8 @@ public sealed class RaylibWindow : IDisposable
     /// <param name="iconPath">An image for the window's icon, or null for none.</param>
     public static RaylibWindow Open(bool frameLimit = true, WindowPlacement? saved = null, string? iconPath = null)
     {
-        if (DisplayCheck.WhyNoDisplay() is string noDisplay)
-        {
-            throw new InvalidOperationException(noDisplay);
-        }
+        using DisplayConnection display = DisplayConnection.TryOpen(out string? noDisplay)
+            ?? throw new InvalidOperationException(noDisplay);
         NativeHeap.Configure();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(frameLimit ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
