@@ -18,7 +18,7 @@ BDN = 'dotnet bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll --filter
 # What each figure marked "no" above would take, from looking at the runs that produced it.
 NOT_MET = [
     "- Start-up against the same splash drawn by bare raylib: 1.38 and 1.39 at a load of 2.4, against 1.36 and 1.40",
-    "  before; the trimmed build and the hashes in plain code (see above) did not move it past the noise. By hand,",
+    "  before; the trimmed build and the managed hashes (see above) did not move it past the noise. By hand,",
     "  at a load of 1.3, 5 pairs each",
     "  (`bench/startup-pairs.sh GAME BARE 5`): the build before against the bare program untrimmed 1.32, trimmed",
     "  1.28; the trimmed game against the untrimmed bare 1.29, against the trimmed bare 1.32; pairs of one run",
@@ -56,7 +56,7 @@ TRIMMED = [
     "",
     "The published build is trimmed to the code it calls (`PublishTrimmed` in packaging/publish.sh, the bare",
     "program's publish in bench/run.sh alike), and the recording's hashes (SHA-256 of the game data and of the user",
-    "record) are taken in plain code, and a save's temporary name takes its random bits from a new Guid, so that",
+    "record) are taken by BouncyCastle's managed digest, and a save's temporary name takes its random bits from a new Guid, so that",
     "OpenSSL is never loaded. Measured by hand, the builds side by side at a load of 7 to 9 (`bench/soak.sh GAME DIR",
     "150 --height 960`; `bench/smaps.py` at the splash; the empty bare window for 60 s as in the table), in MB:",
     "",
@@ -65,6 +65,7 @@ TRIMMED = [
     "| before | 192.8 | 166.6 | 36.9 | 91.9 | 5.9 | 1.78 / 1.93 |",
     "| trimmed, OpenSSL still loaded by the first save | 168.9 | - | - | - | - | 1.56 / 1.69 |",
     "| trimmed, no OpenSSL | 164.5 | 139.1 | 15.4 | 88.1 | 4.2 | 1.52 / 1.65 |",
+    "| trimmed, no OpenSSL, the hashes by BouncyCastle (the build as it is; one run beside the test suite) | 164.7 | - | - | - | - | 1.52 / 1.65 |",
     "",
     "A smaller font atlas was not tried. The figures of the table's memory rows were made before the branch was",
     "rebased onto two later commits of main (a display check before the window opens), which touch no memory.",
