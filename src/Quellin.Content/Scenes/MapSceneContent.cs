@@ -89,14 +89,14 @@ public static class MapSceneContent
         UiImage back = tile.AddComponent(new UiImage { Sprite = resources.LoadSprite(TileImage) });
         UiButton button = tile.AddComponent<UiButton>();
         button.Clicked += onClick;
-        UiText number = Part(tile, name + "-number", Top, new Vector2(0f, -62f), new Vector2(250f, 90f))
+        UiText number = UiParts.Rect(name + "-number", tile.Transform, Top, new Vector2(0f, -62f), new Vector2(250f, 90f))
             .AddComponent(new UiText { FontSize = 72f, Color = MenuWidgets.Ink });
-        UiImage portrait = Part(tile, name + "-portrait", new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(130f, 130f))
+        UiImage portrait = UiParts.Rect(name + "-portrait", tile.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(130f, 130f))
             .AddComponent(new UiImage { PreserveAspect = true });
         SceneObject boss = Picture(tile, name + "-boss", resources, "images/map/crown", new Vector2(1f, 1f), new Vector2(-50f, -46f), new Vector2(74f, 60f));
         SceneObject miniGame = Picture(tile, name + "-mini-game", resources, "images/map/board", new Vector2(0f, 1f), new Vector2(48f, -48f), new Vector2(64f, 64f));
         SceneObject padlock = Picture(tile, name + "-lock", resources, "images/map/lock", new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(100f, 120f));
-        SceneObject row = Part(tile, name + "-stars", Bottom, new Vector2(0f, 58f), new Vector2(210f, 66f));
+        SceneObject row = UiParts.Rect(name + "-stars", tile.Transform, Bottom, new Vector2(0f, 58f), new Vector2(210f, 66f));
         var stars = new SceneObject[3];
         for (int s = 0; s < stars.Length; s++)
         {
@@ -119,16 +119,9 @@ public static class MapSceneContent
         };
     }
 
-    private static SceneObject Part(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        SceneObject part = SceneObject.Create(name, parent.Transform);
-        part.AddComponent<UiRect>().At(anchor, position, size);
-        return part;
-    }
-
     private static SceneObject Picture(SceneObject parent, string name, ResourceStore resources, string path, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        SceneObject picture = Part(parent, name, anchor, position, size);
+        SceneObject picture = UiParts.Rect(name, parent.Transform, anchor, position, size);
         picture.AddComponent(new UiImage { Sprite = resources.LoadSprite(path), PreserveAspect = true });
         return picture;
     }
