@@ -75,7 +75,7 @@ internal sealed class BugReports
             File.WriteAllText(Path.Combine(folder, "report.txt"), Describe(what, missing));
             Prune(reports);
             Log.Message($"Wrote the report {AppEnvironment.Describe(folder)}.");
-            PassingNotice.Of(host).Say($"A report was written to {folder}");
+            PassingNotices.Of(host).Say($"A report was written to {folder}");
             return folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

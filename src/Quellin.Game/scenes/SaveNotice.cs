@@ -21,7 +21,6 @@ public sealed class SaveNotice : Component, IFrameHook
     public UiText? Text;
 
     private int shownCount;
-    private int passingShown;
     private float remaining;
 
     protected override void OnStart() => Panel?.SetActive(false);
@@ -42,12 +41,6 @@ public sealed class SaveNotice : Component, IFrameHook
         else if (remaining <= 0f && PassingNotices.Of(Host).TryTake(out string? words) && words != null)
         {
             show(Wrapped(words));
-        }
-        PassingNotice passing = PassingNotice.Of(Host);
-        if (passing.Count != passingShown)
-        {
-            passingShown = passing.Count;
-            show(passing.Text ?? "");
         }
         if (remaining <= 0f)
         {
