@@ -67,17 +67,7 @@ public class BoardWords : Component
         }
     }
 
-    private void setStatus(string words)
-    {
-        if (Status != null)
-        {
-            Status.Text = words;
-        }
-        if (StatusShadow != null)
-        {
-            StatusShadow.Text = words;
-        }
-    }
+    private void setStatus(string words) => new ShadowedText(Status, StatusShadow).SetText(words);
 
     private static string number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
