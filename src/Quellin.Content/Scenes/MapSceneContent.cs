@@ -101,8 +101,8 @@ public static class MapSceneContent
         for (int s = 0; s < stars.Length; s++)
         {
             Vector2 place = new((s - 1) * 72f, 0f);
-            Picture(row, name + "-slot-" + s, resources, "images/map/star-empty", new Vector2(0.5f, 0.5f), place, new Vector2(66f, 66f));
-            stars[s] = Picture(row, name + "-star-" + s, resources, "images/map/star", new Vector2(0.5f, 0.5f), place, new Vector2(66f, 66f));
+            Picture(row, name + "-slot-" + s, resources, StarsRow.EmptyStarImage, new Vector2(0.5f, 0.5f), place, new Vector2(66f, 66f));
+            stars[s] = Picture(row, name + "-star-" + s, resources, StarsRow.StarImage, new Vector2(0.5f, 0.5f), place, new Vector2(66f, 66f));
         }
         return new MapTile
         {
