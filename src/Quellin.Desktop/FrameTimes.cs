@@ -40,9 +40,7 @@ internal sealed class FrameTimes
         return milliseconds;
     }
 
-    public float Median() => Quantile(0.5);
-
-    /// <summary>Runs the sort of <see cref="Quantile"/> once over enough intervals to take all its paths.</summary>
+    /// <summary>Runs the sort of <see cref="MedianAnd"/> once over enough intervals to take all its paths.</summary>
     public static void WarmUp()
     {
         var times = new FrameTimes { count = 64 };
@@ -50,18 +48,18 @@ internal sealed class FrameTimes
         {
             times.intervals[i] = (i * 37) % 64;
         }
-        times.Quantile(0.5);
+        times.MedianAnd(0.999);
     }
 
-    /// <summary>The interval that the given share of intervals (0 to 1) does not pass.</summary>
-    public float Quantile(double share)
+    /// <summary>The median interval and the one that the given share of intervals (0 to 1) does not pass, from one sort.</summary>
+    public (float Median, float AtShare) MedianAnd(double share)
     {
         if (count == 0)
         {
-            return 0f;
+            return (0f, 0f);
         }
         float[] sorted = intervals[..count];
         Array.Sort(sorted);
-        return sorted[Math.Min(count - 1, (int)(count * share))];
+        return (sorted[Math.Min(count - 1, count / 2)], sorted[Math.Min(count - 1, (int)(count * share))]);
     }
 }

@@ -79,7 +79,8 @@ internal sealed class MemoryLog : IDisposable
             }
         }
         (float longest, double at) = frames.Longest;
-        writer.Write(string.Create(CultureInfo.InvariantCulture, $"frames\t{frames.Count}\t{frames.Median():0.00}\t{longest:0.00}\t{at:0.0}\t{frames.Quantile(0.999):0.00}\n"));
+        (float median, float p999) = frames.MedianAnd(0.999);
+        writer.Write(string.Create(CultureInfo.InvariantCulture, $"frames\t{frames.Count}\t{median:0.00}\t{longest:0.00}\t{at:0.0}\t{p999:0.00}\n"));
         long jit = JitInfo.GetCompiledMethodCount();
         long sinceLevel = jitAtFirstLevel < 0 ? 0 : jit - jitAtFirstLevel;
         writer.Write(string.Create(CultureInfo.InvariantCulture, $"jit\t{jit}\t{sinceLevel}\t{JitInfo.GetCompilationTime().TotalMilliseconds:0.0}\n"));
