@@ -14,7 +14,7 @@ internal static class PressFeedbackContent
     public const string WrongSound = "audio/wrong_gesture";
 
     // Soft: it answers every slip, and may come often.
-    public const float WrongVolume = 0.45f;
+    private const float WrongVolume = 0.45f;
 
     // Over the enemies and the end-of-level effects.
     private const int SortingOrder = 40;
@@ -34,12 +34,7 @@ internal static class PressFeedbackContent
             BurstStrength = MotionSetting.Strength(host),
         });
         SceneObject wrong = scene.CreateObject(WrongObjectName);
-        AudioSource sound = wrong.AddComponent(new AudioSource
-        {
-            Clip = host.Resources.LoadAudio(WrongSound),
-            Group = host.Audio.Mixer.Group(MainAudio.FxGroupNames[0]),
-            Volume = WrongVolume,
-        });
+        AudioSource sound = AddWrongSound(host, wrong);
         wrong.AddComponent(new WrongGesture
         {
             Recognizer = recognizer,
@@ -49,4 +44,12 @@ internal static class PressFeedbackContent
             Sound = sound,
         });
     }
+
+    /// <summary>The soft knock that answers a press which did nothing, on the effects group.</summary>
+    public static AudioSource AddWrongSound(EngineHost host, SceneObject owner) => owner.AddComponent(new AudioSource
+    {
+        Clip = host.Resources.LoadAudio(WrongSound),
+        Group = host.Audio.Mixer.Group(MainAudio.FxGroupNames[0]),
+        Volume = WrongVolume,
+    });
 }

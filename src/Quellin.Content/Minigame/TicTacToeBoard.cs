@@ -70,12 +70,7 @@ public static class TicTacToeBoard
         UiImage winningLineImage = winningLine.AddComponent(new UiImage { PreserveAspect = true });
 
         TicTacToeUI display = board.AddComponent(new TicTacToeUI { Rows = rows, WinningLine = winningLineImage });
-        AudioSource knock = board.AddComponent(new AudioSource
-        {
-            Clip = host.Resources.LoadAudio(PressFeedbackContent.WrongSound),
-            Group = host.Audio.Mixer.Group(MainAudio.FxGroupNames[0]),
-            Volume = PressFeedbackContent.WrongVolume,
-        });
+        AudioSource knock = PressFeedbackContent.AddWrongSound(host, board);
         board.AddComponent(new CellKnock { Board = display, Sound = knock });
         board.AddComponent(new TicTacToe { npc = opponent });
         board.AddComponent(new TicTacToeResultLock { Cells = cellGroup });
