@@ -29,10 +29,11 @@ public static class TitleSceneContent
         controller.Title = title.Owner;
         controller.NextLevelText = MenuWidgets.Text(canvas, "next-level", "", new Vector2(0f, -130f), new Vector2(900f, 120f), 84f, Color.White, outline: true);
         UiButton play = MenuWidgets.Button(canvas, PlayButton, resources, ButtonColour.Green, "Play", new Vector2(0f, -330f), new Vector2(600f, 206f), controller.OnPlayClicked);
-        controller.Owner.AddComponent<DesktopKeys>().Bind(Key.Enter, play);
+        DesktopKeys keys = controller.Owner.AddComponent<DesktopKeys>();
+        keys.Bind(Key.Enter, play);
         MenuWidgets.Button(canvas, SettingsButton, resources, ButtonColour.Blue, "Settings", new Vector2(250f, -590f), new Vector2(460f, 165f), controller.OnSettingsClicked);
         UiButton levels = MenuWidgets.Button(canvas, LevelsButton, resources, ButtonColour.Orange, "Levels", new Vector2(-250f, -590f), new Vector2(460f, 165f), controller.OnLevelsClicked);
-        controller.Owner.GetComponent<DesktopKeys>()!.Bind(Key.L, levels);
+        keys.Bind(Key.L, levels);
         canvas.SetActive(false);
         controller.Widgets = canvas;
     }
