@@ -12,12 +12,14 @@ internal static class IntendedBands
     private const double Lowest = 0.05;
 
     // By difficulty: easy, normal, hard.
+    private static readonly Band[] CasualBands = [new(0.85, 1.0), new(0.55, 0.95), new(0.2, 0.8)];
+
     private static readonly Dictionary<string, Band[]> FirstPass = new()
     {
-        ["casual"] = [new(0.85, 1.0), new(0.55, 0.95), new(0.2, 0.8)],
+        ["casual"] = CasualBands,
         ["skilled"] = [new(0.95, 1.0), new(0.8, 1.0), new(0.5, 0.97)],
         // A new player is meant to find the game as the casual player does, bats and all.
-        ["first-time"] = [new(0.85, 1.0), new(0.55, 0.95), new(0.2, 0.8)],
+        ["first-time"] = CasualBands,
     };
 
     public static Band For(string player, int difficulty, int pass, bool isBoss)
