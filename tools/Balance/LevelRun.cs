@@ -21,13 +21,11 @@ internal static class LevelRun
 
     public static RunResult Play(GameDataSource data, Cell cell, int seed, PlayerProfile profile)
     {
-        using var host = new HeadlessHost(new HostOptions { AssetsFolder = data.AssetsFolder, RandomSeed = seed });
-        GameContent.Register(host);
+        using HeadlessHost host = NewHost(data, cell, seed, profile);
         foreach (SceneType screen in StandIns)
         {
             host.Scenes.Register(screen.ToString(), scene => scene.CreateObject(screen + Main.SCENE_SUFFIX).AddComponent(new StandInScreen()));
         }
-        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell, profile.IsFirstTime));
         host.Scenes.LoadMain(GameContent.MainSceneName);
         host.RunUntil(() => Main.Instance is { IsChangingScene: false }, 5f);
         // A change asked for while the splash is still being shown is ignored: ask until the level is there.
@@ -50,9 +48,7 @@ internal static class LevelRun
     public static RunResult Record(GameDataSource data, Cell cell, int seed, Stream recording)
     {
         PlayerProfile profile = PlayerProfiles.Named(cell.Player);
-        using var host = new HeadlessHost(new HostOptions { AssetsFolder = data.AssetsFolder, RandomSeed = seed });
-        GameContent.Register(host);
-        DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, Record(data, cell, profile.IsFirstTime));
+        using HeadlessHost host = NewHost(data, cell, seed, profile);
         using var recorder = new RunRecorder(recording, RunStart.Header(host, []));
         host.Backend = new RecordingBackend(null, recorder);
         host.App.WallClock = new RecordingClock(recorder);
@@ -91,7 +87,24 @@ internal static class LevelRun
 
     private static LevelScene? Level(EngineHost host) => host.Find(SceneType.Level + Main.SCENE_SUFFIX)?.GetComponent<LevelScene>();
 
-    private static UserData Record(GameDataSource data, Cell cell, bool isFirstTime) => new()
+    // A host over the game's content with a player record standing at the cell's level.
+    private static HeadlessHost NewHost(GameDataSource data, Cell cell, int seed, PlayerProfile profile)
+    {
+        var host = new HeadlessHost(new HostOptions { AssetsFolder = data.AssetsFolder, RandomSeed = seed });
+        try
+        {
+            GameContent.Register(host);
+            DataIOController.Save(host.App.DataFolder + Main.DATA_FILE_NAME, UserRecord(data, cell, profile.IsFirstTime));
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    private static UserData UserRecord(GameDataSource data, Cell cell, bool isFirstTime) => new()
     {
         IsFirstPlay = false,
         Iteration = cell.Pass,
