@@ -15,7 +15,7 @@ BARE="$2"
 PAIRS="$3"
 case "$PAIRS" in ''|*[!0-9]*|0) echo "PAIRS is a whole number of 1 or more" >&2; exit 2 ;; esac
 PICTURE="$(dirname "$GAME")/assets/images/ui/title.png"
-TAGLINE="Tap, swipe and squash the falling viruses"
+TAGLINE=$'Tap, swipe and squash\nthe falling viruses'
 WORK=$(mktemp -d)
 trap 'rm -rf "$WORK"' EXIT
 

@@ -15,7 +15,7 @@ namespace Quellin.Bench;
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 20)]
 public class StartupBenchmark
 {
-    private const string Tagline = "Tap, swipe and squash the falling viruses";
+    private const string Tagline = "Tap, swipe and squash\nthe falling viruses";
 
     private string game = "";
     private string bare = "";
