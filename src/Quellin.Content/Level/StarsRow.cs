@@ -10,7 +10,6 @@ internal static class StarsRow
     public const string StarImage = "images/map/star";
     public const string EmptyStarImage = "images/map/star-empty";
     public const string StarSound = "audio/star";
-    public const string PlateImage = "images/ui/plate";
 
     private const float StarSize = 130f;
     private const float StarGap = 150f;
@@ -22,7 +21,7 @@ internal static class StarsRow
         SceneObject row = UiParts.Rect("stars", root, UiParts.Centre, RowPlace, new Vector2(StarGap * 3f, StarSize));
         // The rating sits on a plate of its own, so that it does not read as part of the win's burst.
         SceneObject plate = UiParts.Rect("stars-plate", row.Transform, UiParts.Centre, Vector2.Zero, new Vector2((StarGap * 3f) + 70f, StarSize + 50f));
-        plate.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(PlateImage) });
+        plate.AddComponent(new UiImage { Sprite = host.Resources.LoadSprite(UiParts.PlateSprite) });
         var filled = new SceneObject[3];
         for (int i = 0; i < filled.Length; i++)
         {

@@ -17,7 +17,7 @@ internal static class UiParts
     private static readonly Color PlateTint = new(0.78f, 0.74f, 0.86f, 0.96f);
     private static readonly Vector2 ButtonPlateInset = new(30f, 26f);
     private static readonly Color PanelColor = new(0.12f, 0.08f, 0.16f, 0.86f);
-    private const string PlateSprite = "images/ui/plate";
+    public const string PlateSprite = "images/ui/plate";
     private const float PlateMargin = 36f;
 
     /// <summary>The margin of a plate behind a number of the head-up display.</summary>
