@@ -24,7 +24,7 @@ public static class EndState
 
     private static string recordHash(string dataFolder)
     {
-        FileRead record = SafeFile.ReadAll(Path.Combine(dataFolder, RunStart.FILE_NAMES[0]), 16 << 20);
+        FileRead record = SafeFile.ReadAll(Path.Combine(dataFolder, RunStart.FILE_NAMES[0]), RunStart.MOST_FILE_BYTES);
         return record.Kind == FileReadKind.Read ? Sha256.HexOf(record.Bytes) : "none";
     }
 }

@@ -6,7 +6,7 @@ namespace quellin;
 /// data file's hash, the version, the seed and the screen. The program and the tools that record a run share it.</summary>
 public static class RunStart
 {
-    private const int MOST_FILE_BYTES = 16 << 20;
+    internal const int MOST_FILE_BYTES = 16 << 20;
 
     /// <summary>The data folder's files a run starts from; a playback writes only these.</summary>
     public static readonly IReadOnlyList<string> FILE_NAMES =
