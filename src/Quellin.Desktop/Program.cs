@@ -119,16 +119,12 @@ internal static class Program
 
     private static int Run(EngineHost host, DesktopOptions options)
     {
-        if (!options.ShowDemo)
-        {
-            GameContent.Register(host);
-            if (!IsGameDataPlayable(host))
-            {
-                return 1;
-            }
-        }
         WindowPlacement? placement = options.ShowDemo ? null : WindowMemory.Read(SettingsFile.Of(host).Settings);
-        using var app = new RaylibApp(host, placement: placement, iconPath: Path.Combine(host.Resources.AssetsFolder, IconImage));
+        using RaylibApp? app = OpenWindow(host, placement, options.ShowDemo ? null : Task.Run(() => RegisterContent(host)));
+        if (app == null)
+        {
+            return 1;
+        }
         quellin.Main? main = null;
         using RunRecording? recording = options.ShowDemo ? null : RunRecording.Start(host, options);
         if (options.ShowDemo)
@@ -214,7 +210,37 @@ internal static class Program
         }
     }
 
-    /// <summary>Reads the game data file before the window opens, so that a broken file stops start-up with its one message.</summary>
+    /// <summary>
+    /// Opens the window while the content is registered and the game data file read beside it; null when the file
+    /// cannot be played, which then stops start-up with its one message, the window never shown.
+    /// </summary>
+    private static RaylibApp? OpenWindow(EngineHost host, WindowPlacement? placement, Task<bool>? content)
+    {
+        string iconPath = Path.Combine(host.Resources.AssetsFolder, IconImage);
+        RaylibApp app;
+        try
+        {
+            app = new RaylibApp(host, placement: placement, iconPath: iconPath, whileOpening: content);
+        }
+        catch (InvalidOperationException) when (content is { IsCompletedSuccessfully: true, Result: false })
+        {
+            return null;
+        }
+        if (content is { Result: false })
+        {
+            app.Dispose();
+            return null;
+        }
+        return app;
+    }
+
+    private static bool RegisterContent(EngineHost host)
+    {
+        GameContent.Register(host);
+        return IsGameDataPlayable(host);
+    }
+
+    /// <summary>Reads the game data file, so that a broken file stops start-up with its one message.</summary>
     private static bool IsGameDataPlayable(EngineHost host)
     {
         try

@@ -22,21 +22,48 @@ public sealed class RaylibApp : IDisposable
     /// <param name="frameLimit">Wait for vsync and hold 60 fps; off only for measuring how long frames take.</param>
     /// <param name="placement">Where the window was left last time (fullscreen included), or null for the start size.</param>
     /// <param name="iconPath">An image for the window's icon, or null for none.</param>
-    public RaylibApp(EngineHost host, bool frameLimit = true, WindowPlacement? placement = null, string? iconPath = null)
+    /// <param name="whileOpening">
+    /// Work on the host that goes on while the window opens, such as registering the game's content: the app touches
+    /// the host only once it has ended, and shows the window only when it ends true. Whatever happens, it has ended
+    /// when the constructor returns or throws.
+    /// </param>
+    public RaylibApp(EngineHost host, bool frameLimit = true, WindowPlacement? placement = null, string? iconPath = null, Task<bool>? whileOpening = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         this.host = host;
         // Finding the font (fontconfig runs as a process) and rendering its glyphs take no GL: done while the window opens.
         Task<FontAtlas?> font = Task.Run(() => RaylibFont.Prepare(SystemFontLocator.FindSans()));
-        window = RaylibWindow.Open(frameLimit, placement, iconPath);
+        try
+        {
+            window = RaylibWindow.Open(frameLimit, placement, iconPath, hidden: whileOpening != null);
+        }
+        catch
+        {
+            WaitOut(whileOpening);
+            throw;
+        }
         throttle = new IdleThrottle(frameLimit ? RaylibWindow.FrameRate : 0);
         Backend = new RaylibBackend(RaylibFont.Load(font.GetAwaiter().GetResult()));
         audio = RaylibAudioDevice.Open();
+        bool ready;
+        try
+        {
+            ready = whileOpening?.GetAwaiter().GetResult() ?? true;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
         host.Backend = Backend;
         host.Audio.Device = audio;
         host.ScreenWidth = window.Width;
         host.ScreenHeight = window.Height;
         host.App.IsFullscreen = placement?.IsFullscreen ?? false;
+        if (ready && whileOpening != null)
+        {
+            RaylibWindow.Show();
+        }
     }
 
     public RaylibBackend Backend { get; }
@@ -104,6 +131,18 @@ public sealed class RaylibApp : IDisposable
         audio.Dispose();
         Backend.Dispose();
         window.Dispose();
+    }
+
+    // The window's failure is the one reported; the work only has to be over before the host goes back to the caller.
+    private static void WaitOut(Task? work)
+    {
+        try
+        {
+            work?.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
     }
 
     /// <summary>Runs one frame: input, the host's step, drawing.</summary>

@@ -42,13 +42,15 @@ public sealed class RaylibWindow : IDisposable
     /// <param name="frameLimit">Wait for vsync and hold 60 fps; off only for measuring how long frames take.</param>
     /// <param name="saved">Where the window was left last time, or null for the portrait start size.</param>
     /// <param name="iconPath">An image for the window's icon, or null for none.</param>
-    public static RaylibWindow Open(bool frameLimit = true, WindowPlacement? saved = null, string? iconPath = null)
+    /// <param name="hidden">Open it off the screen, to be shown by <see cref="Show"/>.</param>
+    public static RaylibWindow Open(bool frameLimit = true, WindowPlacement? saved = null, string? iconPath = null, bool hidden = false)
     {
         using DisplayConnection display = DisplayConnection.TryOpen(out string? noDisplay)
             ?? throw new InvalidOperationException(noDisplay);
         NativeHeap.Configure();
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(frameLimit ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        ConfigFlags flags = frameLimit ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow;
+        SetConfigFlags(hidden ? flags | ConfigFlags.HiddenWindow : flags);
         InitWindow(PreferredHeight * 9 / 16, PreferredHeight, Title);
         if (!IsWindowReady())
         {
@@ -77,6 +79,9 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Takes the window off the screen; it stays open until disposed.</summary>
     public static void Hide() => SetWindowState(ConfigFlags.HiddenWindow);
+
+    /// <summary>Puts a window opened hidden on the screen.</summary>
+    public static void Show() => ClearWindowState(ConfigFlags.HiddenWindow);
 
     public void Dispose()
     {
