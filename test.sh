@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs every test. On a fresh machine it first installs what the window tests need and the machine lacks (an X
-# server without a screen, xdotool, chattr, the libraries of the window, the sound and the text), then runs
+# server without a screen, xdotool, xev, chattr, the libraries of the window, the sound and the text), then runs
 # dotnet test on the whole solution. Extra arguments go to dotnet test.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -10,6 +10,8 @@ command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
 command -v xauth >/dev/null 2>&1 || need+=(xauth)
 # real X input events on the window for the input tests
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+# xev, to see when a window comes on the screen
+command -v xev >/dev/null 2>&1 || need+=(x11-utils)
 # chattr makes a folder truly read-only for the save-fault tests when they run as root
 command -v chattr >/dev/null 2>&1 || need+=(e2fsprogs)
 # the window (OpenGL, X11), the sound library and the font the game draws its text with

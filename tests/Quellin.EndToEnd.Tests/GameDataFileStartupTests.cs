@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace Quellin.EndToEnd.Tests;
 
-/// <summary>The real program over a broken game data file: one message, exit code 1, before any window opens.</summary>
-public sealed class GameDataFileStartupTests
+/// <summary>The real program over a broken game data file: one message, exit code 1, and no window shown.</summary>
+public sealed class GameDataFileStartupTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     public static TheoryData<string, Func<string, string>, string> BrokenFiles => new()
     {
@@ -29,6 +29,27 @@ public sealed class GameDataFileStartupTests
         string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.StartsWith($"[error] The game data file {copy.GameDataFile} ", line, StringComparison.Ordinal);
         Assert.True(line.Contains(expected, StringComparison.Ordinal), line);
+    }
+
+    // The file is read while the window opens; the window comes on the screen only once the file can be played.
+    [DisplayTheory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 1, false)]
+    public void The_window_is_shown_only_over_a_game_data_file_that_can_be_played(bool broken, int expectedExitCode, bool expectedShown)
+    {
+        using var copy = new ProgramCopy();
+        if (broken)
+        {
+            File.WriteAllText(copy.GameDataFile, ReplaceFirst(File.ReadAllText(copy.GameDataFile), "\"settingsCount\": 5,", "\"settingsCount\": 5"));
+        }
+        using var watch = MapWatch.Start(display.Name);
+
+        (int exitCode, string output) = DesktopProgram.Run(display.Name,
+            ["--data-dir", Path.Combine(copy.Folder, "data"), "--screenshot", Path.Combine(copy.Folder, "shot.png"), "--frames", "1"],
+            TimeSpan.FromSeconds(60), copy.Program);
+
+        Assert.True(exitCode == expectedExitCode, $"exit code {exitCode}\n{output}");
+        Assert.Equal(expectedShown, watch.SawWindowShown());
     }
 
     private static string ReplaceFirst(string text, string from, string to)
