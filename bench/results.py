@@ -273,25 +273,66 @@ def threshold_lines(out):
     ]
 
 
+# Each growth run: its folder, its command, and the windows of seconds compared (early, then late), with their words.
+GROWTH_RUNS = [
+    ("growth", "bench/soak.sh bench/out/game/Quellin DIR 900 --game-speed 4",
+     lambda seconds: ((180, 300), (600, 900)), "minutes 3 to 5", "minutes 10 to 15"),
+    ("long-growth", "bench/soak.sh bench/out/game/Quellin DIR 3600 --game-speed 4",
+     lambda seconds: ((300, 600), (seconds - 600, seconds)), "minutes 5 to 10", "the last 10 minutes"),
+]
+
+
+def growth_windows(out, name, windows):
+    """The run's length in seconds, from its memory log, and the early and late windows compared."""
+    log = soak_log(os.path.join(out, name, "memory.tsv"))
+    seconds = max((sample[0] for sample in log["samples"]), default=0)
+    return log, windows(seconds)
+
+
+def growth_rows(table, out, loads):
+    for name, command, windows, early_words, late_words in GROWTH_RUNS:
+        if not os.path.isdir(os.path.join(out, name)):
+            continue
+        log, ((early_from, early_to), (late_from, late_to)) = growth_windows(out, name, windows)
+        early = [sample[1] for sample in log["samples"] if early_from <= sample[0] <= early_to]
+        late = [sample[1] for sample in log["samples"] if late_from <= sample[0] <= late_to]
+        if early and late and late_from > early_to:
+            minutes = round(max(sample[0] for sample in log["samples"]) / 60)
+            table.add(f"Memory: resident in a {minutes}-minute autoplay at game speed 4, mean of {late_words}",
+                      bytes_text(int(statistics.mean(late))), f"mean of {early_words}: {bytes_text(int(statistics.mean(early)))}",
+                      [statistics.mean(late) / statistics.mean(early)], 1.05, command, load_at(loads, f"{name}-start"))
+
+
 def growth_lines(out):
-    """Resident memory by kind of mapping in the growth run: minutes 3 to 5 against minutes 10 to 15."""
-    lines = read(os.path.join(out, "growth", "smaps.tsv")).splitlines()
-    rows = [[float(x) for x in line.split("\t")] for line in lines[1:] if len(line.split("\t")) == 7]
-    early = [row for row in rows if 180 <= row[0] <= 300]
-    late = [row for row in rows if 600 <= row[0] <= 900]
-    if not early or not late:
+    """Resident memory by kind of mapping in each growth run: the early window against the late one."""
+    text = []
+    for name, _, windows, early_words, late_words in GROWTH_RUNS:
+        lines = read(os.path.join(out, name, "smaps.tsv")).splitlines()
+        if not lines:
+            continue
+        _, ((early_from, early_to), (late_from, late_to)) = growth_windows(out, name, windows)
+        rows = [[float(x) for x in line.split("\t")] for line in lines[1:] if len(line.split("\t")) == 7]
+        early = [row for row in rows if early_from <= row[0] <= early_to]
+        late = [row for row in rows if late_from <= row[0] <= late_to]
+        if not early or not late:
+            continue
+        kinds = lines[0].split("\t")[1:]
+        cells = [f"{statistics.mean(r[i + 1] for r in early):.1f} → {statistics.mean(r[i + 1] for r in late):.1f}" for i in range(len(kinds))]
+        text += [
+            "| " + name + " | " + " | ".join(cells) + " |",
+        ]
+    if not text:
         return []
-    kinds = lines[0].split("\t")[1:]
-    cells = [f"{statistics.mean(r[i + 1] for r in early):.1f} → {statistics.mean(r[i + 1] for r in late):.1f}" for i in range(len(kinds))]
     return [
         "## Growth by kind of mapping",
         "",
-        "The growth run's resident memory by kind of mapping (`bench/smaps.py`, every 5 s), mean of minutes 3 to 5 →",
-        "mean of minutes 10 to 15, in MB:",
+        "Each growth run's resident memory by kind of mapping (`bench/smaps.py`, every 5 s), the mean of the early window",
+        "→ the mean of the late one, in MB: minutes 3 to 5 → 10 to 15 in the 15-minute run (growth), minutes 5 to 10 →",
+        "the last 10 minutes in the 60-minute run (long-growth).",
         "",
-        "| " + " | ".join(kinds) + " |",
-        "|" + "---|" * len(kinds),
-        "| " + " | ".join(cells) + " |",
+        "| run | heap | anon | gl | libs | files | total |",
+        "|---|---|---|---|---|---|---|",
+        *text,
         "",
     ]
 
@@ -415,16 +456,7 @@ def main(out, target):
                 if height == 960 and run_seconds == long_run:
                     frame_rows(table, log, run_seconds, command, load)
 
-    growth = os.path.join(out, "growth")
-    if os.path.isdir(growth):
-        log = soak_log(os.path.join(growth, "memory.tsv"))
-        early = [sample[1] for sample in log["samples"] if 180 <= sample[0] <= 300]
-        late = [sample[1] for sample in log["samples"] if 600 <= sample[0] <= 900]
-        if early and late:
-            table.add("Memory: resident in an autoplay at game speed 4, mean of minutes 10 to 15",
-                      bytes_text(int(statistics.mean(late))), f"mean of minutes 3 to 5: {bytes_text(int(statistics.mean(early)))}",
-                      [statistics.mean(late) / statistics.mean(early)], 1.05,
-                      "bench/soak.sh bench/out/game/Quellin DIR 900 --game-speed 4", load_at(loads, "growth-start"))
+    growth_rows(table, out, loads)
 
     # startup-pairs.txt from bench/run.sh; startup-pairs-run2.txt and on from the same script run again by hand.
     for pairs_file in sorted(glob.glob(os.path.join(out, "startup-pairs*.txt")), key=len):
@@ -502,7 +534,8 @@ def main(out, target):
         "  draws from an atlas page, its own file), bilinear, with the game's font, drawing them all every frame; and",
         "  the bare program's window of the same size drawing nothing.",
         "- Growth: the same autoplay at game speed 4 for 15 minutes at 540 x 960; the mean of the memory log's resident",
-        "  samples from 10 to 15 minutes against those from 3 to 5 minutes.",
+        "  samples from 10 to 15 minutes against those from 3 to 5 minutes. The long growth run: the same for 60 minutes,",
+        "  the last 10 minutes against minutes 5 to 10.",
         "- Start-up pairs: `bench/startup-pairs.sh` times the game to its first splash frame saved and the bare program",
         "  saving the same splash, one after the other, five times; the ratio of each pair and their median.",
         "- Idle: the released game at the title; its CPU time over 20 s from /proc, first with its window focused, then",

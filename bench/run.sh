@@ -2,16 +2,18 @@
 # Runs the benchmarks and writes bench/RESULTS.md: every figure beside its reference, measured in the same run.
 #
 #   bench/run.sh [--parts LIST] [--repeat N] [--memory-seconds N] [--reference-seconds N] [--growth-seconds N]
+#                [--long-growth-seconds N]
 #
-#   --parts LIST            comma-separated, of: userdata, startup, logic, draw, memory, growth, idle, others
-#                           (default: all of them but growth)
+#   --parts LIST            comma-separated, of: userdata, startup, logic, draw, memory, growth, long-growth, idle,
+#                           others (default: all of them but the two growth runs)
 #   --repeat N              runs of each timed benchmark, to see the noise of a shared machine (default 2)
 #   --memory-seconds N      length of the game's long autoplay run at each window size (default 300; a run of
 #                           150 s is made as well)
 #   --reference-seconds N   length of the bare program's texture runs (default 60)
 #   --growth-seconds N      length of the autoplay run at game speed 4 for the growth figure (default 900)
+#   --long-growth-seconds N length of the long growth run, the same at game speed 4 (default 3600)
 #
-# The whole run takes about 40 minutes; start it in the background, e.g.
+# The whole run takes about 40 minutes (the growth runs add their own lengths); start it in the background, e.g.
 #   mkdir -p bench/out && nohup bench/run.sh > bench/out/run.log 2>&1 &
 # Needs Xvfb (xvfb-run) and GNU time (/usr/bin/time).
 set -euo pipefail
@@ -24,6 +26,7 @@ REPEAT=2
 MEMORY_SECONDS=300
 REFERENCE_SECONDS=60
 GROWTH_SECONDS=900
+LONG_GROWTH_SECONDS=3600
 COMMAND_LINE="bench/run.sh $*"
 
 while [ $# -gt 0 ]; do
@@ -33,11 +36,12 @@ while [ $# -gt 0 ]; do
         --memory-seconds) MEMORY_SECONDS="$2"; shift 2 ;;
         --reference-seconds) REFERENCE_SECONDS="$2"; shift 2 ;;
         --growth-seconds) GROWTH_SECONDS="$2"; shift 2 ;;
+        --long-growth-seconds) LONG_GROWTH_SECONDS="$2"; shift 2 ;;
         -h|--help) awk 'NR > 1 && /^#/ { sub(/^# ?/, ""); print; next } NR > 1 { exit }' "$0"; exit 0 ;;
         *) echo "Unknown option $1 (see --help)" >&2; exit 2 ;;
     esac
 done
-for number in "$REPEAT" "$MEMORY_SECONDS" "$REFERENCE_SECONDS" "$GROWTH_SECONDS"; do
+for number in "$REPEAT" "$MEMORY_SECONDS" "$REFERENCE_SECONDS" "$GROWTH_SECONDS" "$LONG_GROWTH_SECONDS"; do
     case "$number" in
         ''|*[!0-9]*|0) echo "--repeat and the --...-seconds options need whole numbers of 1 or more" >&2; exit 2 ;;
     esac
@@ -143,13 +147,19 @@ if wants memory; then
     printf '%s\n%s\n' "$MEMORY_SECONDS" "$REFERENCE_SECONDS" > "$MEMORY/seconds.txt"
 fi
 
+# The game plays itself at game speed 4 into a folder of its own: growth_run NAME SECONDS
+growth_run() {
+    rm -rf "${OUT:?}/$1"
+    echo "== $1: the game plays itself for $2 s at game speed 4 ($(cut -d' ' -f1-3 /proc/loadavg))"
+    note_load "$1-start"
+    bench/soak.sh "$OUT/game/Quellin" "$OUT/$1" "$2" --game-speed 4
+    note_load "$1-end"
+}
 if wants growth; then
-    GROWTH="$OUT/growth"
-    rm -rf "$GROWTH"
-    echo "== growth: the game plays itself for $GROWTH_SECONDS s at game speed 4 ($(cut -d' ' -f1-3 /proc/loadavg))"
-    note_load "growth-start"
-    bench/soak.sh "$OUT/game/Quellin" "$GROWTH" "$GROWTH_SECONDS" --game-speed 4
-    note_load "growth-end"
+    growth_run growth "$GROWTH_SECONDS"
+fi
+if wants long-growth; then
+    growth_run long-growth "$LONG_GROWTH_SECONDS"
 fi
 
 if wants idle; then

@@ -62,7 +62,10 @@ public sealed class RaylibWindow : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetIcon(iconPath);
         MouseButtonHook.Install();
-        Log.Message($"Window {GetScreenWidth()} x {GetScreenHeight()}.");
+        if (!hidden)
+        {
+            LogShown();
+        }
         return new RaylibWindow(placement);
     }
 
@@ -81,13 +84,20 @@ public sealed class RaylibWindow : IDisposable
     public static void Hide() => SetWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Puts a window opened hidden on the screen.</summary>
-    public static void Show() => ClearWindowState(ConfigFlags.HiddenWindow);
+    public static void Show()
+    {
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        LogShown();
+    }
 
     public void Dispose()
     {
         MouseButtonHook.Remove();
         CloseWindow();
     }
+
+    // Tools and tests that drive the window wait for this line: the window is on the screen.
+    private static void LogShown() => Log.Message($"Window {GetScreenWidth()} x {GetScreenHeight()}.");
 
     /// <summary>Sizes and moves the window to the placement fitted to the monitor it opened on.</summary>
     private static WindowPlacement Place(WindowPlacement wanted)
