@@ -16,7 +16,7 @@ internal static class AtlasPacker
         var pages = new List<(int Width, int Height, List<AtlasPart> Parts)>();
         List<AtlasPart>? parts = null;
         int x = 0, y = 0, shelf = 0, right = 0, bottom = 0;
-        foreach ((string file, int width, int height) in pictures.OrderByDescending(static p => p.Height).ThenBy(static p => p.File, StringComparer.Ordinal))
+        foreach ((string file, int width, int height) in TallestFirst(pictures))
         {
             if (width + (2 * Gap) > pageSize || height + (2 * Gap) > pageSize)
             {
@@ -48,5 +48,22 @@ internal static class AtlasPacker
             pages.Add((right, bottom, parts));
         }
         return pages;
+    }
+
+    // Sorted by index: the runtime's sort over whole numbers is precompiled, where one over these tuples would be
+    // compiled while the first frame waits.
+    private static IEnumerable<(string File, int Width, int Height)> TallestFirst(IEnumerable<(string File, int Width, int Height)> pictures)
+    {
+        var all = new List<(string File, int Width, int Height)>(pictures);
+        int[] order = new int[all.Count];
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+        Array.Sort(order, (a, b) => all[a].Height != all[b].Height ? all[b].Height.CompareTo(all[a].Height) : string.CompareOrdinal(all[a].File, all[b].File));
+        foreach (int i in order)
+        {
+            yield return all[i];
+        }
     }
 }
