@@ -11,65 +11,10 @@ import re
 import statistics
 import sys
 
+from findings import NOT_MET, QUITTING, STARTUP, TRIMMED
+
 XVFB = 'xvfb-run -a -s "-screen 0 1280x1024x24" '
 BDN = 'dotnet bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll --filter '
-
-
-# What each figure marked "no" above would take, from looking at the runs that produced it.
-NOT_MET = [
-    "- Start-up against the same splash drawn by bare raylib: 1.38 and 1.39 at a load of 2.4, against 1.36 and 1.40",
-    "  before; the trimmed build and the managed hashes (see above) did not move it past the noise. By hand,",
-    "  at a load of 1.3, 5 pairs each",
-    "  (`bench/startup-pairs.sh GAME BARE 5`): the build before against the bare program untrimmed 1.32, trimmed",
-    "  1.28; the trimmed game against the untrimmed bare 1.29, against the trimmed bare 1.32; pairs of one run",
-    "  spread from 1.2 to 1.5. Of the game's 330 ms against the bare program's 250 ms, the window is open at about",
-    "  175 ms; the sound device's probe (about 12 ms, through PulseAudio and ALSA; the bare program opens none) and",
-    "  the splash's first frame (its music, its picture decoded, the font atlas waited for, the PNG written) are the",
-    "  rest. The probe was left on the way: the splash starts its music and makes its clips ready in its first",
-    "  frame, so a device found later would miss them, and a probe on a worker beside the window's opening would",
-    "  race the window for raylib's one log level. Under 1.2 would take the probe beside the window with the log",
-    "  level kept apart, and a lighter first frame.",
-    "- Save against a raw write: 1.64 and 1.68 at a load of 11 and 4 (1.80 in an earlier run at 39, whose second",
-    "  run's raw write took 2 ms while the disk was busy with other builds). The same bytes through a fresh file,",
-    "  flushed and renamed, without the folder flush, cost 1.15 and 1.33 raw writes; the folder flush after the",
-    "  rename is the rest, about 0.4 of a raw write, though on its own, with nothing to commit, it costs about 50 µs.",
-    "  Step by step in a loop of 300 saves (medians, three rounds, at a load of 20 to 40): the raw write 280 to",
-    "  324 µs; clone and encoding 3 µs; a fresh file in place of an existing one 100 to 130 µs more (a new inode and",
-    "  its directory entry in the journal commit); the rename under 30 µs; the folder flush after it 130 to 220 µs",
-    "  (a second journal commit). The fresh temporary file and the folder flush are both safety steps of the save,",
-    "  and each costs a journal commit on this ext4 disk; under 1.5 would take dropping one.",
-    "- Growth over 60 minutes: not measured (the 15-minute run took the time there was).",
-    "- Atlas pages by enemy kind: not done. Pages are now decoded at the window's scale (half the stored size at",
-    "  540 x 960), which took the enemies' pages from about 11 MB to under 3 MB there; pages by kind would save",
-    "  another 2 MB or so at 540 x 960 and about 8 MB at 1080 x 1920 (where the figure is met), but a level on a",
-    "  later pass at a difficulty above the first spawns kinds of other levels, so every kind would still be",
-    "  preloaded unless the enemy manager said which it may spawn.",
-    "- Logic frame time per enemy at 1,000 against 50, load against a read (earlier runs): not measured again.",
-    "- CPU behind another window (earlier run): a software-GL frame costs the same whether it is seen or not, so the",
-    "  idle share is the idle frame rate over the full one; lower would take skipping frames in which nothing moves.",
-]
-
-
-# The trimmed build and the crypto library, measured by hand before and after, side by side.
-TRIMMED = [
-    "## The trimmed build, and no crypto library",
-    "",
-    "The published build is trimmed to the code it calls (`PublishTrimmed` in packaging/publish.sh, the bare",
-    "program's publish in bench/run.sh alike), and the recording's hashes (SHA-256 of the game data and of the user",
-    "record) are taken by BouncyCastle's managed digest, and a save's temporary name takes its random bits from a new Guid, so that",
-    "OpenSSL is never loaded. Measured by hand, the builds side by side at a load of 7 to 9 (`bench/soak.sh GAME DIR",
-    "150 --height 960`; `bench/smaps.py` at the splash; the empty bare window for 60 s as in the table), in MB:",
-    "",
-    "| Build | Peak resident, 150 s | At the splash: total | files (precompiled image) | libs | gl | Against the empty bare window, untrimmed 108.3 / trimmed 99.9 |",
-    "|---|---|---|---|---|---|---|",
-    "| before | 192.8 | 166.6 | 36.9 | 91.9 | 5.9 | 1.78 / 1.93 |",
-    "| trimmed, OpenSSL still loaded by the first save | 168.9 | - | - | - | - | 1.56 / 1.69 |",
-    "| trimmed, no OpenSSL | 164.5 | 139.1 | 15.4 | 88.1 | 4.2 | 1.52 / 1.65 |",
-    "| trimmed, no OpenSSL, the hashes by BouncyCastle (the build as it is; one run beside the test suite) | 164.7 | - | - | - | - | 1.52 / 1.65 |",
-    "",
-    "A smaller font atlas was not tried. The figures of the table's memory rows were made before the branch was",
-    "rebased onto two later commits of main (a display check before the window opens), which touch no memory.",
-]
 
 
 def read(path, default=""):
@@ -212,38 +157,6 @@ def frame_rows(table, log, run_seconds, command, load):
             table.add(f"Managed heap (live, after a full collection): mean of the last minute (to {end:.0f} s)",
                       bytes_text(int(last_mean)), f"mean of the first minute: {bytes_text(int(first_mean))}",
                       [last_mean / first_mean], 1.1, command, load)
-
-
-# Measured by hand with bench/quit-time.sh, not by run.sh: kept as it was written.
-QUITTING = [
-    "## Quitting: Ctrl+Q and the close button",
-    "",
-    "Measured by hand, not by `run.sh`: `bench/quit-time.sh` starts the game in level 1 over a fresh data folder, sends",
-    "Ctrl+Q (xdotool) or the close button's WM_DELETE_WINDOW message (`bench/close-request.py`), playing and paused,",
-    "three runs of each (two rounds), and times the request to the window off the screen and to the program's end. Debug build",
-    "(`dotnet src/Quellin.Desktop/bin/Debug/net10.0/Quellin.dll`), sound through PulseAudio to a null sink, 15 cores",
-    "shared with other builds (load average 6 to 40 in these runs), 2026-12-31, before and after in turn:",
-    "",
-    "    xvfb-run -a -s \"-screen 0 1280x1024x24\" bench/quit-time.sh \"dotnet src/Quellin.Desktop/bin/Debug/net10.0/Quellin.dll\" 3 [BUSY]",
-    "",
-    "| Load | Build | Window off the screen, median (slowest) | Program ended, median (slowest) |",
-    "|---|---|---|---|",
-    "| machine's own | before | 60 to 253 ms (270) | 94 to 266 ms (312) |",
-    "| machine's own | after | 17 to 88 ms (99) | 81 to 165 ms (165) |",
-    "| 2 busy loops a core | before | 95 to 428 ms (520) | 194 to 739 ms (1,049) |",
-    "| 2 busy loops a core | after (one round) | 39 to 64 ms (114) | 144 to 260 ms (1,067) |",
-    "",
-    "Where the time went (log lines with timestamps, under 2 to 4 busy loops a core): the frame in which Ctrl+Q is seen",
-    "still drew and waited for its frame time (up to 260 ms starved, 100 ms at the paused game's 10 fps); the save",
-    "itself 2 to 60 ms; closing the window, where software GL joins its 15 drawing threads, 80 to 215 ms; the",
-    "runtime's exit after the window 50 to 270 ms. Closing the sound device took under 10 ms, and finishing the",
-    "recording under 5 ms. The window stayed on the screen through all of that. Now the frame that asks to end is not",
-    "drawn, and the window leaves the screen as soon as the frame loop ends, before the save and the closing down. On a",
-    "machine of its own load the program ends within 0.2 s of the request; under twice as many busy threads as cores one",
-    "of 12 runs took 1.07 s, the rest under 0.4 s. (The other round under that load stopped at its first run: the game",
-    "ended with a segmentation fault before its window was found, at start-up.) Going further would take ending the process without closing the GL",
-    "context, which a window test in the same process cannot do.",
-]
 
 
 def threshold_lines(out):
@@ -542,6 +455,8 @@ def main(out, target):
         "  with the bare program's empty window opened in front of it (which takes the focus).",
         "",
         *TRIMMED,
+        "",
+        *STARTUP,
         "",
         *threshold_lines(out),
         *growth_lines(out),
