@@ -42,7 +42,7 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
-    public void The_small_pictures_of_a_folder_share_a_page_and_keep_their_frames()
+    public void The_small_pictures_of_a_folder_or_an_enemy_kind_share_a_page_and_keep_their_frames()
     {
         PngHeader.Write(Path.Combine(assets, "images/ui/a.png"), 40, 20);
         PngHeader.Write(Path.Combine(assets, "images/ui/b.png"), 30, 30);
@@ -52,6 +52,10 @@ public sealed class AtlasTests : IDisposable
         PngHeader.Write(Path.Combine(assets, "images/other/d.png"), 10, 10);
         PngHeader.Write(Path.Combine(assets, "images/backgrounds/sky.png"), 10, 10);
         PngHeader.Write(Path.Combine(assets, "images/backgrounds/hill.png"), 10, 10);
+        foreach (string kindPicture in new[] { "virus01/body", "virus01/face", "bat/body", "bat/face" })
+        {
+            PngHeader.Write(Path.Combine(assets, $"images/enemies/{kindPicture}.png"), 20, 20);
+        }
         File.WriteAllLines(Path.Combine(assets, FrameIndex.FileName), ["images/ui/a\t5\t6\t100\t50\t0\t100", "images/ui/shrinks\t0\t0\t10\t10\t1\t100"]);
         using HeadlessHost host = TestHost.WithMainScene(_ => { }, new HostOptions { AssetsFolder = assets });
         Sprite Load(string name) => host.Resources.LoadSprite("images/" + name)!;
@@ -67,6 +71,10 @@ public sealed class AtlasTests : IDisposable
         Assert.Equal(new PixelRect(partOfA.X, partOfA.Y, 40, 20), a.Region);
         Assert.NotSame(a.Texture, Load("other/c").Texture);
         Assert.Same(Load("other/c").Texture, Load("other/d").Texture);
+        Assert.Same(Load("enemies/virus01/body").Texture, Load("enemies/virus01/face").Texture);
+        Assert.Same(Load("enemies/bat/body").Texture, Load("enemies/bat/face").Texture);
+        Assert.NotSame(Load("enemies/virus01/body").Texture, Load("enemies/bat/body").Texture);
+        Assert.Equal(2, Load("enemies/bat/body").Texture.Parts.Count);
         foreach (string alone in new[] { "ui/wide", "ui/shrinks", "backgrounds/sky" })
         {
             Assert.Empty(Load(alone).Texture.Parts);

@@ -2,8 +2,9 @@ namespace Quellin.Engine;
 
 /// <summary>
 /// The small pictures of each folder under <c>images</c>, packed into atlas pages the first time one of them is asked
-/// for. Backgrounds, pictures that want mipmaps (their smaller levels would mix neighbours) and pictures too large for
-/// a page keep textures of their own.
+/// for; each enemy kind under <c>images/enemies</c> has pages of its own, so that a level holds only the kinds it
+/// shows. Backgrounds, pictures that want mipmaps (their smaller levels would mix neighbours) and pictures too large
+/// for a page keep textures of their own.
 /// </summary>
 internal sealed class AtlasBook
 {
@@ -13,6 +14,7 @@ internal sealed class AtlasBook
     public const int LargestPart = 512;
 
     private const string Images = "images/";
+    private const string Enemies = "enemies/";
 
     private readonly Dictionary<string, List<(string Path, string File)>> folders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (Texture Page, PixelRect Region)> placed = new(StringComparer.Ordinal);
@@ -78,13 +80,15 @@ internal sealed class AtlasBook
         }
     }
 
+    /// <summary>The pages a picture is packed into: its top folder under <c>images</c>, or its kind's for an enemy.</summary>
     private static string? Folder(string path)
     {
         if (!path.StartsWith(Images, StringComparison.Ordinal))
         {
             return null;
         }
-        int slash = path.IndexOf('/', Images.Length);
+        int start = path.AsSpan(Images.Length).StartsWith(Enemies, StringComparison.Ordinal) ? Images.Length + Enemies.Length : Images.Length;
+        int slash = path.IndexOf('/', start);
         return slash < 0 ? null : path[Images.Length..slash];
     }
 }

@@ -23,7 +23,8 @@ internal sealed class PlayWarmup
         {
             steps.Enqueue(() => resources.BuildTemplate(path)?.Destroy());
         }
-        // Asking for one picture of a folder lays out the folder's pages; nothing is decoded until a scene asks.
+        // Asking for one picture of a folder lays out its pages (an enemy kind's own); nothing is decoded until a scene
+        // asks, so the warm-up uploads no kind that a level does not show.
         foreach (IGrouping<string, string> folder in resources.SpritePathsUnder(ENEMY_FOLDER)
                      .Concat(resources.SpritePathsUnder(EFFECT_FOLDER)).GroupBy(path => path[..path.LastIndexOf('/')]))
         {

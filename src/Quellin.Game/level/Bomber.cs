@@ -21,6 +21,8 @@ public class Bomber : Virus
     protected float x;
     protected float y;
 
+    public override string? SpawnedKind => SPAWN_TEMPLATE_PATH;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);

@@ -38,6 +38,9 @@ public class Enemy : Component
     /// <summary>While it changes shape (swelling, splitting) the enemy asks for no gesture.</summary>
     public virtual bool IsChangingShape => false;
 
+    /// <summary>The enemy template name of the children this kind spawns in play, if it spawns any.</summary>
+    public virtual string? SpawnedKind => null;
+
     /// <summary>The object that shows the enemy, or null when it has no display.</summary>
     public SceneObject? DisplayObject => ui?.Owner;
 

@@ -63,7 +63,7 @@ public class EnemyManager : Component
         this.data = data;
         this.isLevelScene = isLevelScene;
         this.targetCamera = targetCamera;
-        isRandomEnemyLevel = isLevelScene && !isBossLevel && iteration >= 1 && main != null && main.Difficulty > 0;
+        isRandomEnemyLevel = isLevelScene && main != null && LevelKinds.HasRandomEnemies(isBossLevel, iteration, main.Difficulty);
         addEventListeners();
         if (isLevelScene)
         {

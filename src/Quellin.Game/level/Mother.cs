@@ -26,6 +26,8 @@ public class Mother : Virus
 
     public override bool TakesAnyGesture => true;
 
+    public override string? SpawnedKind => SPAWN_TEMPLATE_PATH;
+
     public override void Init(EnemyData data)
     {
         base.Init(data);

@@ -7,7 +7,8 @@ namespace quellin.Tests;
 /// <summary>
 /// The real main scene and level scene over the game's data file with the changes a test asks for, and a saved
 /// user record; the other screens are stand-ins that record their initialisation. The constructor runs start-up
-/// and loads the level, and the world records the hub's level events in order.
+/// and loads the level, and the world records the hub's level events in order. Given a window, the world carries
+/// the game's images too, and the window sees the level built and drawn.
 /// </summary>
 internal sealed class LevelWorld : IDisposable
 {
@@ -15,7 +16,7 @@ internal sealed class LevelWorld : IDisposable
 
     private readonly string assetsFolder = Path.Combine(Path.GetTempPath(), "quellin-level-tests", Guid.NewGuid().ToString("N"));
 
-    public LevelWorld(Action<JsonNode>? changeGameData = null, Action<UserData>? changeUser = null, bool keepExtraEnemies = false)
+    public LevelWorld(Action<JsonNode>? changeGameData = null, Action<UserData>? changeUser = null, bool keepExtraEnemies = false, IHostBackend? window = null)
     {
         JsonNode data = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "data", "game.json")))!;
         if (!keepExtraEnemies)
@@ -26,7 +27,12 @@ internal sealed class LevelWorld : IDisposable
         Directory.CreateDirectory(Path.Combine(assetsFolder, "data"));
         File.WriteAllText(Path.Combine(assetsFolder, "data", "game.json"), data.ToJsonString());
 
-        Host = new HeadlessHost(new HostOptions { AssetsFolder = assetsFolder });
+        if (window != null)
+        {
+            CopyImages(Path.Combine(AppContext.BaseDirectory, "assets", "images"), Path.Combine(assetsFolder, "images"));
+        }
+
+        Host = new HeadlessHost(new HostOptions { AssetsFolder = assetsFolder }) { Backend = window };
         GameContent.Register(Host);
         foreach (SceneType screen in StandIns)
         {
@@ -157,6 +163,16 @@ internal sealed class LevelWorld : IDisposable
             enemies["inputType"] = (int)gesture;
         }
     };
+
+    private static void CopyImages(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
 
     private sealed class Screen(SceneType type, List<SceneType> inits) : VostrelScene
     {
