@@ -15,8 +15,9 @@ namespace Quellin.Desktop;
 /// when the longest ended and their 99.9th percentile (the first second and a paused game's frames left out); a
 /// line with the methods the JIT has compiled, those compiled since play began in the first level and the time
 /// spent compiling; and in a level, a line for each image file the frame draws, with the largest size it is drawn
-/// at. A frame longer than two 60 Hz frames gets a line of its own when it ends. Lines are flushed as they are
-/// written, so the file is whole however the run ends.
+/// at. A frame longer than two 60 Hz frames gets a line of its own when it ends, and so does a frame of play in a
+/// level in which textures were uploaded. Lines are flushed as they are written, so the file is whole however the
+/// run ends.
 /// </summary>
 internal sealed class MemoryLog : IDisposable
 {
@@ -33,6 +34,7 @@ internal sealed class MemoryLog : IDisposable
     private double nextAt;
     private bool sampledLastFrame;
     private long jitAtFirstLevel = -1;
+    private int uploadsSeen;
 
     /// <exception cref="IOException">The file cannot be made.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
@@ -58,6 +60,7 @@ internal sealed class MemoryLog : IDisposable
         {
             jitAtFirstLevel = JitInfo.GetCompiledMethodCount();
         }
+        WritePlayUploads(main, seconds);
         if (milliseconds > SlowMilliseconds)
         {
             writer.Write(string.Create(CultureInfo.InvariantCulture, $"slow\t{seconds:0.00}\t{milliseconds:0.0}\t{main?.CurrentScene}\n"));
@@ -88,6 +91,20 @@ internal sealed class MemoryLog : IDisposable
         {
             WriteDrawn(seconds);
         }
+    }
+
+    private void WritePlayUploads(Main? main, double seconds)
+    {
+        int uploads = backend.UploadCount;
+        if (uploads == uploadsSeen)
+        {
+            return;
+        }
+        if (main?.CurrentScene == SceneType.Level && host.FindComponent<LevelScene>()?.Phase == LevelPhase.Playing)
+        {
+            writer.Write(string.Create(CultureInfo.InvariantCulture, $"play-upload\t{seconds:0.00}\t{uploads - uploadsSeen}\t{main.CurrentLevel}\n"));
+        }
+        uploadsSeen = uploads;
     }
 
     /// <summary>Each image file the frame draws, with the largest size it is drawn at in pixels.</summary>

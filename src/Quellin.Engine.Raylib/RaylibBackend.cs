@@ -31,6 +31,9 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
     /// <summary>Textures uploaded so far.</summary>
     public int TextureCount => drawer.Textures.Count;
 
+    /// <summary>File textures uploaded so far, a picture loaded again counted again.</summary>
+    public int UploadCount => drawer.Textures.Uploads;
+
     /// <summary>The image files uploaded as textures so far.</summary>
     public IReadOnlyCollection<string> TextureFiles => drawer.Textures.Files;
 

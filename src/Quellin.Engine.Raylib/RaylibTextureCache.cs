@@ -28,6 +28,9 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
     public int Count => loaded.Count;
 
+    /// <summary>File textures uploaded so far, each upload counted, a picture loaded again too.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>The scale, at most 1, at which file pictures are decoded from now on.</summary>
     public float Scale { get; set; } = 1f;
 
@@ -159,6 +162,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         if (texture.Pixels == null)
         {
             files.Add(texture.FilePath);
+            Uploads++;
         }
         if (loaded.Remove(texture.Id, out Texture2D before) && before.Id != 0)
         {
