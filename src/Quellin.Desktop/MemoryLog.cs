@@ -35,6 +35,7 @@ internal sealed class MemoryLog : IDisposable
     private bool sampledLastFrame;
     private long jitAtFirstLevel = -1;
     private int uploadsSeen;
+    private readonly HashSet<string> filesSeen = new(StringComparer.Ordinal);
 
     /// <exception cref="IOException">The file cannot be made.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
@@ -100,9 +101,11 @@ internal sealed class MemoryLog : IDisposable
         {
             return;
         }
+        // A file uploaded for the first time is named; one loaded again is only counted.
+        var first = backend.TextureFiles.Where(filesSeen.Add).ToList();
         if (main?.CurrentScene == SceneType.Level && host.FindComponent<LevelScene>()?.Phase == LevelPhase.Playing)
         {
-            writer.Write(string.Create(CultureInfo.InvariantCulture, $"play-upload\t{seconds:0.00}\t{uploads - uploadsSeen}\t{main.CurrentLevel}\n"));
+            writer.Write(string.Create(CultureInfo.InvariantCulture, $"play-upload\t{seconds:0.00}\t{uploads - uploadsSeen}\t{main.CurrentLevel}\t{string.Join(' ', first)}\n"));
         }
         uploadsSeen = uploads;
     }

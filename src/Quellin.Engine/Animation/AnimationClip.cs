@@ -48,6 +48,9 @@ public sealed class AnimationClip
 
     public bool Drives(AnimationChannel channel) => tracks.ContainsKey(channel);
 
+    /// <summary>The sprites the clip swaps in, in time order.</summary>
+    public IEnumerable<Sprite> Sprites => spriteKeys.Select(static key => key.Sprite);
+
     /// <summary>The value of a channel at a time in the state, or the fallback when the clip does not drive it.</summary>
     public float Sample(AnimationChannel channel, float stateTime, float fallback)
     {

@@ -10,6 +10,7 @@ public sealed class SceneManager
     private readonly List<SceneOperation> preloading = [];
     private readonly List<SpriteRenderer> renderers = [];
     private readonly List<UiImage> images = [];
+    private readonly List<Animator> animators = [];
 
     internal SceneManager(EngineHost host)
     {
@@ -114,7 +115,10 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Asks for the textures a new scene shows and may show; true when some are still being loaded.</summary>
+    /// <summary>
+    /// Asks for the textures a new scene shows and may show, those its animations swap in among them; true when some
+    /// are still being loaded.
+    /// </summary>
     private bool Preload(Scene scene)
     {
         Built?.Invoke(scene);
@@ -122,8 +126,14 @@ public sealed class SceneManager
         {
             renderers.Clear();
             images.Clear();
+            animators.Clear();
             root.GetComponentsInChildren(renderers, includeInactive: true);
             root.GetComponentsInChildren(images, includeInactive: true);
+            root.GetComponentsInChildren(animators, includeInactive: true);
+            foreach (Animator animator in animators)
+            {
+                PreloadSwapped(scene, animator.Controller);
+            }
             foreach (SpriteRenderer renderer in renderers)
             {
                 if (renderer.Sprite is { } sprite)
@@ -141,7 +151,23 @@ public sealed class SceneManager
         }
         renderers.Clear();
         images.Clear();
+        animators.Clear();
         return host.Backend?.IsLoadingTextures ?? false;
+    }
+
+    private static void PreloadSwapped(Scene scene, AnimatorController? controller)
+    {
+        if (controller == null)
+        {
+            return;
+        }
+        foreach (string state in controller.StateNames)
+        {
+            foreach (Sprite sprite in controller.StateClip(state)?.Sprites ?? [])
+            {
+                scene.Preload(sprite.Texture);
+            }
+        }
     }
 
     /// <summary>A load is done once the textures of its scene are ready.</summary>

@@ -4,8 +4,8 @@ using Quellin.Engine;
 namespace quellin.Tests;
 
 /// <summary>
-/// A level asks for every picture it draws in play before its first playing frame, so none is uploaded in play, and
-/// for the pages of no enemy kind it cannot show.
+/// A level asks for every picture it draws in play (a heart's blink, a bat's bonus, a child's face) before its first
+/// playing frame, so none is uploaded in play, and for the pages of no enemy kind it cannot show.
 /// </summary>
 public sealed class LevelPicturesTests
 {
@@ -19,7 +19,7 @@ public sealed class LevelPicturesTests
     {
         { "a mother and the children she bursts into", LevelWorld.LevelRecord(8, count: 2, creationInterval: 0, speed: 0f), At(8), ["scarecrow", "virus06", "virus06-spawn"], 2 },
         { "a bomber and the children it drops", LevelWorld.LevelRecord(6, count: 2, creationInterval: 0, speed: 0f), At(6), ["scarecrow", "virus07", "virus07-spawn"], 2 },
-        { "an extra bat not yet beaten", LevelWorld.LevelRecord(0, count: 2, creationInterval: 0, speed: 0f), At(0, beaten: "bat02"), ["bat", "scarecrow", "virus01"], 2 },
+        { "an extra bat not yet beaten", LevelWorld.LevelRecord(0, count: 3, creationInterval: 0, speed: 0f), At(0, beaten: "bat02"), ["bat", "scarecrow", "virus01"], 2 },
         { "a later pass that mixes in other levels' enemies", LevelWorld.LevelRecord(1, count: 40, creationInterval: 0, speed: 0f), At(1, pass: 1), EveryLevelKind, 2 },
     };
 
@@ -33,13 +33,22 @@ public sealed class LevelPicturesTests
         world.Confirm();
         var asked = window.Asked.ToHashSet();
         var drawn = new HashSet<Texture>();
-        for (int frame = 0; frame < 180; frame++)
+        for (int frame = 0; frame < 300; frame++)
         {
             foreach (Mother mother in world.Alive.OfType<Mother>().Where(static mother => !mother.IsChangingShape).ToList())
             {
                 mother.Hit(mother.Gesture);
             }
+            // A bat gives its bonus, and one enemy falls while the others keep the level in play.
+            foreach (Enemy enemy in frame == 200 ? world.Alive.Where(static enemy => enemy is Bat).Append(world.Alive.First(static enemy => enemy is not Mother and not Bat)).ToList() : [])
+            {
+                for (int hit = 0; hit < 10 && !enemy.isKilled; hit++)
+                {
+                    enemy.Hit(enemy.Gesture);
+                }
+            }
             world.Host.Step();
+            Assert.Equal(LevelPhase.Playing, world.Level.Phase);
             foreach (DrawCommand command in world.Host.DrawList.Commands)
             {
                 if (command.Texture is { Pixels: null } texture)
