@@ -14,7 +14,7 @@ internal static class LevelPictures
 
     public static void Preload(Scene scene)
     {
-        if (scene.Name != nameof(SceneType.Level) || Singleton<Main>.Instance is not { Data: not null } main)
+        if (scene.Name != nameof(SceneType.Level))
         {
             return;
         }
@@ -24,7 +24,7 @@ internal static class LevelPictures
         {
             addKindFolders(root, folders);
         }
-        var kinds = new Queue<string>(LevelKinds.Placed(main));
+        var kinds = new Queue<string>(Singleton<Main>.Instance is { Data: not null } main ? LevelKinds.Placed(main) : []);
         var seen = new HashSet<string>(kinds, StringComparer.Ordinal);
         while (kinds.TryDequeue(out string? kind))
         {
