@@ -41,6 +41,19 @@ public sealed class AtlasTests : IDisposable
         }
     }
 
+    // An enemy kind: a tall body and its small faces. On one shelf across a wide page the faces would leave most of
+    // the shelf's height empty.
+    [Fact]
+    public void A_tall_picture_and_small_ones_leave_little_of_their_page_empty()
+    {
+        (string, int, int)[] pictures = [("body", 191, 191), ("blink", 102, 44), ("dead", 78, 52), ("hurt", 104, 84), ("idle", 102, 57)];
+
+        var page = Assert.Single(AtlasPacker.Pack(pictures, 2048));
+
+        long filled = pictures.Sum(static p => (long)(p.Item2 + AtlasPacker.Gap) * (p.Item3 + AtlasPacker.Gap));
+        Assert.True(page.Width * page.Height <= filled * 13 / 10, $"{page.Width} x {page.Height} for {filled} px of pictures and gaps");
+    }
+
     [Fact]
     public void The_small_pictures_of_a_folder_or_an_enemy_kind_share_a_page_and_keep_their_frames()
     {
