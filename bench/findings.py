@@ -105,3 +105,29 @@ QUITTING = [
     "ended with a segmentation fault before its window was found, at start-up.) Going further would take ending the process without closing the GL",
     "context, which a window test in the same process cannot do.",
 ]
+
+
+# The atlas pages by enemy kind, and the packer's shelf width, from the pages' sizes.
+PAGES = [
+    "## Atlas pages by enemy kind",
+    "",
+    "Each enemy kind's pictures now pack into pages of their own, and a level asks only for the pages of the kinds it",
+    "can show: its own, the kinds its enemies burst into, the unbeaten bats it adds, the scarecrow, and every kind on",
+    "a level that mixes in other levels' enemies (a pass after the first at a difficulty above the first). The packer",
+    "now also picks the shelf width that leaves the least of a page empty, never on more pages than the full width",
+    "takes; on one shelf across the page a kind's small faces left most of its body's shelf empty. Pixels of the",
+    "enemy and interface pages at their stored size (the packer's layout of the shipped pictures; at 540 x 960 a page",
+    "is decoded at half the size, a quarter of the pixels):",
+    "",
+    "| Pages | One page for all kinds (before) | A page per kind, one shelf across | A page per kind, the shelf width picked |",
+    "|---|---|---|---|",
+    "| a first-pass level: level 1 (its kind, the bat, the scarecrow) | 2.02 Mpx | 0.48 Mpx | 0.28 Mpx |",
+    "| a level that mixes in every kind | 2.02 Mpx | 3.14 Mpx | 1.94 Mpx |",
+    "| the interface's page | 0.96 Mpx | 0.96 Mpx | 0.50 Mpx |",
+    "",
+    "Over a 150 s autoplay at 540 x 960 the peak resident set moved by less than the noise (167.7 and 168.4 MB, one",
+    "run each, before the packer's change); the level samples averaged 0.8 MB lower. No texture is uploaded in a",
+    "playing frame: the memory log writes a line for any that is, and none was written in autoplay of levels 1, 6",
+    "and 9, of the mixed levels from 32 to 36 and of the 150 s run. That line found the heart's blink and bonus",
+    "pictures uploaded in play before this change; a scene now asks for the pictures its animations swap in.",
+]

@@ -11,7 +11,7 @@ import re
 import statistics
 import sys
 
-from findings import NOT_MET, QUITTING, STARTUP, TRIMMED
+from findings import NOT_MET, PAGES, QUITTING, STARTUP, TRIMMED
 
 XVFB = 'xvfb-run -a -s "-screen 0 1280x1024x24" '
 BDN = 'dotnet bench/Quellin.Bench/bin/Release/net10.0/Quellin.Bench.dll --filter '
@@ -457,6 +457,8 @@ def main(out, target):
         *TRIMMED,
         "",
         *STARTUP,
+        "",
+        *PAGES,
         "",
         *threshold_lines(out),
         *growth_lines(out),
