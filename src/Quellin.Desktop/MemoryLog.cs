@@ -33,6 +33,7 @@ internal sealed class MemoryLog : IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextAt;
     private bool sampledLastFrame;
+    private bool pausedLastFrame;
     private long jitAtFirstLevel = -1;
     private int uploadsSeen;
     private readonly HashSet<string> filesSeen = new(StringComparer.Ordinal);
@@ -53,10 +54,13 @@ internal sealed class MemoryLog : IDisposable
     {
         Main? main = host.FindComponent<Main>();
         double seconds = clock.Elapsed.TotalSeconds;
-        // The frame after a sample carries the sample's full collection.
-        // The first second (the window opening, the first textures) is left out.
-        float milliseconds = frames.Frame(counted: main?.IsPaused != true && !sampledLastFrame && seconds >= 1);
+        // The frame after a sample carries the sample's full collection. The frame that ends a pause waited at the
+        // paused frame rate before its input was read. The first second (the window opening, the first textures) is
+        // left out.
+        bool paused = main?.IsPaused == true;
+        float milliseconds = frames.Frame(counted: !paused && !pausedLastFrame && !sampledLastFrame && seconds >= 1);
         sampledLastFrame = false;
+        pausedLastFrame = paused;
         if (jitAtFirstLevel < 0 && main?.CurrentScene == SceneType.Level && host.FindComponent<LevelScene>()?.IsLevelStarted == true)
         {
             jitAtFirstLevel = JitInfo.GetCompiledMethodCount();
