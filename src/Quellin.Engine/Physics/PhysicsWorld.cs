@@ -153,6 +153,17 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Notes and finds a scratch contact, as the first contact of a run does: the contact set's comparer is made at
+    /// run time, not taken from the precompiled image. Done before play, the first contact in play compiles nothing
+    /// (an autoplay at game speed 4 first met one at level 120).
+    /// </summary>
+    public static void WarmUp()
+    {
+        var scratch = new HashSet<long> { PairKey(1, 0) };
+        _ = scratch.Contains(PairKey(0, 1));
+    }
+
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     // Insertion sort: close to linear when the order barely changes.

@@ -5,10 +5,11 @@ namespace quellin;
 /// <summary>
 /// Runs once, before the first level plays, the code that play would otherwise meet first in the middle of a level,
 /// so that none of it is compiled in a playing frame: one detached copy of every template, thrown away; the atlas
-/// pages of every enemy kind and of the effects, laid out; the sprite sort over a full field; the stars file's
-/// encoding; the calls of several handlers at once. One step a frame while the menus show, and what is left at once
-/// while the first level loads, under its fade. A detached copy runs no hook and draws no random number, and the rest
-/// works on scratch values or on the picture store: no game state is touched, so a recording plays back the same.
+/// pages of every enemy kind and of the effects, laid out; the sprite sort over a full field; the first contact;
+/// the stars file's encoding; the calls of several handlers at once. One step a frame while the menus show, and what
+/// is left at once while the first level loads, under its fade. A detached copy runs no hook and draws no random
+/// number, and the rest works on scratch values or on the picture store: no game state is touched, so a recording
+/// plays back the same.
 /// </summary>
 internal sealed class PlayWarmup
 {
@@ -31,6 +32,7 @@ internal sealed class PlayWarmup
             steps.Enqueue(() => resources.LoadSprite(folder.First()));
         }
         steps.Enqueue(DrawListBuilder.WarmUp);
+        steps.Enqueue(PhysicsWorld.WarmUp);
         steps.Enqueue(ProgressStore.WarmUp);
         steps.Enqueue(HandlerWarmup.Run);
     }
