@@ -9,8 +9,8 @@ namespace quellin;
 /// </summary>
 internal static class LevelPictures
 {
-    private const string ENEMY_FOLDER = "images/enemies/";
-    private const string EFFECT_FOLDER = "images/effects/";
+    public const string ENEMY_FOLDER = "images/enemies/";
+    public const string EFFECT_FOLDER = "images/effects/";
 
     public static void Preload(Scene scene)
     {

@@ -13,9 +13,6 @@ namespace quellin;
 /// </summary>
 internal sealed class PlayWarmup
 {
-    private const string ENEMY_FOLDER = "images/enemies/";
-    private const string EFFECT_FOLDER = "images/effects/";
-
     private readonly Queue<Action> steps = new();
 
     private PlayWarmup(ResourceStore resources)
@@ -26,8 +23,8 @@ internal sealed class PlayWarmup
         }
         // Asking for one picture of a folder lays out its pages (an enemy kind's own); nothing is decoded until a scene
         // asks, so the warm-up uploads no kind that a level does not show.
-        foreach (IGrouping<string, string> folder in resources.SpritePathsUnder(ENEMY_FOLDER)
-                     .Concat(resources.SpritePathsUnder(EFFECT_FOLDER)).GroupBy(path => path[..path.LastIndexOf('/')]))
+        foreach (IGrouping<string, string> folder in resources.SpritePathsUnder(LevelPictures.ENEMY_FOLDER)
+                     .Concat(resources.SpritePathsUnder(LevelPictures.EFFECT_FOLDER)).GroupBy(path => path[..path.LastIndexOf('/')]))
         {
             steps.Enqueue(() => resources.LoadSprite(folder.First()));
         }
