@@ -156,7 +156,7 @@ public sealed class PhysicsWorld
     /// <summary>
     /// Notes and finds a scratch contact, as the first contact of a run does: the contact set's comparer is made at
     /// run time, not taken from the precompiled image. Done before play, the first contact in play compiles nothing
-    /// (an autoplay at game speed 4 first met one at level 120).
+    /// (without it, an autoplay at game speed 4 had the comparer made at level 120).
     /// </summary>
     public static void WarmUp()
     {
